@@ -1,0 +1,9 @@
+namespace Bubbles.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
