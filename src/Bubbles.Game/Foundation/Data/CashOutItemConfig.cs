@@ -1,0 +1,17 @@
+namespace Bubbles.Game.Foundation.Data;
+
+/// <summary>One cash-out tier of the shop table "json/ShopConfig". Member names are the table's names.</summary>
+public sealed class CashOutItemConfig
+{
+    /// <summary>1000 to 1999 cash tiers, 2000 to 2999 coin-card tiers.</summary>
+    public int id { get; set; }
+    public int num { get; set; }
+    public int needNum { get; set; }
+    public int pendingVideo { get; set; }
+    public int pendingTime { get; set; }
+    public int successVideo { get; set; }
+    public int successTime { get; set; }
+    public string type { get; set; } = "";
+    public int needCoin { get; set; }
+    public string Sprite { get; set; } = "";
+}

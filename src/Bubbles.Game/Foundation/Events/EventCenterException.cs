@@ -1,0 +1,11 @@
+namespace Bubbles.Game.Foundation.Events;
+
+/// <summary>A misuse of the event bus (a removal of something never added, a mismatched listener type).</summary>
+public sealed class EventCenterException : InvalidOperationException
+{
+    public EventCenterException(string message) : base(message) { }
+
+    public EventCenterException(string message, Exception inner) : base(message, inner) { }
+
+    public EventCenterException() { }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Bubbles.Engine.Chance;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+
+namespace Bubbles.Game.Foundation.Tables;
+
+/// <summary>The game's number rules: targets, scores, bonuses, random prizes and amount texts.</summary>
+public static partial class GameFormula
+{
+    private const string LevelRowPrefix = "LEVELINFO_";
+    private const string ScoreGiftRowPrefix = "SGBOXINFO_";
+
+    internal static int GetTargetScore(int level, IPreferences preferences)
+    {
+        if (TryReadRow(preferences, LevelRowPrefix, level, out var stored)) return stored;
+        if (level <= 5) return 1800 * level;
+        if (level <= 26) return 15 * level * level + 1435 * level + 1450;
+        return 2200 * level - 8300;
+    }
+
+    internal static int GetScoreGiftTarget(int round, IPreferences preferences)
+    {
+        if (TryReadRow(preferences, ScoreGiftRowPrefix, round, out var stored)) return stored;
+        return 400 * round + 9200;
+    }
+
+    /// <summary>Score of a cleared group of <paramref name="n"/> bubbles.</summary>
+    public static int GetCleanScore(int n) => 5 * n * n + 5;
+
+    /// <summary>Score of a cleared group of <paramref name="n"/> blocks; the same rule as bubbles.</summary>
+    public static int GetBlockCleanScore(int n) => GetCleanScore(n);
+
+    /// <summary>Bonus for a round that ends with <paramref name="n"/> pieces left.</summary>
+    public static int GetSurplusBonus(int n)
+    {
+        // In double so that a large count cannot wrap round into a big bonus; the positive part is small and exact.
+        double left = n;
+        var rest = (int)Math.Max(0d, 2000d - 70d * left - 10d * left * left);
+        return 150 + rest / 2;
+    }
+
+    /// <summary>Score per bubble collected by a prop.</summary>
+    public static int GetPropBubbleScore() => 20;
+
+    internal static float RandomMoneyReward(double money, IRandomSource random)
+    {
+        var m = (float)money;
+        float draw;
+        if (m <= 100f) draw = random.Range(50f, 70f);
+        else if (m <= 300f) draw = random.Range(30f, 50f);
+        else if (m <= 500f) draw = random.Range(20f, 40f);
+        else draw = random.Range(20f, 35f);
+        // Keep at most two decimals, as the prize is shown.
+        var text = draw.ToString("0.00", CultureInfo.InvariantCulture);
+        return float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
+
+    internal static int RandomCoinReward(int coins, IRandomSource random)
+    {
+        if (coins <= 90000) return random.Range(45000, 63000);
+        if (coins < 270001) return random.Range(27000, 45000);
+        if (coins < 450001) return random.Range(18000, 36000);
+        return random.Range(18000, 31500);
+    }
+
+    /// <summary>Short text of a coin amount: 1.50K, 2.35M, or the plain number below 1000.</summary>
+    public static string FormatKM(int n)
+    {
+        if (n >= 1000000) return (n / 1000000f).ToString("f2", CultureInfo.InvariantCulture) + "M";
+        if (n >= 1000) return (n / 1000f).ToString("f2", CultureInfo.InvariantCulture) + "K";
+        return n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>"+" when no prop is left (the button then offers one), else the count.</summary>
+    public static string FormatPropCount(int n) => n < 1 ? "+" : n.ToString(CultureInfo.InvariantCulture);
+
+    public static int GetKind(int id) => id / 10;
+
+    public static int GetColor(int id) => id % 10;
+
+    internal static long GetUnixTime(bool seconds, TimeProvider clock)
+    {
+        var elapsed = clock.GetUtcNow() - DateTimeOffset.UnixEpoch;
+        var value = seconds ? elapsed.TotalSeconds : elapsed.TotalMilliseconds;
+        return (long)Math.Round(value, MidpointRounding.AwayFromZero);
+    }
+
+    /// <summary>
+    /// Reads the stored value for number <paramref name="m"/>: rows of ten comma-separated values under
+    /// prefix + row, numbers 1 to 10 in row 0. False when the row, the cell or its number is missing.
+    /// </summary>
+    private static bool TryReadRow(IPreferences preferences, string prefix, int m, out int value)
+    {
+        value = 0;
+        var multipleOfTen = m % 10 == 0;
+        var row = m / 10 - (multipleOfTen ? 1 : 0);
+        var cell = multipleOfTen ? 9 : m % 10 - 1;
+        if (cell < 0) return false;
+
+        var key = prefix + row.ToString(CultureInfo.InvariantCulture);
+        var text = preferences.GetString(key, "");
+        if (text.Length == 0) return false;
+        var parts = text.Split(',');
+        if (cell >= parts.Length) return false;
+        if (int.TryParse(parts[cell].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return true;
+
+        Log.Warning($"\"{key}\" cell {cell} is not a whole number: \"{parts[cell]}\"; the rule applies");
+        value = 0;
+        return false;
+    }
+}
