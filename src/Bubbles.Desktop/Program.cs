@@ -1,6 +1,58 @@
+using System.Globalization;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Raylib;
+
 namespace Bubbles.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    /// <summary>
+    /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture.
+    /// </summary>
+    public static int Main(string[] args)
+    {
+        EngineCulture.UseInvariant();
+        Log.AddSink(new ConsoleLogSink());
+        using var fileLog = TryFileLog();
+
+        var options = ParseOptions(args);
+        using var world = new World(FilePreferences.OpenDefault());
+        new RaylibHost(world, options).Run();
+        return 0;
+    }
+
+    private static FileLogSink? TryFileLog()
+    {
+        try
+        {
+            var sink = new FileLogSink(Path.Combine(AppFolders.DataDirectory, "logs", "bubbles.log"));
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file: {ex.Message}");
+            return null;
+        }
+    }
+
+    private static RaylibHostOptions ParseOptions(string[] args)
+    {
+        long? frames = null, shotFrame = null;
+        string? shot = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--frames" when value is not null: frames = long.Parse(value, CultureInfo.InvariantCulture); i++; break;
+                case "--screenshot" when value is not null: shot = value; i++; break;
+                case "--shot-frame" when value is not null: shotFrame = long.Parse(value, CultureInfo.InvariantCulture); i++; break;
+            }
+        }
+        if (shot is not null) shotFrame ??= Math.Max(1, (frames ?? 30) - 1);
+        return new RaylibHostOptions { ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame };
+    }
 }

@@ -1,0 +1,81 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+using RL = Raylib_cs.Raylib;
+
+namespace Bubbles.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a real window: one world step per drawn frame, at the frame rate the world asks for.
+/// Closing the window runs the quit hooks and writes the preferences.
+/// </summary>
+public sealed class RaylibHost
+{
+    private readonly World _world;
+    private readonly RaylibHostOptions _options;
+
+    public RaylibHost(World world, RaylibHostOptions? options = null)
+    {
+        _world = world;
+        _options = options ?? new RaylibHostOptions();
+    }
+
+    /// <summary>Called once a frame inside the drawing block, after the world stepped.</summary>
+    public event Action? Draw;
+
+    public void Run()
+    {
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        try
+        {
+            var focused = true;
+            var minimized = false;
+            var appliedRate = int.MinValue;
+            long frames = 0;
+            while (!RL.WindowShouldClose() && !_world.Application.QuitRequested)
+            {
+                var rate = _world.Time.TargetFrameRate;
+                if (rate != appliedRate)
+                {
+                    RL.SetTargetFPS(rate > 0 ? rate : 60);
+                    appliedRate = rate;
+                }
+                var nowFocused = RL.IsWindowFocused();
+                if (nowFocused != focused) { focused = nowFocused; _world.NotifyFocus(focused); }
+                var nowMinimized = RL.IsWindowMinimized();
+                if (nowMinimized != minimized) { minimized = nowMinimized; _world.NotifyPause(minimized); }
+
+                _world.Step(frames == 0 ? 0f : RL.GetFrameTime());
+                RL.BeginDrawing();
+                RL.ClearBackground(new Raylib_cs.Color(18, 22, 40, 255));
+                try { Draw?.Invoke(); }
+                catch (Exception ex) { Log.Exception(ex, "draw"); }
+                RL.EndDrawing();
+                frames++;
+
+                if (_options.ScreenshotAtFrame is { } shotFrame && frames == shotFrame && _options.ScreenshotPath is { } path)
+                    SaveScreenshot(path);
+                if (_options.ExitAfterFrames is { } limit && frames >= limit) break;
+            }
+            _world.NotifyQuit();
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    /// <summary>Writes the window's current picture; raylib writes into the working folder, so move it after.</summary>
+    public static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var name = "bubbles-shot-" + Environment.ProcessId + ".png";
+        RL.TakeScreenshot(name);
+        var written = Path.Combine(Environment.CurrentDirectory, name);
+        if (!File.Exists(written)) { Log.Warning("Screenshot was not written."); return; }
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.Move(written, full, overwrite: true);
+        Log.Info($"Screenshot saved to {full}");
+    }
+}

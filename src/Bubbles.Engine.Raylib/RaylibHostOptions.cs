@@ -1,0 +1,15 @@
+namespace Bubbles.Engine.Raylib;
+
+/// <summary>Window settings; portrait 540x960 unless told otherwise.</summary>
+public sealed class RaylibHostOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Bubbles";
+
+    /// <summary>Closes the window after this many frames (smoke runs, screenshots).</summary>
+    public long? ExitAfterFrames { get; init; }
+
+    public long? ScreenshotAtFrame { get; init; }
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,10 @@
+namespace Bubbles.Engine.Tweening;
+
+public enum PathType
+{
+    /// <summary>Straight segments between the points.</summary>
+    Linear,
+
+    /// <summary>A smooth Catmull-Rom curve through the points.</summary>
+    CatmullRom,
+}

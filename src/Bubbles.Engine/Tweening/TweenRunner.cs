@@ -1,0 +1,65 @@
+using Bubbles.Engine.Core;
+
+namespace Bubbles.Engine.Tweening;
+
+/// <summary>Advances the world's tweens once a frame, after updates.</summary>
+public sealed class TweenRunner
+{
+    private readonly World _world;
+    private readonly List<Tween> _tweens = [];
+
+    internal TweenRunner(World world) => _world = world;
+
+    /// <summary>Tweens playing or waiting (sequence children are counted in their sequence).</summary>
+    public int Count => _tweens.Count;
+
+    internal T Add<T>(T tween) where T : Tween
+    {
+        tween.Runner = this;
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    internal void Detach(Tween tween) => _tweens.Remove(tween);
+
+    internal void Tick()
+    {
+        var scaled = _world.Time.DeltaTime;
+        var unscaled = _world.Time.UnscaledDeltaTime;
+        var count = _tweens.Count;
+        for (var i = 0; i < count && i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (!tween.IsActive) continue;
+            if (tween.TargetIsGone) { tween.ForceDeactivate(); continue; }
+            tween.Advance(tween.IsUnscaled ? unscaled : scaled);
+        }
+        _tweens.RemoveAll(static t => !t.IsActive);
+    }
+
+    /// <summary>Kills every tween of a target; returns how many.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        var n = 0;
+        foreach (var tween in _tweens.ToArray())
+        {
+            if (!tween.IsActive || !ReferenceEquals(tween.Target, target)) continue;
+            tween.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+
+    public bool IsTweening(object target)
+    {
+        foreach (var tween in _tweens)
+            if (tween.IsActive && ReferenceEquals(tween.Target, target)) return true;
+        return false;
+    }
+
+    public void KillAll()
+    {
+        foreach (var tween in _tweens.ToArray()) tween.Kill();
+        _tweens.Clear();
+    }
+}
