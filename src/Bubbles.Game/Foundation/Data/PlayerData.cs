@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Game.Foundation.Singletons;
+using Bubbles.Game.Foundation.Tables;
 
 namespace Bubbles.Game.Foundation.Data;
 
@@ -9,8 +12,9 @@ namespace Bubbles.Game.Foundation.Data;
 /// The player's persistent state. Every operation goes straight to the preference store under a fixed
 /// key (spellings are the stored ones and must not change); nothing is cached here.
 /// Numbers kept as text use the invariant culture, so a change of locale never changes a balance.
+/// Reached as <c>PlayerData.Instance</c>.
 /// </summary>
-public sealed class PlayerData
+public sealed class PlayerData : SingletonBase<PlayerData>
 {
     private const long DayMs = 86_400_000L;
 
@@ -23,6 +27,10 @@ public sealed class PlayerData
     // Keys whose stored text failed to parse and was already reported; cleared when the key is written.
     private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
 
+    /// <summary>The scene component: the store, clock and resources are those of its world.</summary>
+    public PlayerData() { }
+
+    /// <summary>A store over given services, outside any scene.</summary>
     internal PlayerData(IPreferences preferences, TimeProvider clock, Func<string, string?> loadText)
     {
         this.preferences = preferences;
@@ -30,9 +38,10 @@ public sealed class PlayerData
         this.loadText = loadText;
     }
 
-    private IPreferences Prefs => preferences!;
-    private TimeProvider Clock => clock!;
-    private string? LoadText(string path) => loadText!(path);
+    private World Home => GameObject?.World ?? World.Current;
+    private IPreferences Prefs => preferences ?? Home.Preferences;
+    private TimeProvider Clock => clock ?? Home.Clock;
+    private string? LoadText(string path) => loadText is null ? Home.Resources.LoadText(path) : loadText(path);
 
     // ---- Plain accessors ----
 
@@ -313,12 +322,7 @@ public sealed class PlayerData
     }
 
     /// <summary>Current Unix time in seconds (true) or milliseconds (false), rounded to the nearest unit.</summary>
-    public long GetTimeStamp(bool seconds)
-    {
-        var elapsed = Clock.GetUtcNow() - DateTimeOffset.UnixEpoch;
-        var value = seconds ? elapsed.TotalSeconds : elapsed.TotalMilliseconds;
-        return (long)Math.Round(value, MidpointRounding.AwayFromZero);
-    }
+    public long GetTimeStamp(bool seconds) => GameFormula.GetUnixTime(seconds, Clock);
 
     public void SetFristLoginTime() => Prefs.SetString("FristLoginTime", GetTimeStamp(true).ToString(CultureInfo.InvariantCulture));
     public string GetFristLoginTime() => Prefs.GetString("FristLoginTime", "");

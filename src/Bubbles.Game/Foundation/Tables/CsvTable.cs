@@ -17,6 +17,9 @@ public class CsvTable
     /// <summary>Number of data lines read (blank lines are not counted).</summary>
     public int DataRow { get; private set; }
 
+    /// <summary>Replaces the table with the text resource at <paramref name="path"/>.</summary>
+    public void LoadTable(string path) => LoadText(GameResources.LoadText(path), path);
+
     /// <summary>
     /// Replaces the table with <paramref name="text"/>. Lines may end in CRLF, LF or CR; blank lines are
     /// skipped wherever they are. A missing or empty text leaves an empty table and logs why.

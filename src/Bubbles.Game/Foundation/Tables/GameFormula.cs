@@ -1,15 +1,33 @@
 using System.Globalization;
+using System.Numerics;
 using Bubbles.Engine.Chance;
+using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Game.Foundation.Data;
 
 namespace Bubbles.Game.Foundation.Tables;
 
 /// <summary>The game's number rules: targets, scores, bonuses, random prizes and amount texts.</summary>
-public static partial class GameFormula
+public static class GameFormula
 {
     private const string LevelRowPrefix = "LEVELINFO_";
     private const string ScoreGiftRowPrefix = "SGBOXINFO_";
+
+    /// <summary>Target score of a level: the stored level table where it has the level, else the rule.</summary>
+    public static int GetTargetScore(int level) => GetTargetScore(level, World.Current.Preferences);
+
+    /// <summary>Score needed in a score-gift round: the stored table where it has the round, else the rule.</summary>
+    public static int GetScoreGiftTarget(int round) => GetScoreGiftTarget(round, World.Current.Preferences);
+
+    /// <summary>A random cash prize, smaller as the player's cash grows; at most two decimals.</summary>
+    public static float RandomMoneyReward() => RandomMoneyReward(PlayerData.Instance.GetMoney(), World.Current.Random);
+
+    /// <summary>A random coin prize, smaller as the player's coins grow.</summary>
+    public static int RandomCoinReward() => RandomCoinReward(PlayerData.Instance.GetGoldCoin(), World.Current.Random);
+
+    /// <summary>Current Unix time in seconds (true) or milliseconds (false), rounded to the nearest unit.</summary>
+    public static long GetUnixTime(bool seconds) => GetUnixTime(seconds, World.Current.Clock);
 
     internal static int GetTargetScore(int level, IPreferences preferences)
     {
@@ -85,6 +103,26 @@ public static partial class GameFormula
         var value = seconds ? elapsed.TotalSeconds : elapsed.TotalMilliseconds;
         return (long)Math.Round(value, MidpointRounding.AwayFromZero);
     }
+
+    /// <summary>
+    /// Screen height minus the height of its safe area, in pixels. A desktop window has no notch or system
+    /// bar inside it, so the whole window is safe.
+    /// </summary>
+    public static float GetSafeAreaInset() => 0f;
+
+    /// <summary>Offset of fly-out <paramref name="index"/>, clockwise from straight up; zero for any other index.</summary>
+    public static Vector3 GetDirectionOffset(int index) => index switch
+    {
+        0 => new Vector3(0, 51, 0),
+        1 => new Vector3(33, 33, 0),
+        2 => new Vector3(42, 0, 0),
+        3 => new Vector3(33, -33, 0),
+        4 => new Vector3(0, -51, 0),
+        5 => new Vector3(-33, -33, 0),
+        6 => new Vector3(-42, 0, 0),
+        7 => new Vector3(-33, 33, 0),
+        _ => Vector3.Zero,
+    };
 
     /// <summary>
     /// Reads the stored value for number <paramref name="m"/>: rows of ten comma-separated values under
