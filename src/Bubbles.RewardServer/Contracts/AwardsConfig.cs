@@ -1,0 +1,4 @@
+namespace Bubbles.RewardServer.Contracts;
+
+/// <summary>The wheel's sectors or the slot's symbols.</summary>
+internal sealed record AwardsConfig(IReadOnlyList<OvAward> Awards);

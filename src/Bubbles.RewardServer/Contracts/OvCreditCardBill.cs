@@ -1,0 +1,4 @@
+namespace Bubbles.RewardServer.Contracts;
+
+/// <summary>One credit movement of the card.</summary>
+internal sealed record OvCreditCardBill(string Date, string Amount);

@@ -1,0 +1,4 @@
+namespace Bubbles.RewardServer.Contracts;
+
+/// <summary>The payee of an e-wallet account.</summary>
+internal sealed record PayeeInfo(string PayeeName, string PayeeAccount);

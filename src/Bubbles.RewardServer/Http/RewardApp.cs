@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Bubbles.RewardServer.Services;
+using Bubbles.RewardServer.Settings;
+using Bubbles.RewardServer.State;
+using Microsoft.AspNetCore.Http;
+
+namespace Bubbles.RewardServer.Http;
+
+/// <summary>
+/// Answers every request: finds the endpoint, applies an injected fault, reads and checks the body,
+/// checks the token and runs the handler as one transaction. Bad input always gets an envelope error.
+/// Logs method, path, code and duration only: never a header, a body or a query.
+/// </summary>
+internal sealed class RewardApp : IDisposable
+{
+    public const int MaxBodyBytes = 64 * 1024;
+    public const string HostKeyHeader = "X-Host-Key";
+
+    private sealed record Route(string Method, string Path, bool Maker, Func<Call, object> Handle);
+
+    private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
+    private readonly SettingsStore _settings;
+    private readonly RewardStore _store;
+    private readonly TimeProvider _clock;
+    private readonly Random _random;
+    private readonly Action<string> _log;
+    private readonly byte[] _hostKey;
+    private readonly CancellationTokenSource _stopping = new();
+
+    public RewardApp(SettingsStore settings, RewardStore store, TimeProvider clock, Action<string> log, string hostKey)
+    {
+        _settings = settings;
+        _store = store;
+        _clock = clock;
+        _log = log;
+        _hostKey = Encoding.UTF8.GetBytes(hostKey);
+        _random = new Random(settings.Current.Seed);
+        var handlers = new Dictionary<string, Func<Call, object>>
+        {
+            [EndpointPaths.Start] = GameService.Start,
+            [EndpointPaths.Finished] = GameService.Finished,
+            [EndpointPaths.Doubles] = GameService.Doubles,
+            [EndpointPaths.AchievementStart] = GameService.AchievementStart,
+            [EndpointPaths.AchievementFinished] = GameService.AchievementFinished,
+            [EndpointPaths.Invitation] = TaskService.Invitation,
+            [EndpointPaths.DailyTaskStart] = TaskService.DailyTaskStart,
+            [EndpointPaths.DailyTaskFinished] = TaskService.DailyTaskFinished,
+            [EndpointPaths.WithdrawList] = TaskService.WithdrawList,
+            [EndpointPaths.WithdrawApply] = TaskService.Apply,
+            [EndpointPaths.BindEmail] = AccountService.BindEmail,
+            [EndpointPaths.UploadTransformInfo] = AccountService.UploadTransformInfo,
+            [EndpointPaths.WithdrawAccount] = PayService.Accounts,
+            [EndpointPaths.WithdrawAccountBind] = PayService.Bind,
+            [EndpointPaths.CreditCardInfo] = PayService.CardInfo,
+            [EndpointPaths.CreditCardBill] = PayService.Bills,
+            [EndpointPaths.PointsWithdrawPage] = PayService.PointsPage,
+            [EndpointPaths.CoinConfigList] = CoinService.ConfigList,
+            [EndpointPaths.UserCoinInfo] = CoinService.UserCoinInfo,
+            [EndpointPaths.CoinConfig] = CoinService.CoinConfig,
+            [EndpointPaths.GenerateCoin] = CoinService.GenerateCoin,
+            [EndpointPaths.AddUserScore] = CoinService.Add,
+            [EndpointPaths.SubUserScore] = CoinService.Subtract,
+        };
+        foreach (var (service, method, path) in EndpointPaths.Maker)
+            _routes[service + path] = new Route(method, path, true, handlers[path]);
+        _routes[EndpointPaths.InternalSession] = new Route("POST", EndpointPaths.InternalSession, false, _ => throw new InvalidOperationException());
+    }
+
+    public async Task HandleAsync(HttpContext ctx)
+    {
+        var watch = Stopwatch.StartNew();
+        var method = ctx.Request.Method;
+        var path = ctx.Request.Path.Value ?? "";
+        int status = 200, code;
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(ctx.RequestAborted, _stopping.Token);
+        try
+        {
+            (status, var envelope) = await AnswerAsync(ctx, method, path, aborted.Token);
+            code = envelope.Code;
+            ctx.Response.StatusCode = status;
+            ctx.Response.ContentType = "application/json; charset=utf-8";
+            await JsonSerializer.SerializeAsync(ctx.Response.Body, envelope, WireJson.Options, aborted.Token);
+        }
+        catch (OperationCanceledException) when (aborted.IsCancellationRequested)
+        {
+            _log($"{method} {path} -> abandoned ({watch.ElapsedMilliseconds} ms)");
+            return;
+        }
+        _log($"{method} {path} -> http {status} code {code} ({watch.ElapsedMilliseconds} ms)");
+    }
+
+    private async Task<(int Status, Envelope Envelope)> AnswerAsync(HttpContext ctx, string method, string path, CancellationToken ct)
+    {
+        if (!_routes.TryGetValue(path, out var route)) return (404, Envelope.Error(ErrorCodes.NotFound, "no such endpoint"));
+        if (!string.Equals(method, route.Method, StringComparison.OrdinalIgnoreCase))
+            return (405, Envelope.Error(ErrorCodes.WrongMethod, $"use {route.Method}"));
+        var settings = _settings.Current;
+
+        if (route.Maker && settings.Faults.TryGetValue(route.Path, out var fault))
+        {
+            if (fault.DelayMs > 0) await Task.Delay(fault.DelayMs, ct);
+            if (fault.Http500) return (500, Envelope.Error(ErrorCodes.ServerError, "injected server failure"));
+            if (fault.Code != 0) return (200, Envelope.Error(fault.Code, "injected failure"));
+        }
+
+        byte[] bytes;
+        try
+        {
+            bytes = await ReadBodyAsync(ctx.Request, ct);
+        }
+        catch (BadHttpRequestException)
+        {
+            return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
+        }
+        if (bytes.Length > MaxBodyBytes) return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
+
+        if (!route.Maker && !HostKeyMatches(ctx.Request.Headers[HostKeyHeader].ToString()))
+            return (200, Envelope.Error(ErrorCodes.Unauthorized, "unauthorized"));
+
+        JsonDocument? doc = null;
+        try
+        {
+            if (bytes.Length > 0 && !IsBlank(bytes))
+            {
+                try
+                {
+                    doc = JsonDocument.Parse(bytes, WireJson.Document);
+                }
+                catch (JsonException)
+                {
+                    return (200, Envelope.Error(ErrorCodes.BadRequest, "the body is not valid JSON"));
+                }
+            }
+            var body = doc?.RootElement;
+            var authorization = ctx.Request.Headers.Authorization.ToString();
+            var query = ctx.Request.Query;
+            var now = _clock.GetLocalNow();
+            var data = _store.Run(db =>
+            {
+                if (!route.Maker)
+                    return (object)SessionService.Issue(db, settings, now, Contracts.SessionRequest.Parse(body));
+                var account = SessionService.Resolve(db, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
+                return route.Handle(new Call
+                {
+                    Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random,
+                    Query = name => query.TryGetValue(name, out var v) ? v.ToString() : null,
+                });
+            });
+            return (200, Envelope.Success(data));
+        }
+        catch (ApiException e)
+        {
+            return (200, Envelope.Error(e.Code, e.Message));
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            _log($"{method} {path} failed: {e.GetType().Name}");
+            return (500, Envelope.Error(ErrorCodes.ServerError, "internal server error"));
+        }
+        finally
+        {
+            doc?.Dispose();
+        }
+    }
+
+    /// <summary>Reads at most <see cref="MaxBodyBytes"/> and drains the rest, so an oversized body still gets its answer.</summary>
+    private static async Task<byte[]> ReadBodyAsync(HttpRequest request, CancellationToken ct)
+    {
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        var over = false;
+        int n;
+        while ((n = await request.Body.ReadAsync(buffer, ct)) > 0)
+        {
+            if (over) continue;
+            if (kept.Length + n > MaxBodyBytes) over = true;
+            else kept.Write(buffer, 0, n);
+        }
+        return over ? new byte[MaxBodyBytes + 1] : kept.ToArray();
+    }
+
+    private static bool IsBlank(byte[] bytes) => bytes.All(b => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n');
+
+    private bool HostKeyMatches(string presented) =>
+        presented.Length > 0 && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(presented), _hostKey);
+
+    public void Stop() => _stopping.Cancel();
+
+    public void Dispose()
+    {
+        _stopping.Cancel();
+        _stopping.Dispose();
+        _store.Dispose();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Net;
+using System.Security.Cryptography;
+using Bubbles.RewardServer.Http;
+using Bubbles.RewardServer.Settings;
+using Bubbles.RewardServer.State;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Bubbles.RewardServer;
+
+/// <summary>Starts the local reward server in this process, on 127.0.0.1 only.</summary>
+public static class RewardServerHost
+{
+    public const string HostKeyFile = "host.key";
+
+    /// <summary>Opens the state, reads the settings and listens; the handle gives the address and stops it.</summary>
+    public static async Task<RewardServerHandle> StartAsync(RewardServerOptions? options = null, CancellationToken cancellationToken = default)
+    {
+        options ??= new RewardServerOptions();
+        var log = options.Log ?? (_ => { });
+        var directory = options.ResolvedDirectory;
+        System.IO.Directory.CreateDirectory(directory);
+        var settings = new SettingsStore(options.ResolvedSettingsPath, log);
+        var store = new RewardStore(directory);
+        var hostKey = LoadHostKey(directory);
+        var app = new RewardApp(settings, store, options.Clock, log, hostKey);
+        try
+        {
+            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+            {
+                ApplicationName = typeof(RewardServerHost).Assembly.GetName().Name,
+                ContentRootPath = AppContext.BaseDirectory,
+            });
+            builder.Logging.ClearProviders();
+            builder.WebHost.ConfigureKestrel(k =>
+            {
+                k.AddServerHeader = false;
+                k.Limits.MaxRequestBodySize = 4 * 1024 * 1024;
+                k.Listen(IPAddress.Loopback, options.Port);
+            });
+            var web = builder.Build();
+            web.Run(app.HandleAsync);
+            await web.StartAsync(cancellationToken);
+            var address = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            var baseAddress = new Uri(address.EndsWith('/') ? address : address + "/");
+            log($"reward server listening on {baseAddress}");
+            return new RewardServerHandle(web, app, baseAddress, directory, options.ResolvedSettingsPath, hostKey);
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Deletes the server's state (accounts, balances, plays, withdrawals); the settings stay.</summary>
+    public static void ResetState(string? directory = null) => RewardStore.Reset(directory ?? ServerFolders.ServerDirectory);
+
+    /// <summary>The folder the server uses when none is given.</summary>
+    public static string DefaultDirectory => ServerFolders.ServerDirectory;
+
+    private static string LoadHostKey(string directory)
+    {
+        var path = Path.Combine(directory, HostKeyFile);
+        if (File.Exists(path))
+        {
+            var existing = File.ReadAllText(path).Trim();
+            if (existing.Length >= 32) return existing;
+        }
+        var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+        File.WriteAllText(path, key);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return key;
+    }
+}

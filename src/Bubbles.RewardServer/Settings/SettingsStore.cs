@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Bubbles.RewardServer.Settings;
+
+/// <summary>
+/// Reads the settings file and reads it again when it changes, so an operator can edit it while the
+/// server runs. A missing file is written with the defaults; a broken one is reported and left alone,
+/// and the last good settings stay in force.
+/// </summary>
+internal sealed class SettingsStore
+{
+    internal static readonly JsonSerializerOptions FileJson = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DictionaryKeyPolicy = null,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        MaxDepth = 32,
+    };
+
+    private readonly string _path;
+    private readonly Action<string> _log;
+    private readonly object _gate = new();
+    private ServerSettings _current;
+    private DateTime _stamp;
+    private long _length;
+
+    public SettingsStore(string path, Action<string> log)
+    {
+        _path = path;
+        _log = log;
+        if (!File.Exists(path))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            _current = ServerSettings.CreateDefault();
+            File.WriteAllText(path, JsonSerializer.Serialize(_current, FileJson));
+            _log($"settings: wrote the defaults to {path}");
+        }
+        else
+        {
+            _current = ServerSettings.CreateDefault();
+        }
+        Reload();
+    }
+
+    public string FilePath => _path;
+
+    /// <summary>The settings in force, re-read first when the file changed.</summary>
+    public ServerSettings Current
+    {
+        get
+        {
+            lock (_gate)
+            {
+                var info = new FileInfo(_path);
+                if (info.Exists && (info.LastWriteTimeUtc != _stamp || info.Length != _length)) Reload();
+                return _current;
+            }
+        }
+    }
+
+    private void Reload()
+    {
+        var info = new FileInfo(_path);
+        if (!info.Exists) return;
+        _stamp = info.LastWriteTimeUtc;
+        _length = info.Length;
+        try
+        {
+            var loaded = JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(_path), FileJson)
+                ?? throw new JsonException("the file holds null");
+            loaded.FillMissing();
+            var errors = loaded.Validate();
+            if (errors.Count > 0)
+            {
+                _log($"settings: {_path} is not usable, keeping the previous settings: " + string.Join("; ", errors));
+                return;
+            }
+            _current = loaded;
+        }
+        catch (Exception e) when (e is JsonException or IOException or NotSupportedException or InvalidOperationException)
+        {
+            _log($"settings: {_path} cannot be read, keeping the previous settings: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using Microsoft.Data.Sqlite;
+
+namespace Bubbles.RewardServer.State;
+
+/// <summary>
+/// The server's state in one SQLite file. One connection, one writer at a time: every request runs as
+/// one transaction under <see cref="Run{T}"/>, so an answer is sent only for committed work and a
+/// refused or failed request changes nothing.
+/// </summary>
+internal sealed class RewardStore : IDisposable
+{
+    public const int SchemaVersion = 1;
+    public const string FileName = "state.db";
+
+    private readonly SqliteConnection _connection;
+    private readonly Db _db;
+    private readonly object _gate = new();
+
+    public RewardStore(string directory)
+    {
+        Directory.CreateDirectory(directory);
+        var path = Path.Combine(directory, FileName);
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            _connection.Open();
+            _db = new Db(_connection);
+            _db.Execute("PRAGMA journal_mode=WAL;");
+            _db.Execute("PRAGMA synchronous=FULL;");
+            _db.Execute("PRAGMA foreign_keys=ON;");
+            Migrate();
+        }
+        catch (SqliteException e)
+        {
+            _connection.Dispose();
+            throw new InvalidDataException($"the state file {path} cannot be used ({e.SqliteErrorCode}: {e.Message}); start with --reset to begin afresh", e);
+        }
+    }
+
+    /// <summary>Runs <paramref name="work"/> as one transaction; an exception rolls it back.</summary>
+    public T Run<T>(Func<Db, T> work)
+    {
+        lock (_gate)
+        {
+            using var tx = _connection.BeginTransaction();
+            _db.Transaction = tx;
+            try
+            {
+                var result = work(_db);
+                tx.Commit();
+                return result;
+            }
+            finally
+            {
+                _db.Transaction = null;
+            }
+        }
+    }
+
+    /// <summary>Deletes the state file of a folder (and its journal files).</summary>
+    public static void Reset(string directory)
+    {
+        SqliteConnection.ClearAllPools();
+        foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" })
+        {
+            var f = Path.Combine(directory, FileName + suffix);
+            if (File.Exists(f)) File.Delete(f);
+        }
+    }
+
+    public void Dispose() => _connection.Dispose();
+
+    private void Migrate()
+    {
+        var version = _db.Scalar<long>("PRAGMA user_version;");
+        if (version > SchemaVersion)
+            throw new InvalidDataException($"the state file has schema version {version}, newer than this server's {SchemaVersion}");
+        if (version == SchemaVersion) return;
+        Run(db =>
+        {
+            db.Execute("""
+                CREATE TABLE accounts (
+                    id INTEGER PRIMARY KEY AUTOINCREMENT,
+                    device_id TEXT NOT NULL UNIQUE,
+                    invite_code TEXT NOT NULL,
+                    email TEXT NOT NULL DEFAULT '',
+                    created_ms INTEGER NOT NULL,
+                    created_day TEXT NOT NULL);
+                CREATE TABLE tokens (
+                    hash TEXT PRIMARY KEY,
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    created_ms INTEGER NOT NULL);
+                CREATE TABLE balances (
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    sys_code TEXT NOT NULL,
+                    coin TEXT NOT NULL,
+                    total_add TEXT NOT NULL,
+                    PRIMARY KEY (account_id, sys_code));
+                CREATE TABLE plays (
+                    id INTEGER PRIMARY KEY AUTOINCREMENT,
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    game_code TEXT NOT NULL,
+                    day TEXT NOT NULL,
+                    award_id TEXT NOT NULL,
+                    sys_code TEXT NOT NULL,
+                    amount TEXT NOT NULL,
+                    doubles INTEGER NOT NULL,
+                    doubled INTEGER NOT NULL DEFAULT 0,
+                    created_ms INTEGER NOT NULL);
+                CREATE INDEX plays_by_game ON plays(account_id, game_code, day);
+                CREATE TABLE pending_prizes (
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    game_code TEXT NOT NULL,
+                    award_id TEXT NOT NULL,
+                    PRIMARY KEY (account_id, game_code));
+                CREATE TABLE signins (
+                    account_id INTEGER PRIMARY KEY REFERENCES accounts(id),
+                    days_claimed INTEGER NOT NULL,
+                    last_day TEXT NOT NULL);
+                CREATE TABLE task_claims (
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    day TEXT NOT NULL,
+                    game_code TEXT NOT NULL,
+                    amount TEXT NOT NULL,
+                    PRIMARY KEY (account_id, day, game_code));
+                CREATE TABLE withdrawals (
+                    id INTEGER PRIMARY KEY AUTOINCREMENT,
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    business TEXT NOT NULL,
+                    option_id INTEGER NOT NULL,
+                    amount TEXT NOT NULL,
+                    withdraw_type TEXT NOT NULL,
+                    created_ms INTEGER NOT NULL,
+                    UNIQUE (account_id, business, option_id));
+                CREATE TABLE wallets (
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    withdraw_type TEXT NOT NULL,
+                    payee_account TEXT NOT NULL,
+                    payee_name TEXT NOT NULL,
+                    created_ms INTEGER NOT NULL,
+                    PRIMARY KEY (account_id, withdraw_type));
+                CREATE TABLE cards (
+                    account_id INTEGER PRIMARY KEY REFERENCES accounts(id),
+                    card_number TEXT NOT NULL,
+                    cvc TEXT NOT NULL,
+                    expiry TEXT NOT NULL,
+                    card_id TEXT NOT NULL);
+                CREATE TABLE attributions (
+                    account_id INTEGER PRIMARY KEY REFERENCES accounts(id),
+                    info TEXT NOT NULL,
+                    created_ms INTEGER NOT NULL);
+                CREATE TABLE ledger (
+                    id INTEGER PRIMARY KEY AUTOINCREMENT,
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    sys_code TEXT NOT NULL,
+                    coin_code TEXT NOT NULL,
+                    remark TEXT NOT NULL,
+                    before_coin TEXT NOT NULL,
+                    operate_coin TEXT NOT NULL,
+                    after_coin TEXT NOT NULL,
+                    created_ms INTEGER NOT NULL);
+                """);
+            db.Execute($"PRAGMA user_version = {SchemaVersion};");
+            return 0;
+        });
+    }
+}
