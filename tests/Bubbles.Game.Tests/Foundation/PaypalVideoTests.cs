@@ -68,4 +68,15 @@ public class PaypalVideoTests
         data.AddPaypalVideo(5);
         Assert.Equal(stored, prefs.GetString("ShopPaypalRecord"));
     }
+
+    [Fact]
+    public void An_unreadable_record_list_is_not_wiped_by_counting_or_updating()
+    {
+        var data = Data();
+        const string stored = "[{\"id\":1001,\"state\":1,";
+        prefs.SetString("ShopPaypalRecord", stored);
+        data.AddPaypalVideo(5);
+        data.UpdateShopPaypalRecord(1001, new CashOutRecord { id = 1001, state = 2 });
+        Assert.Equal(stored, prefs.GetString("ShopPaypalRecord"));
+    }
 }

@@ -215,7 +215,8 @@ public sealed class PlayerData : SingletonBase<PlayerData>
     /// <summary>Replaces every record of tier <paramref name="id"/> by <paramref name="record"/>.</summary>
     public void UpdateShopPaypalRecord(int id, CashOutRecord record)
     {
-        var records = GetShopPaypalRecord();
+        // An unreadable list has no record to replace; writing it back would wipe it.
+        if (!TryReadList<CashOutRecord>("ShopPaypalRecord", out var records)) return;
         for (var i = 0; i < records.Count; i++)
         {
             if (records[i].id == id) records[i] = record;
@@ -236,7 +237,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
     {
         var config = ReadShopConfig();
         if (config is null) return;
-        var records = GetShopPaypalRecord();
+        if (!TryReadList<CashOutRecord>("ShopPaypalRecord", out var records)) return;
         var now = GetTimeStamp(false);
         foreach (var record in records)
         {
@@ -378,16 +379,28 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     private List<T> ReadList<T>(string key)
     {
+        TryReadList<T>(key, out var list);
+        return list;
+    }
+
+    /// <summary>Parses a stored JSON list; false (with an empty list) when the text is not such a list.</summary>
+    private bool TryReadList<T>(string key, out List<T> list)
+    {
         var text = Prefs.GetString(key, "[]");
         try
         {
-            var list = JsonSerializer.Deserialize<List<T?>>(text, JsonOptions);
-            if (list is not null && list.TrueForAll(item => item is not null)) return Parsed(key, list)!;
+            var parsed = JsonSerializer.Deserialize<List<T?>>(text, JsonOptions);
+            if (parsed is not null && parsed.TrueForAll(item => item is not null))
+            {
+                list = Parsed(key, parsed)!;
+                return true;
+            }
         }
         catch (JsonException)
         {
         }
-        return Unreadable(key, text, new List<T>());
+        list = Unreadable(key, text, new List<T>());
+        return false;
     }
 
     private void WriteList<T>(string key, List<T> list) => WriteText(key, JsonSerializer.Serialize(list, JsonOptions));
