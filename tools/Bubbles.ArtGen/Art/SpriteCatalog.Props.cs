@@ -1,0 +1,10 @@
+using SkiaSharp;
+
+namespace Bubbles.ArtGen.Art;
+
+internal static partial class SpriteCatalog
+{
+    private static void AddProps(List<Sprite> list)
+    {
+    }
+}

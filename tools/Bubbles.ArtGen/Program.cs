@@ -1,0 +1,3 @@
+using Bubbles.ArtGen;
+
+return ArtGenApp.Run(args);
