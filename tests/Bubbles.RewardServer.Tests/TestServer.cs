@@ -128,9 +128,22 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
+    /// <summary>HTTP status of the last answer (single-threaded tests only).</summary>
+    public int LastStatus { get; private set; }
+
+    public async Task<JsonElement> PostBytesAsync(string service, string path, string? token, byte[] body)
+    {
+        using var req = new HttpRequestMessage(HttpMethod.Post, service + path);
+        if (token is not null) req.Headers.TryAddWithoutValidation("Authorization", token);
+        req.Content = new ByteArrayContent(body);
+        req.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        return await SendAsync(req);
+    }
+
     private async Task<JsonElement> SendAsync(HttpRequestMessage req)
     {
         using var res = await Http.SendAsync(req);
+        LastStatus = (int)res.StatusCode;
         var text = await res.Content.ReadAsStringAsync();
         Assert.Equal("application/json", res.Content.Headers.ContentType?.MediaType);
         using var doc = JsonDocument.Parse(text);

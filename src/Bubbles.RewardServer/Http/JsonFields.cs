@@ -29,7 +29,15 @@ internal static class JsonFields
     {
         if (!parent.TryGetProperty(name, out var v)) throw ApiException.Bad($"\"{name}\" is missing");
         if (v.ValueKind != JsonValueKind.String) throw ApiException.Bad($"\"{name}\" must be a text");
-        var s = v.GetString()!;
+        string s;
+        try
+        {
+            s = v.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw ApiException.Bad($"\"{name}\" is not a readable text");
+        }
         if (s.Length == 0) throw ApiException.Bad($"\"{name}\" is empty");
         if (s.Length > maxLength) throw ApiException.Bad($"\"{name}\" is longer than {maxLength} characters");
         if (pattern is not null && !pattern.IsMatch(s)) throw ApiException.Bad($"\"{name}\" has the wrong format");

@@ -129,7 +129,7 @@ internal sealed class RewardApp : IDisposable
                 {
                     doc = JsonDocument.Parse(bytes, WireJson.Document);
                 }
-                catch (JsonException)
+                catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
                 {
                     return (200, Envelope.Error(ErrorCodes.BadRequest, "the body is not valid JSON"));
                 }
