@@ -24,6 +24,15 @@ public sealed class SettingsTests
     [InlineData("{\"currency\": 5}")]
     [InlineData("{\"unknownSetting\": 1}")]
     [InlineData("{\"faults\": {\"/api/no/such\": {\"code\": 1}}}")]
+    [InlineData("{\"faults\": {\"/api/game/start\": null}}")]
+    [InlineData("{\"coins\": [null]}")]
+    [InlineData("{\"games\": {\"Slot\": {\"awards\": null}}}")]
+    [InlineData("{\"games\": {\"Slot\": {\"awards\": [{\"id\": \"x\"}, {\"id\": \"y\"}]}}}")]
+    [InlineData("{\"games\": {\"Checkin\": {\"awards\": [{\"id\": \"1\"}]}}}")]
+    [InlineData("{\"games\": {\"LuckyWheel\": {\"awards\": [{\"id\": \"1\", \"sysCode\": \"Q\"}]}}}")]
+    [InlineData("{\"dailyTask\": {\"steps\": [{\"id\": 1, \"amount\": 5}, {\"id\": 2, \"amount\": 2}]}}")]
+    [InlineData("[]")]
+    [InlineData("null")]
     public async Task ABrokenFileIsReportedLeftAloneAndTheDefaultsServe(string text)
     {
         var dir = TestServer.NewDirectory();
@@ -37,6 +46,29 @@ public sealed class SettingsTests
             Assert.Equal(text, await File.ReadAllTextAsync(path));
             var token = await server.LoginAsync();
             Assert.Equal(10, TestServer.Ok(await server.StartGameAsync(token, "LuckyWheel")).GetProperty("ads").GetProperty("levelMax").GetInt32());
+        }
+        finally
+        {
+            TestServer.DeleteDirectory(dir);
+        }
+    }
+
+    [Fact]
+    public async Task MembersWrittenAsNullCountAsLeftOut()
+    {
+        var dir = TestServer.NewDirectory();
+        try
+        {
+            Directory.CreateDirectory(dir);
+            await File.WriteAllTextAsync(Path.Combine(dir, "settings.json"),
+                "{\"symbol\": \"P\", \"coins\": null, \"invite\": null, \"dailyTask\": null, \"scenes\": null, \"games\": {\"Slot\": null}}");
+            await using var server = await TestServer.StartAsync(directory: dir);
+            Assert.DoesNotContain(server.Logs, l => l.StartsWith("settings: ", StringComparison.Ordinal));
+            var grant = TestServer.Ok(await server.SessionAsync("device-n"));
+            Assert.Equal("P", grant.GetProperty("loginInfo").GetProperty("accountDto").GetProperty("symbol").GetString());
+            var token = grant.GetProperty("authorization").GetString()!;
+            TestServer.Ok(await server.FinishGameAsync(token, "Slot"));
+            TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/invitation", token));
         }
         finally
         {

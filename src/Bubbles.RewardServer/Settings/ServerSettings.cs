@@ -45,8 +45,30 @@ internal sealed partial class ServerSettings
     /// <summary>Adds the default tables that a file leaves out, so a short file is enough.</summary>
     public void FillMissing()
     {
+        // A member written as null counts as left out.
+        Currency ??= "";
+        Symbol ??= "";
+        CountryCode ??= "";
+        PrdId ??= "";
+        ActivityChannel ??= "";
+        Scenes ??= new();
+        Games ??= [];
+        Coins ??= [];
+        Faults ??= [];
+        Invite ??= new();
+        Invite.Friends ??= [];
+        DailyTask ??= new();
+        DailyTask.Tasks ??= [];
+        DailyTask.Steps ??= [];
+        DailyTask.WithdrawType ??= "";
+        DailyTask.WithdrawTypeIcon ??= "";
         foreach (var code in GameCodes.All)
-            if (!Games.ContainsKey(code)) Games[code] = DefaultGame(code);
+            if (!Games.TryGetValue(code, out var g) || g is null) Games[code] = DefaultGame(code);
+        foreach (var g in Games.Values)
+        {
+            g.Awards ??= [];
+            g.Scores ??= [];
+        }
         if (Coins.Count == 0)
         {
             Coins.Add(new CoinSettings { SysCode = "A", ConfigName = "Cash", WithdrawAble = 1, ConvertCoin = 1m });
@@ -120,8 +142,10 @@ internal sealed partial class ServerSettings
         if (Math.Abs(DayOffset) > 3650) errors.Add("dayOffset must lie within 3650 days");
         if (Scenes is null) errors.Add("scenes is missing");
         var codes = new HashSet<string>(StringComparer.Ordinal);
+        if (Coins is { Count: 0 }) errors.Add("coins needs at least one currency");
         foreach (var c in Coins ?? [])
         {
+            if (c is null) { errors.Add("coins has an empty entry"); continue; }
             if (!SysCodePattern().IsMatch(c.SysCode ?? "")) errors.Add($"coin sysCode \"{c.SysCode}\" must be 1 to 8 letters or digits");
             else if (!codes.Add(c.SysCode!)) errors.Add($"coin sysCode \"{c.SysCode}\" appears twice");
         }
@@ -136,7 +160,7 @@ internal sealed partial class ServerSettings
             CheckAwards($"games.{code}", g.Awards, codes, errors);
             if (g.Awards is { Count: > 0 } && g.Awards.Sum(a => (long)a.Weight) + g.LossWeight <= 0) errors.Add($"games.{code}: the weights add up to 0");
             if (code == GameCodes.Checkin && g.Awards?.Count != 7) errors.Add("games.Checkin needs exactly seven awards, one per day");
-            if (code == GameCodes.Slot && (g.Awards?.Count < 2 || g.Awards!.Any(a => !int.TryParse(a.Id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _))))
+            if (code == GameCodes.Slot && (g.Awards is null || g.Awards.Count < 2 || g.Awards.Any(a => !int.TryParse(a.Id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _))))
                 errors.Add("games.Slot needs at least two awards whose ids are whole numbers");
             if (code != GameCodes.Checkin && g.Awards is { Count: 0 }) errors.Add($"games.{code} has no awards");
             if (code == GameCodes.Achievement && (g.Scores is null || g.Scores.Count == 0)) errors.Add("games.Achievement needs at least one score");
@@ -147,7 +171,11 @@ internal sealed partial class ServerSettings
             if (Invite.InviteTarget < 1) errors.Add("invite.inviteTarget must be at least 1");
             if (Invite.MaxWithdrawals < 0 || Invite.MaxWithdrawals > 100) errors.Add("invite.maxWithdrawals must lie within 0 to 100");
             CheckAwards("invite.award", Invite.Award is null ? null : [Invite.Award], codes, errors);
-            foreach (var f in Invite.Friends ?? []) CheckTasks($"invite friend {f.UserId}", f.Games, errors);
+            foreach (var f in Invite.Friends ?? [])
+            {
+                if (f is null || string.IsNullOrEmpty(f.UserId)) errors.Add("invite friends need a userId");
+                else CheckTasks($"invite friend {f.UserId}", f.Games, errors);
+            }
         }
         if (DailyTask is null) errors.Add("dailyTask is missing");
         else
@@ -158,6 +186,7 @@ internal sealed partial class ServerSettings
             decimal last = 0;
             foreach (var st in DailyTask.Steps ?? [])
             {
+                if (st is null) { errors.Add("dailyTask has an empty step"); continue; }
                 if (!ids.Add(st.Id)) errors.Add($"dailyTask step id {st.Id} appears twice");
                 if (st.Amount <= last) errors.Add("dailyTask steps need positive amounts in rising order");
                 last = st.Amount;

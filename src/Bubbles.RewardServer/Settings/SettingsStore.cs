@@ -81,8 +81,9 @@ internal sealed class SettingsStore
             }
             _current = loaded;
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever is wrong with the file, the server keeps serving with what it had.
             _log($"settings: {_path} cannot be read, keeping the previous settings: {e.Message}");
         }
     }

@@ -160,6 +160,8 @@ internal sealed class RewardStore : IDisposable
                     after_coin TEXT NOT NULL,
                     created_ms INTEGER NOT NULL);
                 """);
+            // User ids look like ids, not like row numbers.
+            db.Execute("INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', 100000);");
             db.Execute($"PRAGMA user_version = {SchemaVersion};");
             return 0;
         });
