@@ -26,8 +26,18 @@ public static class RewardServerHost
         System.IO.Directory.CreateDirectory(directory);
         var settings = new SettingsStore(options.ResolvedSettingsPath, log);
         var store = new RewardStore(directory);
-        var hostKey = LoadHostKey(directory);
-        var app = new RewardApp(settings, store, options.Clock, log, hostKey);
+        RewardApp app;
+        string hostKey;
+        try
+        {
+            hostKey = LoadHostKey(directory);
+            app = new RewardApp(settings, store, options.Clock, log, hostKey);
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions

@@ -86,7 +86,10 @@ public sealed class AuthorizationTests
         await using var server = await TestServer.StartAsync(s => s.Currency = "PHP");
         var token = await server.LoginAsync();
         TestServer.Ok(await server.PostAsync(TestServer.Account, "/api/account/bindEmail", token, new { data = new { email = "player.one@example.com" } }));
+        Assert.Equal(404, TestServer.Code(await server.PostAsync(TestServer.Game, "/api/x%0Aforged line", token)));
         var lines = server.Logs.ToArray();
+        Assert.Contains(lines, l => l.Contains("(unknown path)", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("forged", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("POST /overseas_account_service/api/account/bindEmail", StringComparison.Ordinal) && l.Contains("code 0", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains(token, StringComparison.Ordinal) || l.Contains("example.com", StringComparison.Ordinal) || l.Contains(server.Handle.HostKey, StringComparison.Ordinal));
     }

@@ -19,7 +19,11 @@ internal sealed class RewardApp : IDisposable
     public const int MaxBodyBytes = 64 * 1024;
     public const string HostKeyHeader = "X-Host-Key";
 
-    private sealed record Route(string Method, string Path, bool Maker, Func<Call, object> Handle);
+    /// <summary>An endpoint; <see cref="Handle"/> is null for the internal session endpoint.</summary>
+    private sealed record Route(string Method, string FullPath, string Path, Func<Call, object>? Handle)
+    {
+        public bool Maker => Handle is not null;
+    }
 
     private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
     private readonly SettingsStore _settings;
@@ -65,20 +69,24 @@ internal sealed class RewardApp : IDisposable
             [EndpointPaths.SubUserScore] = CoinService.Subtract,
         };
         foreach (var (service, method, path) in EndpointPaths.Maker)
-            _routes[service + path] = new Route(method, path, true, handlers[path]);
-        _routes[EndpointPaths.InternalSession] = new Route("POST", EndpointPaths.InternalSession, false, _ => throw new InvalidOperationException());
+            _routes[service + path] = new Route(method, service + path, path, handlers[path]);
+        _routes[EndpointPaths.InternalSession] = new Route("POST", EndpointPaths.InternalSession, EndpointPaths.InternalSession, null);
     }
 
     public async Task HandleAsync(HttpContext ctx)
     {
         var watch = Stopwatch.StartNew();
         var method = ctx.Request.Method;
-        var path = ctx.Request.Path.Value ?? "";
+        // Only our own paths reach the log: a caller's path could carry anything, line breaks included.
+        var known = _routes.TryGetValue(ctx.Request.Path.Value ?? "", out var route);
+        var path = known ? route!.FullPath : "(unknown path)";
         int status = 200, code;
         using var aborted = CancellationTokenSource.CreateLinkedTokenSource(ctx.RequestAborted, _stopping.Token);
         try
         {
-            (status, var envelope) = await AnswerAsync(ctx, method, path, aborted.Token);
+            (status, var envelope) = known
+                ? await AnswerAsync(ctx, method, route!, aborted.Token)
+                : (404, Envelope.Error(ErrorCodes.NotFound, "no such endpoint"));
             code = envelope.Code;
             ctx.Response.StatusCode = status;
             ctx.Response.ContentType = "application/json; charset=utf-8";
@@ -92,9 +100,8 @@ internal sealed class RewardApp : IDisposable
         _log($"{method} {path} -> http {status} code {code} ({watch.ElapsedMilliseconds} ms)");
     }
 
-    private async Task<(int Status, Envelope Envelope)> AnswerAsync(HttpContext ctx, string method, string path, CancellationToken ct)
+    private async Task<(int Status, Envelope Envelope)> AnswerAsync(HttpContext ctx, string method, Route route, CancellationToken ct)
     {
-        if (!_routes.TryGetValue(path, out var route)) return (404, Envelope.Error(ErrorCodes.NotFound, "no such endpoint"));
         if (!string.Equals(method, route.Method, StringComparison.OrdinalIgnoreCase))
             return (405, Envelope.Error(ErrorCodes.WrongMethod, $"use {route.Method}"));
         var settings = _settings.Current;
@@ -106,16 +113,16 @@ internal sealed class RewardApp : IDisposable
             if (fault.Code != 0) return (200, Envelope.Error(fault.Code, "injected failure"));
         }
 
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
             bytes = await ReadBodyAsync(ctx.Request, ct);
         }
         catch (BadHttpRequestException)
         {
-            return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
+            bytes = null;
         }
-        if (bytes.Length > MaxBodyBytes) return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
+        if (bytes is null) return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
 
         if (!route.Maker && !HostKeyMatches(ctx.Request.Headers[HostKeyHeader].ToString()))
             return (200, Envelope.Error(ErrorCodes.Unauthorized, "unauthorized"));
@@ -143,7 +150,7 @@ internal sealed class RewardApp : IDisposable
                 if (!route.Maker)
                     return (object)SessionService.Issue(db, settings, now, Contracts.SessionRequest.Parse(body));
                 var account = SessionService.Resolve(db, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
-                return route.Handle(new Call
+                return route.Handle!(new Call
                 {
                     Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random,
                     Query = name => query.TryGetValue(name, out var v) ? v.ToString() : null,
@@ -157,7 +164,7 @@ internal sealed class RewardApp : IDisposable
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            _log($"{method} {path} failed: {e.GetType().Name}");
+            _log($"{method} {route.FullPath} failed: {e.GetType().Name}");
             return (500, Envelope.Error(ErrorCodes.ServerError, "internal server error"));
         }
         finally
@@ -166,8 +173,11 @@ internal sealed class RewardApp : IDisposable
         }
     }
 
-    /// <summary>Reads at most <see cref="MaxBodyBytes"/> and drains the rest, so an oversized body still gets its answer.</summary>
-    private static async Task<byte[]> ReadBodyAsync(HttpRequest request, CancellationToken ct)
+    /// <summary>
+    /// Reads at most <see cref="MaxBodyBytes"/>; a longer body is drained and gives null, so that it
+    /// still gets its answer on an intact connection.
+    /// </summary>
+    private static async Task<byte[]?> ReadBodyAsync(HttpRequest request, CancellationToken ct)
     {
         using var kept = new MemoryStream();
         var buffer = new byte[16 * 1024];
@@ -179,7 +189,7 @@ internal sealed class RewardApp : IDisposable
             if (kept.Length + n > MaxBodyBytes) over = true;
             else kept.Write(buffer, 0, n);
         }
-        return over ? new byte[MaxBodyBytes + 1] : kept.ToArray();
+        return over ? null : kept.ToArray();
     }
 
     private static bool IsBlank(byte[] bytes) => bytes.All(b => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n');
