@@ -74,7 +74,7 @@ public sealed class SceneSingletonTests
         var table = BubbleDataTable.Instance;
         Assert.Same(table, BubbleDataTable.Instance);
         Assert.Equal("Data/BubbleData", BubbleDataTable.DataName);
-        Assert.Equal("bubble_1", table.GetSpriteName(11));
+        Assert.Equal("bubble_yellow", table.GetSpriteName(11));
         Assert.Equal("", table.GetSpriteName(99));
     }
 

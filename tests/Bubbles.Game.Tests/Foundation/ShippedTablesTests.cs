@@ -17,11 +17,14 @@ public class ShippedTablesTests
 
     [Theory]
     [MemberData(nameof(IdentifiersInUse))]
-    public void Every_identifier_in_use_has_a_sprite_name(int id)
+    public void Every_identifier_in_use_names_a_drawn_sprite(int id)
     {
         var table = new CsvTable();
         table.LoadText(Asset("Data/BubbleData.csv"), "Data/BubbleData");
-        Assert.NotEqual("", table.GetValue("SpriteName", id));
+        using var manifest = JsonDocument.Parse(Asset("sprites/manifest.json"));
+
+        var name = table.GetValue("SpriteName", id);
+        Assert.True(manifest.RootElement.TryGetProperty(name, out _), $"{id} names \"{name}\", which is not in the sprite manifest");
     }
 
     [Fact]
