@@ -1,0 +1,8 @@
+namespace Bubbles.Game.Foundation.Localisation;
+
+public enum Difficulty
+{
+    Easy = 0,
+    Medium = 1,
+    Hard = 2,
+}

@@ -1,0 +1,4 @@
+namespace Bubbles.Game.Foundation.Localisation;
+
+/// <summary>Listener of <see cref="LanguageManager.onLanguageChanged"/>.</summary>
+public delegate void LanguageChangedHandler();

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Hosting;
+using Bubbles.Engine.Resources;
+using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Tests.Foundation.Support;
+
+namespace Bubbles.Game.Tests.Foundation.Localisation;
+
+/// <summary>A fresh world whose device reports a chosen culture and whose host answers locale queries when the test says so.</summary>
+internal sealed class LocaleFixture : IDisposable
+{
+    public LocaleFixture(string deviceCulture, ResourceStore? resources = null)
+    {
+        Logs = new LogCapture();
+        Host = new HeadlessHost(new World(resources: resources));
+        Device = new FixedLanguage(deviceCulture);
+        LocaleServices.SystemLanguage = Device;
+        LocaleServices.HostLocale = HostLocale;
+        CountryLocalization.ResetInstance();
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public LogCapture Logs { get; }
+    public FixedLanguage Device { get; }
+    public ScriptedHostLocale HostLocale { get; } = new();
+
+    public int StoredLanguage => World.Preferences.GetInt("RUNA_LanguageType", -1);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        LocaleServices.Reset();
+        CountryLocalization.ResetInstance();
+        Logs.Dispose();
+    }
+
+    internal sealed class FixedLanguage(string culture) : ISystemLanguageSource
+    {
+        public CultureInfo SystemCulture { get; set; } = CultureInfo.GetCultureInfo(culture);
+    }
+
+    /// <summary>Holds every locale query until the test answers it.</summary>
+    internal sealed class ScriptedHostLocale : IHostLocaleQuery
+    {
+        private readonly List<Action<string>> pending = [];
+
+        public int Queries { get; private set; }
+
+        public void GetLanguagesAndCountry(Action<string> onAnswer)
+        {
+            Queries++;
+            pending.Add(onAnswer);
+        }
+
+        public void Answer(string locale)
+        {
+            var waiting = pending.ToArray();
+            pending.Clear();
+            foreach (var answer in waiting) answer(locale);
+        }
+    }
+}
