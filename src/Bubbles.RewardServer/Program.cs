@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Bubbles.RewardServer;
 
@@ -55,9 +56,15 @@ public static class Program
         Console.WriteLine("press Ctrl+C to stop");
 
         var stop = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.TrySetResult(); };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+        void OnSignal(PosixSignalContext c)
+        {
+            c.Cancel = true;
+            stop.TrySetResult();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         await stop.Task;
+        Console.WriteLine("reward server: stopping");
         await server.StopAsync();
         return 0;
     }
