@@ -7,7 +7,7 @@ namespace Bubbles.ArtGen;
 
 /// <summary>
 /// Regenerates assets/sprites and assets/sounds. Options: --root DIR (the repository; found from the current
-/// folder by default), --sheet DIR (also write contact sheets there, one per sprite folder), --sprites or
+/// folder by default), --sheet DIR (also write contact sheets there, one per sprite folder, and mock-up screens), --sprites or
 /// --sounds (only that half), --only PREFIX (only sprites whose name starts with it; no manifest).
 /// </summary>
 internal static class ArtGenApp
@@ -93,6 +93,16 @@ internal static class ArtGenApp
             {
                 using var sheet = ContactSheet.Compose(group.ToList());
                 SpriteWriter.WritePng(sheet, Path.Combine(sheetDir, "sheet-" + (group.Key.Length == 0 ? "root" : group.Key) + ".png"));
+            }
+            if (only is null)
+            {
+                var mock = new Mockup(rendered.ToDictionary(r => r.Item1.Name, r => r.Item2));
+                using var main = mock.MainPage();
+                SpriteWriter.WritePng(main, Path.Combine(sheetDir, "mockup-main.png"));
+                using var round = mock.Round();
+                SpriteWriter.WritePng(round, Path.Combine(sheetDir, "mockup-round.png"));
+                using var dialog = mock.Dialog();
+                SpriteWriter.WritePng(dialog, Path.Combine(sheetDir, "mockup-dialog.png"));
             }
         }
         foreach (var (_, bmp) in rendered)

@@ -59,7 +59,7 @@ internal static partial class SpriteCatalog
             Gfx.Sphere(c, x, y, r, Palette.BubbleColours[colour - 1]);
         }
         const string word = "Bubbles";
-        float size = 150f;
+        float size = 134f;
         using var font = Gfx.Font(Gfx.Bold, size);
         font.GetFontMetrics(out var m);
         float total = font.MeasureText(word) + ((word.Length - 1) * -4f);
