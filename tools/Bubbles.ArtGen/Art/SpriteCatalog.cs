@@ -19,6 +19,7 @@ internal static partial class SpriteCatalog
         AddTexts(list);
         AddBackgrounds(list);
         AddGuide(list);
+        AddRewards(list);
         var dup = list.GroupBy(s => s.Name).FirstOrDefault(g => g.Count() > 1);
         if (dup is not null)
         {

@@ -148,8 +148,8 @@ internal static class SoundCatalog
     {
         var s = new Synth(1.0);
         s.Tone(0, 140, 0.6, 1.0, 0.002, 0.18, glideTo: 38);
-        s.Noise(0, 0.9, 0.9, 2200, 250, attack: 0.002, decay: 0.22);
-        s.Noise(0, 0.05, 0.5, 8000, decay: 0.015);
+        s.Noise(0, 0.9, 1.2, 1800, 200, attack: 0.002, decay: 0.22, poles: 3);
+        s.Noise(0, 0.05, 0.35, 5000, decay: 0.015);
         return s.Finish();
     }
 
@@ -157,8 +157,8 @@ internal static class SoundCatalog
     private static float[] Electricity()
     {
         var s = new Synth(0.55);
-        s.Buzz(0, 90, 0.5, 0.35, 0.25);
-        s.Noise(0, 0.5, 0.6, 9000, highPass: 1500, decay: 0.2, gateRate: 60);
+        s.Buzz(0, 90, 0.5, 0.45, 0.25);
+        s.Noise(0, 0.5, 0.4, 5000, highPass: 1500, decay: 0.2, gateRate: 60);
         s.Tone(0, 1800, 0.12, 0.15, 0.001, 0.05, glideTo: 600);
         return s.Finish();
     }

@@ -82,13 +82,13 @@ internal sealed class Synth(double seconds, bool loop = false)
         }
     }
 
-    /// <summary>Filtered noise: a one-pole low-pass swept from cutoff to cutoffEnd, optionally high-passed.</summary>
+    /// <summary>Filtered noise: a low-pass of `poles` one-pole stages swept from cutoff to cutoffEnd, optionally high-passed.</summary>
     public void Noise(double start, double dur, double amp, double cutoff, double cutoffEnd = 0, double attack = 0.002, double decay = 0.2,
-        double highPass = 0, double gateRate = 0)
+        double highPass = 0, double gateRate = 0, int poles = 2)
     {
+        var stages = new double[poles];
         int n = (int)(dur * Rate);
         int s0 = (int)(start * Rate);
-        double lp = 0;
         double hpState = 0;
         double prev = 0;
         bool open = true;
@@ -98,8 +98,12 @@ internal sealed class Synth(double seconds, bool loop = false)
             double fc = cutoffEnd > 0 ? cutoff * Math.Pow(cutoffEnd / cutoff, t / dur) : cutoff;
             double a = 1 - Math.Exp(-2 * Math.PI * fc / Rate);
             double x = (_rng.NextDouble() * 2) - 1;
-            lp += a * (x - lp);
-            double y = lp;
+            double y = x;
+            for (int p = 0; p < poles; p++)
+            {
+                stages[p] += a * (y - stages[p]);
+                y = stages[p];
+            }
             if (highPass > 0)
             {
                 double rc = 1 / (2 * Math.PI * highPass);
