@@ -221,7 +221,7 @@ internal static class Gfx
     public static void Mark(SKCanvas c, SKPath path, Palette pal, float alpha = 0.95f)
     {
         Shadow(c, path, 2.5f, 2f, 0.35f);
-        using (var fill = Fill(Linear(0, path.Bounds.Top, 0, path.Bounds.Bottom, [White(alpha), A(Palette.Mix(SKColors.White, pal.Light, 0.6f), alpha)])))
+        using (var fill = Fill(Linear(0, path.Bounds.Top, 0, path.Bounds.Bottom, [White(alpha), A(Palette.Mix(SKColors.White, pal.Light, 0.3f), alpha)])))
         {
             c.DrawPath(path, fill);
         }

@@ -107,9 +107,9 @@ internal static partial class SpriteCatalog
                 using var edge = Gfx.Stroke(Gfx.White(0.55f), 2.5f);
                 c.DrawCircle(cx, cx, 51f, edge);
             }));
-        list.Add(new Sprite("ChainBubble", "bubbles", ring, ring,
-            "background ring of a chained bubble (two clears needed): a steel chain around the bubble",
-            c => DrawChainRing(c, ring / 2f, ring / 2f, 50f)));
+        list.Add(new Sprite("ChainBubble", "bubbles", 128, 128,
+            "background ring of a chained bubble (two clears needed): a steel chain around the bubble (centred on the bubble)",
+            c => DrawChainRing(c, 64f, 64f, 50f)));
         list.Add(new Sprite("bubble_select", "bubbles", ring, ring,
             "highlight over a bubble while its group is being cleared (selectImg)",
             c =>
