@@ -1,0 +1,80 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Data;
+using Bubbles.Game.Game.Hud;
+
+namespace Bubbles.Game.Game.Round;
+
+/// <summary>Base of the round managers: score, target, level and the online-time counter.</summary>
+public class BaseGameMgr : Component
+{
+    /// <summary>The name of the object the round manager lives on.</summary>
+    public const string ObjectName = "GameManger";
+
+    protected float timer = 1f;
+    protected int onlineTime;
+
+    /// <summary>Running score; it carries over from level to level.</summary>
+    public int CurScore { get; set; }
+
+    public int TargetScore { get; set; }
+
+    public int CurLevel { get; set; } = 1;
+
+    /// <summary>Grows with every round start; work begun in one round checks it before it acts.</summary>
+    public int RoundNumber { get; private set; }
+
+    public virtual void GetSuccessCall() { }
+
+    public virtual void GameInit(float delay) { }
+
+    public virtual void AddScore(int score)
+    {
+        CurScore += score;
+        GameUIBox.Instance?.UpDateScore(CurScore);
+        Log.Info($"当前分数:{CurScore}");
+    }
+
+    public virtual void ExitGame()
+    {
+        PlayerData.Instance.addMainPageGuide();
+        PlayerData.Instance.setShowMainPageGuide(1);
+        StopAllCoroutines();
+        RoundNumber++;
+        GameObject.Destroy(GameObject);
+    }
+
+    public virtual void OnPause() { }
+
+    public virtual void GameEnd() { }
+
+    public virtual void Init()
+    {
+        RoundNumber++;
+        onlineTime = PlayerData.Instance.GetOlineTimes();
+    }
+
+    public virtual void CleanEndCallFun() { }
+
+    public virtual void Revive() { }
+
+    public virtual void RecycleBuCallBack() { }
+
+    /// <summary>Counts whole seconds of play into the stored online time.</summary>
+    public void AddOnlineTime()
+    {
+        timer -= World.Time.DeltaTime;
+        if (timer > 0) return;
+        timer = 1f;
+        onlineTime++;
+        PlayerData.Instance.SetOlineTimes(onlineTime);
+    }
+
+    /// <summary>The live round manager, or null; never creates one (for callbacks that arrive late).</summary>
+    public static BaseGameMgr? FindLive()
+    {
+        if (!World.HasCurrent) return null;
+        var go = World.Current.Find(ObjectName);
+        return go is { IsAlive: true } ? go.GetComponent<BaseGameMgr>() : null;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Bubbles.Engine.Chance;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Hosting;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+using Bubbles.Game.Foundation.Data;
+using Bubbles.Game.Foundation.Pools;
+using Bubbles.Game.Game.Board;
+using Bubbles.Game.Game.Hud;
+using Bubbles.Game.Game.Links;
+using Bubbles.Game.Game.Round;
+
+namespace Bubbles.Game.Tests.Game;
+
+/// <summary>A headless board with its pool and a round manager; no pictures, no physics.</summary>
+internal sealed class BoardFixture : IDisposable
+{
+    public BoardFixture(float frameSeconds = 0.01f)
+    {
+        Log.Reset();
+        GameLinks.Reset();
+        Preferences = new MemoryPreferences();
+        Host = new HeadlessHost(new World(Preferences, random: new SystemRandomSource(7)), frameSeconds);
+        var poolObject = new GameObject(BubbleManager.PoolName);
+        var pool = poolObject.AddComponent<NamedPool>();
+        var template = new GameObject(BubbleManager.BubbleTemplate);
+        template.AddComponent<BubbleUnit>();
+        pool.AddTemplate(template);
+        Board = new GameObject("board").AddComponent<BubbleManager>();
+        PlayerData.Instance.setBubbleGuide(0);
+    }
+
+    public HeadlessHost Host { get; }
+    public MemoryPreferences Preferences { get; }
+    public BubbleManager Board { get; }
+    public PlayerData Data => PlayerData.Instance;
+
+    public LevelGameManger Manager => (LevelGameManger)GameUIBox.GetGameManger();
+
+    /// <summary>Puts bubbles of the given ids at the given board positions, replacing the board.</summary>
+    public List<BubbleUnit> Place(params (int Id, float X, float Y)[] bubbles)
+    {
+        var sum = Board.BubbleSum;
+        Board.BubbleSum = 0;
+        Board.InitGame();
+        Board.BubbleSum = sum;
+        var list = new List<BubbleUnit>();
+        foreach (var (id, x, y) in bubbles)
+        {
+            var unit = Board.CreateNewRandomBubble()!.GameObject.GetComponent<BubbleUnit>()!;
+            unit.SetData(id);
+            unit.Transform.LocalPosition = new Vector3(x, y, 0);
+            list.Add(unit);
+        }
+        return list;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameLinks.Reset();
+        Log.Reset();
+    }
+}
