@@ -9,7 +9,8 @@ namespace Bubbles.Desktop;
 public static class Program
 {
     /// <summary>
-    /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture.
+    /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
+    /// --demo opens the UI demo scene instead of the game.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -19,6 +20,7 @@ public static class Program
 
         var options = ParseOptions(args);
         using var world = new World(FilePreferences.OpenDefault());
+        if (args.Contains("--demo")) Demo.DemoScene.Build(world);
         new RaylibHost(world, options).Run();
         return 0;
     }

@@ -5,8 +5,9 @@ using RL = Raylib_cs.Raylib;
 namespace Bubbles.Engine.Raylib;
 
 /// <summary>
-/// Runs a world in a real window: one world step per drawn frame, at the frame rate the world asks for.
-/// Closing the window runs the quit hooks and writes the preferences.
+/// Runs a world in a real window: one world step per drawn frame, at the frame rate the world asks for (no
+/// vsync). Each frame feeds the mouse and keyboard to the UI's event system, steps the world, and paints its
+/// draw list letterboxed into the window. Closing the window runs the quit hooks and writes the preferences.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -27,6 +28,9 @@ public sealed class RaylibHost
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        var ui = Bubbles.Engine.UI.UISystem.Of(_world);
+        var drawList = Bubbles.Engine.Rendering.DrawList.Of(_world);
+        var renderer = new RaylibRenderer();
         try
         {
             var focused = true;
@@ -46,9 +50,16 @@ public sealed class RaylibHost
                 var nowMinimized = RL.IsWindowMinimized();
                 if (nowMinimized != minimized) { minimized = nowMinimized; _world.NotifyPause(minimized); }
 
+                var width = RL.GetScreenWidth();
+                var height = RL.GetScreenHeight();
+                if (width != ui.Screen.Width || height != ui.Screen.Height) ui.Screen.Resize(width, height);
+                RaylibInput.Feed(ui.Events, height);
+
                 _world.Step(frames == 0 ? 0f : RL.GetFrameTime());
                 RL.BeginDrawing();
                 RL.ClearBackground(new Raylib_cs.Color(18, 22, 40, 255));
+                try { renderer.Render(drawList, width, height); }
+                catch (Exception ex) { Log.Exception(ex, "draw list"); }
                 try { Draw?.Invoke(); }
                 catch (Exception ex) { Log.Exception(ex, "draw"); }
                 RL.EndDrawing();
@@ -62,6 +73,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            renderer.Dispose();
             RL.CloseWindow();
         }
     }

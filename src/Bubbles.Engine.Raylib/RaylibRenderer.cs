@@ -1,0 +1,169 @@
+using System.Numerics;
+using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.Rendering;
+using Bubbles.Engine.Text;
+using Bubbles.Engine.UI;
+using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Bubbles.Engine.Raylib;
+
+/// <summary>
+/// Paints a world's draw list: reference space (750 x 1334 canvas units, y up) letterboxed into the window,
+/// render-texture canvases first into their textures. Quads go straight to the GL batch with their four
+/// colours; glyphs come from atlases of the characters in use; clip rectangles become scissor boxes.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly GlyphAtlases _glyphs = new();
+    private int _clipActive = -1;
+    private float _scale;
+    private float _cx;
+    private float _cy;
+    private int _targetHeight;
+
+    /// <summary>Draws the list into the window of the given size in pixels.</summary>
+    public void Render(DrawList list, int width, int height)
+    {
+        Rlgl.DisableBackfaceCulling();
+        var batches = list.Batches;
+        var commands = list.Commands;
+        // Off-screen canvases first, each into its own texture.
+        RenderTexture? current = null;
+        foreach (var b in batches)
+        {
+            if (b.Target is null || b.Target.IsReleased) continue;
+            if (b.Target != current)
+            {
+                if (current is not null) RL.EndTextureMode();
+                current = b.Target;
+                RL.BeginTextureMode(_textures.Target(current));
+                if (current.ClearEveryFrame) RL.ClearBackground(Raylib_cs.Color.Blank);
+                SetView(current.Width, current.Height);
+            }
+            DrawBatch(list, commands, b);
+        }
+        if (current is not null) { EndClip(); RL.EndTextureMode(); }
+
+        SetView(width, height);
+        foreach (var b in batches)
+            if (b.Target is null) DrawBatch(list, commands, b);
+        EndClip();
+        Rlgl.SetTexture(0);
+        _glyphs.RebuildStale();
+    }
+
+    private void SetView(int width, int height)
+    {
+        _scale = MathF.Min(width / Canvas.ReferenceResolution.X, height / Canvas.ReferenceResolution.Y);
+        _cx = width * 0.5f;
+        _cy = height * 0.5f;
+        _targetHeight = height;
+    }
+
+    private Vector2 Px(Vector2 reference) => new(_cx + reference.X * _scale, _cy - reference.Y * _scale);
+
+    private void DrawBatch(DrawList list, ReadOnlySpan<DrawCommand> commands, DrawBatch b)
+    {
+        for (var i = b.Start; i < b.Start + b.Count; i++)
+        {
+            ref readonly var c = ref commands[i];
+            SetClip(list, c.Clip);
+            if (c.Kind == DrawCommandKind.Glyph) DrawGlyph(c);
+            else DrawQuad(c);
+        }
+    }
+
+    private void SetClip(DrawList list, int clip)
+    {
+        if (clip == _clipActive) return;
+        EndClip();
+        if (clip < 0) return;
+        var r = list.Clips[clip];
+        var tl = Px(new Vector2(r.XMin, r.YMax));
+        var br = Px(new Vector2(r.XMax, r.YMin));
+        var x = (int)MathF.Floor(tl.X);
+        var y = (int)MathF.Floor(tl.Y);
+        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(br.X) - x), Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
+        _clipActive = clip;
+    }
+
+    private void EndClip()
+    {
+        if (_clipActive < 0) return;
+        RL.EndScissorMode();
+        _clipActive = -1;
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        uint id;
+        var flip = false;
+        if (c.Texture is null) id = Rlgl.GetTextureIdDefault();
+        else if (!_textures.TryGet(c.Texture, c.Greyscale, out id, out flip)) return;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
+        // Top-left, bottom-left, bottom-right, top-right: raylib's own quad order.
+        Vertex(c.P1, c.Uv1, c.C1, flip);
+        Vertex(c.P0, c.Uv0, c.C0, flip);
+        Vertex(c.P3, c.Uv3, c.C3, flip);
+        Vertex(c.P2, c.Uv2, c.C2, flip);
+        Rlgl.End();
+    }
+
+    private void Vertex(Vector2 p, Vector2 uv, Color color, bool flipV)
+    {
+        var px = Px(p);
+        Rlgl.Color4ub(color.RByte, color.GByte, color.BByte, color.AByte);
+        Rlgl.TexCoord2f(uv.X, flipV ? 1f - uv.Y : uv.Y);
+        Rlgl.Vertex2f(px.X, px.Y);
+    }
+
+    private void DrawGlyph(in DrawCommand c)
+    {
+        if (c.Texture is not FontFace face || c.Codepoint <= 32) return;
+        var unitsPerLocal = c.P1.Length();
+        var emPixels = c.FontSize * unitsPerLocal * _scale;
+        if (emPixels < 1f) return;
+        var step = GlyphAtlases.StepFor(face, emPixels);
+        var atlas = _glyphs.Get(face, step);
+        if (!_glyphs.TryGlyph(atlas, c.Codepoint, out var index) || index < 0) return;
+        var font = atlas.Font;
+        var g = font.Glyphs[index];
+        var rec = font.Recs[index];
+        var pad = font.GlyphPadding;
+        // Local units per atlas pixel: raylib sizes a face by ascent - descent.
+        var u = c.FontSize * (face.Ascent - face.Descent) / ((float)face.UnitsPerEm * step);
+        var ascentPx = face.Ascent * (float)step / (face.Ascent - face.Descent);
+        var dx = (g.OffsetX - pad) * u;
+        var dy = (g.OffsetY - pad - ascentPx) * u;
+        var w = (rec.Width + 2 * pad) * u;
+        var h = (rec.Height + 2 * pad) * u;
+        var tl = c.P0 + c.P1 * dx + c.P2 * dy;
+        var tr = tl + c.P1 * w;
+        var bl = tl + c.P2 * h;
+        var br = bl + c.P1 * w;
+        var tw = (float)font.Texture.Width;
+        var th = (float)font.Texture.Height;
+        var u0 = (rec.X - pad) / tw;
+        var v0 = (rec.Y - pad) / th;
+        var u1 = (rec.X + rec.Width + pad) / tw;
+        var v1 = (rec.Y + rec.Height + pad) / th;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
+        Vertex(tl, new Vector2(u0, v0), c.C1, false);
+        Vertex(bl, new Vector2(u0, v1), c.C0, false);
+        Vertex(br, new Vector2(u1, v1), c.C3, false);
+        Vertex(tr, new Vector2(u1, v0), c.C2, false);
+        Rlgl.End();
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _glyphs.Dispose();
+    }
+}

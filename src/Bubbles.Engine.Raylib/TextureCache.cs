@@ -1,0 +1,108 @@
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace Bubbles.Engine.Raylib;
+
+/// <summary>GPU copies of the engine's sprites and textures, made on first draw and kept (greyed copies apart).</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<Sprite, RTexture?> _sprites = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, RTexture?> _greySprites = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, (RTexture Texture, int Version)> _cpu = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Bubbles.Engine.Rendering.RenderTexture, Raylib_cs.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The GL texture for a command's texture; false when it cannot be had (logged once).</summary>
+    public bool TryGet(object texture, bool grey, out uint id, out bool flipV)
+    {
+        id = 0;
+        flipV = false;
+        switch (texture)
+        {
+            case Sprite s when s.Texture is { } t:
+                return TryGet(t, grey, out id, out flipV);
+            case Sprite s:
+            {
+                var map = grey ? _greySprites : _sprites;
+                if (!map.TryGetValue(s, out var tex)) map[s] = tex = LoadSprite(s, grey);
+                if (tex is null) return false;
+                id = tex.Value.Id;
+                return true;
+            }
+            case Texture2D t:
+            {
+                if (!_cpu.TryGetValue(t, out var entry))
+                {
+                    var img = RL.GenImageColor(t.Width, t.Height, Raylib_cs.Color.Blank);
+                    entry = (RL.LoadTextureFromImage(img), -1);
+                    RL.UnloadImage(img);
+                    RL.SetTextureFilter(entry.Texture, Raylib_cs.TextureFilter.Bilinear);
+                }
+                if (entry.Version != t.Version)
+                {
+                    fixed (byte* p = t.RawData) RL.UpdateTexture(entry.Texture, p);
+                    entry.Version = t.Version;
+                }
+                _cpu[t] = entry;
+                id = entry.Texture.Id;
+                // Rows are stored bottom-up, so the GL texture is upside down relative to sprites.
+                flipV = true;
+                return true;
+            }
+            case Bubbles.Engine.Rendering.RenderTexture r:
+                id = Target(r).Texture.Id;
+                flipV = true;
+                return true;
+        }
+        return false;
+    }
+
+    public Raylib_cs.RenderTexture2D Target(Bubbles.Engine.Rendering.RenderTexture r)
+    {
+        if (!_targets.TryGetValue(r, out var target))
+        {
+            target = RL.LoadRenderTexture(r.Width, r.Height);
+            RL.SetTextureFilter(target.Texture, Raylib_cs.TextureFilter.Bilinear);
+            _targets[r] = target;
+        }
+        return target;
+    }
+
+    private static RTexture? LoadSprite(Sprite s, bool grey)
+    {
+        Raylib_cs.Image img;
+        if (s.FilePath is { } path) img = RL.LoadImage(path);
+        else if (s.EncodedBytes is { } bytes) img = RL.LoadImageFromMemory(".png", bytes);
+        else return null;
+        if (img.Width == 0)
+        {
+            Log.Warning($"Sprite '{s.Name}' could not be decoded.");
+            return null;
+        }
+        if (grey)
+        {
+            // Keep alpha: convert to luminance by hand, since the grayscale format would drop it.
+            RL.ImageFormat(ref img, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+            var px = (byte*)img.Data;
+            for (var i = 0; i < img.Width * img.Height; i++, px += 4)
+            {
+                var l = (byte)Math.Clamp((int)(px[0] * 0.299f + px[1] * 0.587f + px[2] * 0.114f), 0, 255);
+                px[0] = px[1] = px[2] = l;
+            }
+        }
+        var tex = RL.LoadTextureFromImage(img);
+        RL.UnloadImage(img);
+        RL.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _sprites.Values) if (t is { } x) RL.UnloadTexture(x);
+        foreach (var t in _greySprites.Values) if (t is { } x) RL.UnloadTexture(x);
+        foreach (var t in _cpu.Values) RL.UnloadTexture(t.Texture);
+        foreach (var t in _targets.Values) RL.UnloadRenderTexture(t);
+        _sprites.Clear(); _greySprites.Clear(); _cpu.Clear(); _targets.Clear();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Bubbles.Engine.Input;
+
+public enum MoveDirection
+{
+    Left,
+    Up,
+    Right,
+    Down,
+    None,
+}

@@ -1,0 +1,9 @@
+using Bubbles.Engine.Mathematics;
+
+namespace Bubbles.Engine.Text;
+
+/// <summary>
+/// One laid-out character. X is the pen position from the left of the box, Baseline its baseline from the top
+/// of the box (y down), LineTop and LineBottom the edges of its line; all in local units.
+/// </summary>
+public readonly record struct PlacedGlyph(FontFace Face, int Codepoint, float X, float Baseline, float Advance, float LineTop, float LineBottom, Color Color, int Line);

@@ -1,0 +1,168 @@
+using System.Globalization;
+using System.Text;
+using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.UI;
+
+namespace Bubbles.Engine.Text;
+
+/// <summary>
+/// Lays text out without a window: rich-text colours, a per-character font fallback, zero-advance combining
+/// marks (Thai tone marks lifted over an upper vowel), greedy wrapping at spaces and between CJK or Thai
+/// characters, alignment and line truncation. Reuse one instance; its buffers are kept between runs.
+/// </summary>
+public sealed class TextLayout
+{
+    /// <summary>How far a stacked Thai tone mark is raised, as a share of the font size.</summary>
+    public const float StackedMarkLift = 0.22f;
+
+    private readonly List<LChar> _chars = [];
+    private readonly List<(int Start, int End, float Width)> _lines = [];
+
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+    public float MaxHeight { get; set; } = float.PositiveInfinity;
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public float LineSpacing { get; set; } = 1f;
+    public bool RichText { get; set; } = true;
+    public bool Wrap { get; set; } = true;
+    public bool Truncate { get; set; }
+
+    /// <summary>Lays out the text; glyphs go into <paramref name="output"/> (cleared first).</summary>
+    public TextMetrics Run(string? text, Font font, float size, Color color, List<PlacedGlyph> output)
+    {
+        output.Clear();
+        _chars.Clear();
+        _lines.Clear();
+        if (string.IsNullOrEmpty(text) || size <= 0) return new TextMetrics(0, 0, 0);
+        var k = size / font.Primary.UnitsPerEm;
+        if (RichText)
+            foreach (var run in Text.RichText.Parse(text, color)) AddChars(run.Text, run.Color, font, size);
+        else AddChars(text, color, font, size);
+
+        BreakLines();
+        var primary = font.Primary;
+        var lineHeight = (primary.Ascent - primary.Descent + primary.LineGap) * k * LineSpacing;
+        var ascent = primary.Ascent * k;
+        var lineCount = _lines.Count;
+        if (Truncate && !float.IsInfinity(MaxHeight))
+            lineCount = Math.Max(1, Math.Min(lineCount, (int)MathF.Floor((MaxHeight + 0.01f) / lineHeight)));
+        var widest = 0f;
+        for (var l = 0; l < lineCount; l++) widest = MathF.Max(widest, _lines[l].Width);
+        var totalHeight = lineCount * lineHeight;
+        var col = (int)Alignment % 3;
+        var row = (int)Alignment / 3;
+        var boxWidth = float.IsInfinity(MaxWidth) ? widest : MaxWidth;
+        var yOffset = float.IsInfinity(MaxHeight) ? 0f : (MaxHeight - totalHeight) * row * 0.5f;
+
+        for (var l = 0; l < lineCount; l++)
+        {
+            var (start, end, width) = _lines[l];
+            var x = (boxWidth - width) * col * 0.5f;
+            var top = yOffset + l * lineHeight;
+            var baseline = top + ascent;
+            var lastUpperVowel = false;
+            for (var i = start; i < end; i++)
+            {
+                var c = _chars[i];
+                if (c.Newline) continue;
+                var lift = 0f;
+                if (c.Mark)
+                {
+                    if (ThaiScript.IsToneMark(c.Cp) && (lastUpperVowel || (i + 1 < end && _chars[i + 1].Cp == ThaiScript.SaraAm)))
+                        lift = StackedMarkLift * size;
+                    if (ThaiScript.IsUpperVowel(c.Cp)) lastUpperVowel = true;
+                    // Zero-advance marks are drawn from the pen after their base; their outlines reach back over it.
+                    output.Add(new PlacedGlyph(c.Face, c.Cp, x, baseline - lift, 0, top, top + lineHeight, c.Color, l));
+                    continue;
+                }
+                lastUpperVowel = false;
+                if (!c.Space) output.Add(new PlacedGlyph(c.Face, c.Cp, x, baseline, c.Advance, top, top + lineHeight, c.Color, l));
+                x += c.Advance;
+            }
+        }
+        return new TextMetrics(widest, totalHeight, lineCount);
+    }
+
+    /// <summary>Width and height the text needs with no wrapping limit.</summary>
+    public TextMetrics Measure(string? text, Font font, float size, List<PlacedGlyph> scratch)
+    {
+        var (w, h, a, t) = (MaxWidth, MaxHeight, Alignment, Truncate);
+        MaxWidth = float.PositiveInfinity; MaxHeight = float.PositiveInfinity; Alignment = TextAnchor.UpperLeft; Truncate = false;
+        try { return Run(text, font, size, Color.White, scratch); }
+        finally { (MaxWidth, MaxHeight, Alignment, Truncate) = (w, h, a, t); }
+    }
+
+    private void AddChars(string s, Color color, Font font, float size)
+    {
+        foreach (var rune in s.EnumerateRunes())
+        {
+            var cp = rune.Value;
+            if (cp == '\r') continue;
+            if (cp == '\n') { _chars.Add(new LChar(cp, color, font.Primary, 0, false, false, true)); continue; }
+            if (cp == '\t') cp = ' ';
+            var face = font.FaceFor(cp);
+            var category = Rune.GetUnicodeCategory(rune);
+            var mark = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+            var advance = mark ? 0f : face.HasGlyph(cp) ? face.AdvanceUnits(cp) * size / face.UnitsPerEm : size * 0.5f;
+            _chars.Add(new LChar(cp, color, face, advance, mark, cp == ' ' || cp == 0x3000, false));
+        }
+    }
+
+    private void BreakLines()
+    {
+        var wrap = Wrap && !float.IsInfinity(MaxWidth);
+        var lineStart = 0;
+        var x = 0f;
+        var lastBreak = -1;
+        for (var i = 0; i < _chars.Count; i++)
+        {
+            var c = _chars[i];
+            if (c.Newline)
+            {
+                EndLine(lineStart, i + 1);
+                lineStart = i + 1; x = 0; lastBreak = -1;
+                continue;
+            }
+            if (i > lineStart && CanBreakBefore(i)) lastBreak = i;
+            if (wrap && !c.Space && !c.Mark && i > lineStart && x + c.Advance > MaxWidth + 0.01f)
+            {
+                var at = lastBreak > lineStart ? lastBreak : i;
+                while (at > lineStart + 1 && _chars[at].Mark) at--;
+                EndLine(lineStart, at);
+                lineStart = at;
+                lastBreak = -1;
+                x = 0;
+                for (var j = at; j < i; j++) x += _chars[j].Advance;
+            }
+            x += c.Advance;
+        }
+        if (lineStart < _chars.Count || _lines.Count == 0 || _chars[^1].Newline) EndLine(lineStart, _chars.Count);
+    }
+
+    private void EndLine(int start, int end)
+    {
+        var last = end - 1;
+        while (last >= start && (_chars[last].Space || _chars[last].Newline)) last--;
+        var w = 0f;
+        for (var i = start; i <= last; i++) w += _chars[i].Advance;
+        _lines.Add((start, end, w));
+    }
+
+    private bool CanBreakBefore(int i)
+    {
+        var c = _chars[i];
+        var p = _chars[i - 1];
+        if (c.Mark || c.Space) return false;
+        if (p.Space) return true;
+        if (c.Cp == ThaiScript.SaraAm || ThaiScript.IsLeadingVowel(p.Cp)) return false;
+        if (IsClosingPunctuation(c.Cp)) return false;
+        return IsBreakAnywhere(c.Cp) || IsBreakAnywhere(p.Cp);
+    }
+
+    private static bool IsBreakAnywhere(int cp) =>
+        ThaiScript.IsThai(cp) || cp is (>= 0x2E80 and <= 0x9FFF) or (>= 0xAC00 and <= 0xD7AF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF);
+
+    private static bool IsClosingPunctuation(int cp) =>
+        cp is '.' or ',' or '!' or '?' or ':' or ';' or ')' or ']' or '}' or 0x3001 or 0x3002 or 0xFF0C or 0xFF01 or 0xFF1F or 0x300D or 0x300F or 0xFF09;
+
+    private readonly record struct LChar(int Cp, Color Color, FontFace Face, float Advance, bool Mark, bool Space, bool Newline);
+}

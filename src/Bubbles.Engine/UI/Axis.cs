@@ -1,0 +1,7 @@
+namespace Bubbles.Engine.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

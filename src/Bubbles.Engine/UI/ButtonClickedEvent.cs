@@ -1,0 +1,4 @@
+namespace Bubbles.Engine.UI;
+
+/// <summary>The click list of a button.</summary>
+public sealed class ButtonClickedEvent : UIEvent;
