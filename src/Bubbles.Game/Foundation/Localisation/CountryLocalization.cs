@@ -1,6 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Text;
 
 namespace Bubbles.Game.Foundation.Localisation;
 
@@ -21,6 +22,13 @@ public sealed class CountryLocalization
     public ZuCountry? zuCountry;
     public readonly Dictionary<string, ZuLanguagesData> locations = new(StringComparer.Ordinal);
     public bool _initSuccess;
+
+    /// <summary>Font resource of Thai texts, read from the fonts folder.</summary>
+    public const string ThaiFontResource = "Res/Font/NotoSerifThai-Bold";
+
+    private Font? thaiFont;
+    private Font? defaultFont;
+    private bool fontsLoaded;
 
     // Grows with every explicit choice; a locale answer asked for under an older value is too late to apply.
     private int choiceGeneration;
@@ -83,6 +91,37 @@ public sealed class CountryLocalization
     }
 
     public bool IsThai() => _eCountryCode == CountryCode.TH;
+
+    /// <summary>The font of every Thai-aware text; null when the font file is missing (texts keep their own).</summary>
+    public Font? _thaiFont
+    {
+        get { LoadFonts(); return thaiFont; }
+        set => thaiFont = value;
+    }
+
+    /// <summary>The font of every other text: the bundled sans serif, standing in for the system's Arial.</summary>
+    public Font? _defaultFont
+    {
+        get { LoadFonts(); return defaultFont; }
+        set => defaultFont = value;
+    }
+
+    /// <summary>Sets the default font only when there is none yet.</summary>
+    public void SetDefaultFont(Font? font)
+    {
+        LoadFonts();
+        defaultFont ??= font;
+    }
+
+    // Fonts come from the world's font library on first use, so the tables work without any UI.
+    private void LoadFonts()
+    {
+        if (fontsLoaded || !World.HasCurrent) return;
+        fontsLoaded = true;
+        var library = FontLibrary.Of(World.Current);
+        thaiFont ??= library.Get(Path.GetFileName(ThaiFontResource));
+        defaultFont ??= library.Get(FontLibrary.DefaultName);
+    }
 
     public void LoadTables()
     {
