@@ -10,7 +10,7 @@ public static class Program
 {
     /// <summary>
     /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
-    /// --demo opens the UI demo scene instead of the game.
+    /// --demo opens the UI demo scene instead of the game; --foundation-demo the scene of the game's shared services.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -21,6 +21,7 @@ public static class Program
         var options = ParseOptions(args);
         using var world = new World(FilePreferences.OpenDefault());
         if (args.Contains("--demo")) Demo.DemoScene.Build(world);
+        else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
         new RaylibHost(world, options).Run();
         return 0;
     }
