@@ -1,5 +1,8 @@
 using Bubbles.Engine.Core;
+using System.Numerics;
 using Bubbles.Engine.Logging;
+using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.Rendering;
 
 namespace Bubbles.Engine.Animation;
 
@@ -9,7 +12,7 @@ namespace Bubbles.Engine.Animation;
 /// queued animations start after their delay. Non-looping animations hold their last pose until replaced.
 /// An unknown name is logged and changes nothing.
 /// </summary>
-public sealed class SkeletalAnimator : Component
+public sealed class SkeletalAnimator : Component, IDrawListSource
 {
     private List<Track> _tracks = [];
     private string? _skeleton;
@@ -17,6 +20,7 @@ public sealed class SkeletalAnimator : Component
     private SkeletonDefinition? _definition;
     private SkeletonPart[] _parts = [];
     private SkeletonPose _pose = new([]);
+    private SkeletonPart[] _drawOrder = [];
 
     /// <summary>The kind of skeleton ("npc", "logo", "praise", "explosion", "line", "proplogo"...).</summary>
     public string? Skeleton
@@ -39,6 +43,13 @@ public sealed class SkeletalAnimator : Component
 
     /// <summary>Run on real time, untouched by the world's time scale.</summary>
     public bool UseUnscaledTime { get; set; }
+
+    public string? SortingLayerName { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Multiplies the colour of every part (a fade of the whole skeleton).</summary>
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>The skeleton's parts in their current pose.</summary>
     public IReadOnlyList<SkeletonPart> Parts => _parts;
@@ -256,7 +267,35 @@ public sealed class SkeletalAnimator : Component
             Log.Warning($"Skeleton \"{_skeleton}\" is not known; '{GameObject?.Name}' shows nothing.");
         _parts = _definition?.CreateParts(_skin) ?? [];
         _pose = new SkeletonPose(_parts);
+        _drawOrder = _parts.OrderBy(p => p.Order).ToArray();
         ApplyPose();
+    }
+
+    protected override void OnEnable() => DrawList.Of(World).AddSource(this);
+
+    protected override void OnDisable() => World.GetService<DrawList>()?.RemoveSource(this);
+
+    /// <summary>Every visible part as a sprite quad around its pivot, in the skeleton's sorting layer and order.</summary>
+    void IDrawListSource.Submit(DrawList list)
+    {
+        if (_drawOrder.Length == 0) return;
+        var toReference = Transform.LocalToWorldMatrix * list.WorldToReference(Transform);
+        var store = SpriteStore.Of(World);
+        list.BeginBatch(SortingLayerName, SortingOrder);
+        foreach (var part in _drawOrder)
+        {
+            if (!part.Visible || part.Sprite is null) continue;
+            var color = part.Color * Color;
+            if (color.A <= 0f) continue;
+            var sprite = store.Get(part.Sprite);
+            if (sprite is null) continue;
+            var size = part.Size == Vector2.Zero ? sprite.Size : part.Size;
+            var local = new Rect(-part.Pivot.X * size.X, -part.Pivot.Y * size.Y, size.X, size.Y);
+            var m = Matrix3x2.CreateScale(part.Scale) * Matrix3x2.CreateRotation(part.Rotation * MathUtil.Deg2Rad)
+                * Matrix3x2.CreateTranslation(part.Position) * toReference;
+            ref var c = ref list.AddSlot();
+            c = DrawCommand.Quad(sprite, local, m, color);
+        }
     }
 
     protected override void OnCloned(Component original)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Tweening;
 
 namespace Bubbles.Engine.Particles;
@@ -12,7 +13,7 @@ namespace Bubbles.Engine.Particles;
 /// a size and a colour; gravity pulls it, and its size and colour change over its life. Particles live in
 /// the emitter's local units. Storage is reused, so a warm emitter allocates nothing per frame.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed class ParticleEmitter : Component, IDrawListSource
 {
     private Particle[] _particles = new Particle[16];
     private int _count;
@@ -21,6 +22,8 @@ public sealed class ParticleEmitter : Component
     private bool _emitting;
     private bool _paused;
     private List<ParticleBurst> _bursts = [];
+    private Sprite? _sprite;
+    private string? _spriteFor;
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -75,7 +78,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Name of the sprite each particle shows; null draws plain squares.</summary>
     public string? SpriteName { get; set; }
 
-    public string? SortingLayer { get; set; }
+    public string? SortingLayerName { get; set; }
 
     public int SortingOrder { get; set; }
 
@@ -125,13 +128,44 @@ public sealed class ParticleEmitter : Component
 
     protected override void OnEnable()
     {
+        DrawList.Of(World).AddSource(this);
         if (PlayOnEnable) Play();
     }
 
     protected override void OnDisable()
     {
+        World.GetService<DrawList>()?.RemoveSource(this);
         _emitting = false;
         _count = 0;
+    }
+
+    /// <summary>One quad per particle, turned and sized, in the emitter's sorting layer and order.</summary>
+    void IDrawListSource.Submit(DrawList list)
+    {
+        if (_count == 0) return;
+        if (!string.Equals(_spriteFor, SpriteName, StringComparison.Ordinal))
+        {
+            _spriteFor = SpriteName;
+            _sprite = SpriteName is null ? null : SpriteStore.Of(World).Get(SpriteName);
+        }
+        var toReference = Transform.LocalToWorldMatrix * list.WorldToReference(Transform);
+        list.BeginBatch(SortingLayerName, SortingOrder);
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var p = ref _particles[i];
+            if (p.Size <= 0f || p.Color.A <= 0f) continue;
+            var half = p.Size * 0.5f;
+            var (sin, cos) = MathF.SinCos(p.Rotation * MathUtil.Deg2Rad);
+            var ax = new Vector2(cos, sin) * half;
+            var ay = new Vector2(-sin, cos) * half;
+            ref var c = ref list.AddSlot();
+            c = DrawCommand.Quad(_sprite,
+                Vector2.Transform(p.Position - ax - ay, toReference),
+                Vector2.Transform(p.Position - ax + ay, toReference),
+                Vector2.Transform(p.Position + ax + ay, toReference),
+                Vector2.Transform(p.Position + ax - ay, toReference),
+                p.Color);
+        }
     }
 
     protected override void Update()
@@ -239,5 +273,7 @@ public sealed class ParticleEmitter : Component
         _count = 0;
         _bursts = [.. _bursts];
         _emitting = false;
+        _sprite = null;
+        _spriteFor = null;
     }
 }
