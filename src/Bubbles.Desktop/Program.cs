@@ -19,6 +19,8 @@ public static class Program
         using var fileLog = TryFileLog();
 
         var options = ParseOptions(args);
+        // Worlds use the sound card when there is one and play silently when not.
+        Bubbles.Engine.Raylib.Audio.RaylibAudioBackend.Install();
         using var world = new World(FilePreferences.OpenDefault());
         if (args.Contains("--demo")) Demo.DemoScene.Build(world);
         else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);

@@ -45,7 +45,7 @@ public static class FoundationDemoScene
         GameObject.Create<RectTransform>("TipsBase", root);
 
         var tip = 0;
-        world.Timers.Every(0.3f, 1.1f, () =>
+        world.Timers.Every(0.3f, 2.8f, () =>
         {
             MgrTips.Instance.ShowTip(TipTexts[tip++ % TipTexts.Length], 1, 120);
             audio.ButtonClick();
@@ -111,9 +111,11 @@ public static class FoundationDemoScene
             if (language == LanguageType.Thai && thai is not null) label.Font = thai;
             y -= 46f;
         }
-        var sdk = string.Join(" · ", new[] { "ZH", "JP", "KR", "RU" }.Select(SdkText));
-        Label(root, "SdkTexts", sdk, 24, new Vector2(0, y), new Vector2(720, 44));
-        y -= 46f;
+        foreach (var pair in new[] { new[] { "ZH", "JP" }, ["KR", "RU"] })
+        {
+            Label(root, "SdkTexts_" + pair[0], string.Join(" · ", pair.Select(SdkText)), 27, new Vector2(0, y), new Vector2(720, 44));
+            y -= 46f;
+        }
 
         // One label that follows the player's language as the game's labels do.
         var live = GameObject.Create<RectTransform>("PlayLabel", root);
