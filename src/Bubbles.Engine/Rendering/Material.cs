@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Bubbles.Engine.Rendering;
 
 /// <summary>
-/// A named shader with properties. The backend knows the shaders by name: <see cref="SpotlightCircle"/>
-/// (darkens all but a disc: "_Center", "_Slider") and <see cref="SpotlightRect"/> ("_Center", "_SliderX",
-/// "_SliderY"), all in canvas units of the canvas the image sits in. Unknown shaders draw as plain images.
+/// A named shader with properties. An image with <see cref="SpotlightCircle"/> draws its colour everywhere but
+/// a disc ("_Center" x and y, radius "_Slider"); with <see cref="SpotlightRect"/> everywhere but a rectangle
+/// ("_Center", half extents "_SliderX" and "_SliderY"); all in units of the root canvas the image is on.
+/// <see cref="Greyscale"/> greys the picture. Other shader names draw as plain images.
 /// </summary>
 public sealed class Material
 {
@@ -25,9 +26,17 @@ public sealed class Material
 
     public string ShaderName { get; }
 
-    public void SetFloat(string name, float value) => _values[name] = new Vector4(value, 0, 0, 0);
+    /// <summary>Grows with every property change, so graphics that draw from the properties know to rebuild.</summary>
+    public int Version { get; private set; }
 
-    public void SetVector(string name, Vector4 value) => _values[name] = value;
+    public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0, 0, 0));
+
+    public void SetVector(string name, Vector4 value)
+    {
+        if (_values.TryGetValue(name, out var old) && old == value) return;
+        _values[name] = value;
+        Version++;
+    }
 
     public float GetFloat(string name) => _values.TryGetValue(name, out var v) ? v.X : 0f;
 

@@ -15,6 +15,8 @@ public abstract class Graphic : Component
     private Color _color = Color.White;
     private UIMesh _mesh = new();
     private int _meshRectVersion = -1;
+    private int _materialVersion = -1;
+    private Material? _meshMaterial;
     private bool _dirty = true;
     private readonly List<IMeshModifier> _modifiers = [];
 
@@ -84,9 +86,13 @@ public abstract class Graphic : Component
     {
         var rt = RectTransform;
         var version = rt.RectVersion;
-        if (!_dirty && version == _meshRectVersion) return _mesh;
+        var material = Material;
+        var materialVersion = material?.Version ?? -1;
+        if (!_dirty && version == _meshRectVersion && material == _meshMaterial && materialVersion == _materialVersion) return _mesh;
         _dirty = false;
         _meshRectVersion = version;
+        _meshMaterial = material;
+        _materialVersion = materialVersion;
         _mesh.Clear();
         PopulateMesh(_mesh);
         _modifiers.Clear();

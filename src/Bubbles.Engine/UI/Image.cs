@@ -59,7 +59,7 @@ public sealed class Image : Graphic
 
     protected internal override object? MainTexture => _sprite;
 
-    protected internal override bool Greyscale => _greyscale;
+    protected internal override bool Greyscale => _greyscale || Material?.ShaderName == Material.Greyscale;
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
@@ -77,6 +77,11 @@ public sealed class Image : Graphic
     {
         var r = RectTransform.Rect;
         if (r.Width <= 0 || r.Height <= 0) return;
+        if (Material is { ShaderName: Material.SpotlightCircle or Material.SpotlightRect } m)
+        {
+            Spotlight(mesh, r, m);
+            return;
+        }
         switch (_type)
         {
             case ImageType.Sliced when _sprite is { HasBorder: true }:
@@ -89,6 +94,58 @@ public sealed class Image : Graphic
                 mesh.AddRect(Fit(r), Vector2.Zero, Vector2.One, Color.White);
                 break;
         }
+    }
+
+    /// <summary>The darkening with a hole: the hole's centre and size are in root-canvas units.</summary>
+    private void Spotlight(UIMesh mesh, Rect r, Material m)
+    {
+        var root = Canvas?.RootCanvas.Transform;
+        var toLocal = Transform.WorldToLocalMatrix;
+        var fromCanvas = root is null ? Matrix3x2.Identity : root.LocalToWorldMatrix * toLocal;
+        var c4 = m.GetVector("_Center");
+        var centre = Vector2.Transform(new Vector2(c4.X, c4.Y), fromCanvas);
+        var unit = Vector2.TransformNormal(Vector2.UnitX, fromCanvas).Length();
+        if (m.ShaderName == Material.SpotlightRect)
+        {
+            var hx = m.GetFloat("_SliderX") * unit;
+            var hy = m.GetFloat("_SliderY") * unit;
+            var hole = Rect.MinMax(centre.X - hx, centre.Y - hy, centre.X + hx, centre.Y + hy).Intersect(r);
+            if (hole.Width <= 0 || hole.Height <= 0) { mesh.AddRect(r, Vector2.Zero, Vector2.One, Color.White); return; }
+            AddPart(mesh, r, Rect.MinMax(r.XMin, hole.YMax, r.XMax, r.YMax));
+            AddPart(mesh, r, Rect.MinMax(r.XMin, r.YMin, r.XMax, hole.YMin));
+            AddPart(mesh, r, Rect.MinMax(r.XMin, hole.YMin, hole.XMin, hole.YMax));
+            AddPart(mesh, r, Rect.MinMax(hole.XMax, hole.YMin, r.XMax, hole.YMax));
+            return;
+        }
+        var radius = MathF.Max(0, m.GetFloat("_Slider") * unit);
+        const int segments = 48;
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = 360f * i / segments;
+            var a1 = 360f * (i + 1) / segments;
+            var o0 = Edge(r, a0, centre);
+            var o1 = Edge(r, a1, centre);
+            var i0 = Inner(centre, o0, radius);
+            var i1 = Inner(centre, o1, radius);
+            ref var q = ref mesh.Add();
+            q.P0 = i0; q.P1 = o0; q.P2 = o1; q.P3 = i1;
+            q.Uv0 = Uv(r, i0); q.Uv1 = Uv(r, o0); q.Uv2 = Uv(r, o1); q.Uv3 = Uv(r, i1);
+            q.C0 = q.C1 = q.C2 = q.C3 = Color.White;
+        }
+    }
+
+    private static Vector2 Inner(Vector2 centre, Vector2 outer, float radius)
+    {
+        var d = outer - centre;
+        var len = d.Length();
+        return len <= radius ? outer : centre + d / len * radius;
+    }
+
+    private static void AddPart(UIMesh mesh, Rect whole, Rect part)
+    {
+        if (part.Width <= 0 || part.Height <= 0) return;
+        mesh.AddRect(part, new Vector2((part.XMin - whole.XMin) / whole.Width, 1 - (part.YMax - whole.YMin) / whole.Height),
+            new Vector2((part.XMax - whole.XMin) / whole.Width, 1 - (part.YMin - whole.YMin) / whole.Height), Color.White);
     }
 
     private Rect Fit(Rect r)
@@ -178,15 +235,17 @@ public sealed class Image : Graphic
     }
 
     /// <summary>Where a ray from the centre at an angle meets the rectangle's edge.</summary>
-    private static Vector2 Edge(Rect r, float degrees)
+    private static Vector2 Edge(Rect r, float degrees) => Edge(r, degrees, r.Center);
+
+    /// <summary>Where a ray from a point inside the rectangle at an angle meets its edge.</summary>
+    private static Vector2 Edge(Rect r, float degrees, Vector2 from)
     {
+        from = Vector2.Clamp(from, r.Min, r.Max);
         var a = degrees * MathUtil.Deg2Rad;
         var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        var hx = r.Width * 0.5f;
-        var hy = r.Height * 0.5f;
-        var tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : hx / MathF.Abs(d.X);
-        var ty = MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : hy / MathF.Abs(d.Y);
-        return r.Center + d * MathF.Min(tx, ty);
+        var tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : ((d.X > 0 ? r.XMax : r.XMin) - from.X) / d.X;
+        var ty = MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : ((d.Y > 0 ? r.YMax : r.YMin) - from.Y) / d.Y;
+        return from + d * MathF.Min(tx, ty);
     }
 
     private static Vector2 Uv(Rect r, Vector2 p) => new((p.X - r.XMin) / r.Width, 1 - (p.Y - r.YMin) / r.Height);

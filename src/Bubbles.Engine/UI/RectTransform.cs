@@ -131,6 +131,16 @@ public class RectTransform : Transform
     {
         Epoch++;
         _parentStamp = -1;
+        RefreshSubtree();
+    }
+
+    /// <summary>Brings this rectangle and those below it up to date now, so plain transform reads see them.</summary>
+    internal void RefreshSubtree()
+    {
+        EnsureLayout();
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform child) child.RefreshSubtree();
     }
 
     internal override void CopyLocalFrom(Transform source)
@@ -155,6 +165,7 @@ public class RectTransform : Transform
         field = value;
         _checkedEpoch = -1;
         Epoch++;
+        if (GameObject is not null) RefreshSubtree();
     }
 
     /// <summary>Picks up a local position written from outside (a tween, Position, SetParent).</summary>

@@ -15,10 +15,5 @@ public sealed class SafeAreaService
     /// <summary>Screen height minus the safe area's height: the whole unsafe height.</summary>
     public float UnsafeHeight => TopInset + BottomInset;
 
-    public static SafeAreaService Of(World world)
-    {
-        var s = world.GetService<SafeAreaService>();
-        if (s is null) { s = new SafeAreaService(); world.SetService(s); }
-        return s;
-    }
+    public static SafeAreaService Of(World world) => UISystem.Of(world).Screen.Insets;
 }

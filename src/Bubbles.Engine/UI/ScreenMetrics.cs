@@ -15,8 +15,11 @@ public sealed class ScreenMetrics
     /// <summary>Pixels per canvas unit.</summary>
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>Cut-out insets; none on the desktop.</summary>
+    public SafeAreaService Insets { get; set; } = new();
+
     /// <summary>The part of the window that is safe from cut-outs, in pixels; the whole window on the desktop.</summary>
-    public Rect SafeArea { get; set; }
+    public Rect SafeArea => new(0, Insets.BottomInset, Width, MathF.Max(0, Height - Insets.TopInset - Insets.BottomInset));
 
     public ScreenMetrics() => Resize(Width, Height);
 
@@ -25,7 +28,6 @@ public sealed class ScreenMetrics
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         Scale = MathF.Min(Width / Canvas.ReferenceResolution.X, Height / Canvas.ReferenceResolution.Y);
-        SafeArea = new Rect(0, 0, Width, Height);
     }
 
     /// <summary>A window pixel (y up) to reference units.</summary>

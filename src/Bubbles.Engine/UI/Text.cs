@@ -9,7 +9,7 @@ namespace Bubbles.Engine.UI;
 /// line spacing and colour tags. Layout is cached and redone only when the text, its settings or its
 /// rectangle change. Best fit is not supported: text keeps its size.
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, ILayoutElement
 {
     private string _text = "";
     private Font? _font;

@@ -1,0 +1,7 @@
+namespace Bubbles.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    PreferredSize,
+}

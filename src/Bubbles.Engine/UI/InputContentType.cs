@@ -1,0 +1,9 @@
+namespace Bubbles.Engine.UI;
+
+public enum InputContentType
+{
+    Standard,
+
+    /// <summary>Digits only, with one leading minus sign.</summary>
+    IntegerNumber,
+}
