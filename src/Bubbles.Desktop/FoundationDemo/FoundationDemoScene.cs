@@ -32,7 +32,7 @@ public static class FoundationDemoScene
 
         var sprites = new GameObject("SpriteManager").AddComponent<SpriteManager>();
         sprites.LoadStoreSprites();
-        SpriteGrid(root, sprites, top: 590f, bottom: -170f);
+        SpriteGrid(root, sprites, top: 590f, bottom: -20f);
 
         LanguageRows(root, top: -200f);
 
@@ -50,10 +50,10 @@ public static class FoundationDemoScene
             MgrTips.Instance.ShowTip(TipTexts[tip++ % TipTexts.Length], 1, 120);
             audio.ButtonClick();
         });
-        world.Timers.Every(0.2f, 0.45f, () =>
+        world.Timers.Every(0.1f, 0.3f, () =>
         {
             var colour = world.Random.Range(1, 6);
-            var position = new Vector3(world.Random.Range(-300f, 300f), world.Random.Range(-100f, 520f), 0f);
+            var position = new Vector3(world.Random.Range(-300f, 300f), world.Random.Range(-140f, -80f), 0f);
             effects.PlayBubbleExplode(colour, canvas.Transform.TransformPoint(position), effectLayer);
             audio.PlayBubble();
         });
