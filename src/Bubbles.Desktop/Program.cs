@@ -10,7 +10,8 @@ public static class Program
 {
     /// <summary>
     /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
-    /// --demo opens the UI demo scene instead of the game; --foundation-demo the scene of the game's shared services.
+    /// --demo opens the UI demo scene instead of the game; --foundation-demo the scene of the game's shared services;
+    /// --presentation-demo the physics pile, sounds, particles and animations.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -24,6 +25,7 @@ public static class Program
         using var world = new World(FilePreferences.OpenDefault());
         if (args.Contains("--demo")) Demo.DemoScene.Build(world);
         else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
+        else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
         new RaylibHost(world, options).Run();
         return 0;
     }

@@ -11,7 +11,7 @@ internal sealed class PileScene
     public const float HalfWidth = 375f;
     public const float Floor = -450f;
 
-    public PileScene(Vector3 boardPosition, int count = 75, bool freezeRotation = true)
+    public PileScene(Vector3 boardPosition, int count = 75, bool freezeRotation = true, float jitter = 0f, int seed = 1)
     {
         Board = new GameObject("board");
         Board.Transform.LocalPosition = boardPosition;
@@ -19,12 +19,13 @@ internal sealed class PileScene
         Wall("right", new Vector2(HalfWidth + 50f, 300f), new Vector2(100f, 1800f));
         Wall("floor", new Vector2(0f, Floor - 50f), new Vector2(2 * HalfWidth + 200f, 100f));
 
+        var random = new Random(seed);
         int column = 1, row = 0;
         for (var i = 0; i < count; i++)
         {
             var bubble = new GameObject("bubble" + i) { Tag = "Bubble" };
             bubble.Transform.SetParent(Board.Transform, false);
-            bubble.Transform.LocalPosition = new Vector3(-340f + 94f * column, -400f + 94f * row, 0f);
+            bubble.Transform.LocalPosition = new Vector3(-340f + 94f * column + jitter * (2f * (float)random.NextDouble() - 1f), -400f + 94f * row, 0f);
             var body = bubble.AddComponent<Rigidbody2D>();
             body.FreezeRotation = freezeRotation;
             bubble.AddComponent<CircleCollider2D>().Radius = Radius;

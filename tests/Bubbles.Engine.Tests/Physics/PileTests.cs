@@ -6,11 +6,14 @@ namespace Bubbles.Engine.Tests.Physics;
 [Collection("World")]
 public class PileTests
 {
-    [Fact]
-    public void Seventy_five_bubbles_settle_inside_the_walls_within_three_seconds_and_stay_still()
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(2f, 2)]
+    [InlineData(4f, 3)]
+    public void Seventy_five_bubbles_settle_inside_the_walls_within_three_seconds_and_stay_still(float jitter, int seed)
     {
         using var w = new TestWorld();
-        var pile = new PileScene(new Vector3(20f, 150f, 0f));
+        var pile = new PileScene(new Vector3(20f, 150f, 0f), jitter: jitter, seed: seed);
         var physics = PhysicsWorld2D.Of(w.World);
 
         var settledAt = -1.0;
