@@ -209,12 +209,12 @@ public sealed class Image : Graphic
 
     private void Radial(UIMesh mesh, Rect r, float amount)
     {
+        // Swept in the unit square and then stretched over the rectangle, so the covered share equals the amount.
         // Angles in degrees, counter-clockwise from +x; origin 0 bottom, 1 right, 2 top, 3 left.
         var start = (_fillOrigin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
         var sweep = 360f * amount * (_fillClockwise ? -1f : 1f);
-        var centre = r.Center;
-        var corner = MathF.Atan2(r.Height, r.Width) * MathUtil.Rad2Deg;
-        Span<float> corners = [corner, 180f - corner, 180f + corner, 360f - corner];
+        var unit = new Rect(-0.5f, -0.5f, 1, 1);
+        Span<float> corners = [45f, 135f, 225f, 315f];
         Span<float> cuts = stackalloc float[12];
         var n = 0;
         var lo = MathF.Min(start, start + sweep);
@@ -225,14 +225,17 @@ public sealed class Image : Graphic
         var list = cuts[..n];
         list.Sort();
         if (sweep < 0) list.Reverse();
-        var prev = Edge(r, start);
+        var centre = r.Center;
+        var prev = Stretch(r, Edge(unit, start));
         for (var i = 0; i <= n; i++)
         {
-            var next = Edge(r, i < n ? list[i] : start + sweep);
+            var next = Stretch(r, Edge(unit, i < n ? list[i] : start + sweep));
             mesh.AddTriangle(centre, prev, next, Uv(r, centre), Uv(r, prev), Uv(r, next), Color.White);
             prev = next;
         }
     }
+
+    private static Vector2 Stretch(Rect r, Vector2 unitPoint) => r.Center + unitPoint * r.Size;
 
     /// <summary>Where a ray from the centre at an angle meets the rectangle's edge.</summary>
     private static Vector2 Edge(Rect r, float degrees) => Edge(r, degrees, r.Center);

@@ -161,10 +161,12 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         OnValueChanged.Invoke(n);
     }
 
-    private Vector2 LocalPointer(PointerEventData e)
+    private Vector2 LocalPointer(PointerEventData e) => LocalPointer(e.CanvasPosition);
+
+    private Vector2 LocalPointer(Vector2 canvasPosition)
     {
         var view = ViewRect;
-        var world = Vector2.Transform(e.CanvasPosition, view.GetComponentInParent<Canvas>()?.RootCanvas.Transform.LocalToWorldMatrix ?? Matrix3x2.Identity);
+        var world = Vector2.Transform(canvasPosition, view.GetComponentInParent<Canvas>()?.RootCanvas.Transform.LocalToWorldMatrix ?? Matrix3x2.Identity);
         return Vector2.Transform(world, view.WorldToLocalMatrix);
     }
 
@@ -173,7 +175,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (Content is null || !IsActiveAndEnabled) return;
-        _pointerStart = LocalPointer(eventData);
+        // From where the press began, so the content follows the finger exactly.
+        _pointerStart = LocalPointer(UISystem.Of(World).Screen.ScreenToReference(eventData.PressPosition));
         _contentStart = Content.AnchoredPosition;
         _prevPosition = _contentStart;
         _dragging = true;

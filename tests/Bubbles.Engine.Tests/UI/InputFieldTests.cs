@@ -1,0 +1,81 @@
+using System.Numerics;
+using Bubbles.Engine.Input;
+using Bubbles.Engine.UI;
+
+namespace Bubbles.Engine.Tests.UI;
+
+[Collection("World")]
+public sealed class InputFieldTests
+{
+    private static InputField Field(UiWorld ui, InputContentType type = InputContentType.Standard, int limit = 0)
+    {
+        var bg = UiWorld.Box(ui.Root, "Input", new Vector2(400, 80));
+        var field = bg.GameObject.AddComponent<InputField>();
+        var text = UiWorld.Rect(bg.Transform, "Text", new Vector2(380, 60)).GameObject.AddComponent<Bubbles.Engine.UI.Text>();
+        field.TextComponent = text;
+        field.ContentType = type;
+        field.CharacterLimit = limit;
+        return field;
+    }
+
+    [Fact]
+    public void Typing_editing_keys_paste_and_end_of_edit()
+    {
+        using var ui = new UiWorld();
+        var field = Field(ui);
+        var ended = new List<string>();
+        field.OnEndEdit.AddListener(ended.Add);
+        ui.Events.TypeText("ignored");
+        Assert.Equal("", field.Value);
+
+        ui.Events.Tap(Vector2.Zero);
+        Assert.True(field.IsFocused);
+        ui.Events.TypeText("helo");
+        ui.Events.PressKey(Key.Left);
+        ui.Events.TypeText("l");
+        Assert.Equal("hello", field.Value);
+        Assert.Equal(4, field.CaretPosition);
+        ui.Events.PressKey(Key.End);
+        ui.Events.PressKey(Key.Backspace);
+        ui.Events.PressKey(Key.Home);
+        ui.Events.PressKey(Key.Delete);
+        Assert.Equal("ell", field.Value);
+        ui.Events.TypeText(" a\r\nb");
+        Assert.Equal(" a bell", field.Value);
+        Assert.Equal("Text", field.TextComponent!.Name);
+        Assert.Equal(" a bell", field.TextComponent.Value);
+        ui.Events.PressKey(Key.Enter);
+        Assert.False(field.IsFocused);
+        Assert.Equal([" a bell"], ended);
+    }
+
+    [Theory]
+    [InlineData("12-3", "123")]
+    [InlineData("-45", "-45")]
+    [InlineData("4a5 6.7", "4567")]
+    [InlineData("--9", "-9")]
+    public void Integer_mode_keeps_digits_and_one_leading_minus(string typed, string expected)
+    {
+        using var ui = new UiWorld();
+        var field = Field(ui, InputContentType.IntegerNumber);
+        ui.Events.Tap(Vector2.Zero);
+        foreach (var ch in typed) ui.Events.TypeText(ch.ToString());
+        Assert.Equal(expected, field.Value);
+    }
+
+    [Fact]
+    public void The_limit_cuts_pasted_text_and_escape_restores_the_text_editing_began_with()
+    {
+        using var ui = new UiWorld();
+        var field = Field(ui, limit: 5);
+        field.Value = "ab";
+        ui.Events.Tap(Vector2.Zero);
+        ui.Events.TypeText("cdefgh");
+        Assert.Equal("abcde", field.Value);
+        ui.Events.PressKey(Key.Escape);
+        Assert.Equal("ab", field.Value);
+        Assert.False(field.IsFocused);
+        field.Value = "toolongvalue";
+        Assert.Equal("toolo", field.Value);
+    }
+}
