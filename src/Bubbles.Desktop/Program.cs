@@ -26,8 +26,16 @@ public static class Program
         if (args.Contains("--demo")) Demo.DemoScene.Build(world);
         else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
         else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
+        else StartGame(world);
         new RaylibHost(world, options).Run();
         return 0;
+    }
+
+    /// <summary>The game's scene; until the start-up screen and main page exist, it opens the round at once.</summary>
+    private static void StartGame(World world)
+    {
+        var scene = Game.Game.Scene.GameScene.Build(world);
+        scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();
     }
 
     private static FileLogSink? TryFileLog()

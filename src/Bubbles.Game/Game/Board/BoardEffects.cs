@@ -1,13 +1,14 @@
+using Bubbles.Game.Foundation.Audio;
+using Bubbles.Game.Foundation.Effects;
+
 namespace Bubbles.Game.Game.Board;
 
 /// <summary>The explosion and sound of a popped bubble.</summary>
 internal static class BoardEffects
 {
-    public static void Explode(BubbleUnit bubble)
-    {
-    }
+    /// <summary>The burst of the bubble's colour at its place, under its board.</summary>
+    public static void Explode(BubbleUnit bubble) =>
+        EffectPool.Instance?.PlayBubbleExplode(bubble.Color, bubble.Transform.Position, bubble.Transform.Parent);
 
-    public static void PopSound()
-    {
-    }
+    public static void PopSound() => MyAudioManager.Instance?.PlayBubble();
 }

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Bubbles.Engine.Chance;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Hosting;
+using Bubbles.Engine.Input;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+using Bubbles.Game.Foundation.Data;
+using Bubbles.Game.Game.Board;
+using Bubbles.Game.Game.Hud;
+using Bubbles.Game.Game.Links;
+using Bubbles.Game.Game.Round;
+using Bubbles.Game.Game.Scene;
+using Bubbles.Game.Tests.Foundation.Support;
+
+namespace Bubbles.Game.Tests.Game;
+
+[Collection(LogCollection.Name)]
+public sealed class GameSceneTests : IDisposable
+{
+    private readonly HeadlessHost host;
+    private readonly GameScene scene;
+    private readonly List<LogEntry> logs = [];
+
+    public GameSceneTests()
+    {
+        Log.Reset();
+        Log.MessageReceived += logs.Add;
+        GameLinks.Reset();
+        host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(11)), 1f / 60f);
+        scene = GameScene.Build(host.World);
+        scene.Manager.GameObject.AddComponent<GameEntry>();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        GameLinks.Reset();
+        Log.Reset();
+    }
+
+    private BubbleManager Board => scene.Board;
+
+    /// <summary>A bubble that has a same-coloured neighbour, and the size of its group.</summary>
+    private (BubbleUnit Bubble, int Count) FindGroup()
+    {
+        foreach (var b in Board.bubbleList)
+        {
+            var n = Board.FindCluster(b).Count;
+            if (n >= 2) return (b, n);
+        }
+        throw new InvalidOperationException("no group on the board");
+    }
+
+    private void Tap(BubbleUnit bubble)
+    {
+        var p = bubble.Transform.Position;
+        EventSystem.Current.Tap(new Vector2(p.X, p.Y));
+    }
+
+    [Fact]
+    public void The_scene_opens_the_round_and_the_pile_settles_inside_the_board()
+    {
+        host.RunSeconds(3);
+        Assert.True(scene.Hud.GameObject.ActiveSelf);
+        Assert.NotNull(BaseGameMgr.FindLive());
+        Assert.Equal(75, Board.bubbleList.Count);
+        foreach (var b in Board.bubbleList)
+        {
+            var p = b.Transform.LocalPosition;
+            Assert.InRange(p.X, -GameScene.BoardHalfWidth + 40, GameScene.BoardHalfWidth - 40);
+            Assert.True(p.Y >= GameScene.BoardFloor + 40, $"below the floor: {p}");
+        }
+        Assert.True(Board.isCanClick);
+        Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_tapped_group_clears_and_its_score_arrives_about_a_second_later()
+    {
+        host.RunSeconds(3);
+        var (bubble, count) = FindGroup();
+        var manager = BaseGameMgr.FindLive()!;
+        var before = manager.CurScore;
+        Tap(bubble);
+        host.Step();
+        Assert.True(Board.bubbleList.Count <= 75 - 1);
+        host.RunSeconds(0.9);
+        Assert.Equal(before, manager.CurScore);
+        host.RunSeconds(0.25);
+        Assert.Equal(before + 5 * count * count + 5, manager.CurScore);
+        Assert.Equal(75 - count, Board.bubbleList.Count);
+        Assert.Equal(count, PlayerData.Instance.GetCleanBubbleNum());
+    }
+}
