@@ -26,16 +26,17 @@ public static class Program
         if (args.Contains("--demo")) Demo.DemoScene.Build(world);
         else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
         else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
-        else StartGame(world);
+        else StartGame(world, args.Contains("--autoplay"));
         new RaylibHost(world, options).Run();
         return 0;
     }
 
     /// <summary>The game's scene; until the start-up screen and main page exist, it opens the round at once.</summary>
-    private static void StartGame(World world)
+    private static void StartGame(World world, bool autoplay)
     {
         var scene = Game.Game.Scene.GameScene.Build(world);
         scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();
+        if (autoplay) scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
     }
 
     private static FileLogSink? TryFileLog()

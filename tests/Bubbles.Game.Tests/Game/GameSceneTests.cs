@@ -92,4 +92,65 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(75 - count, Board.bubbleList.Count);
         Assert.Equal(count, PlayerData.Instance.GetCleanBubbleNum());
     }
+
+    [Fact]
+    public void A_scripted_round_plays_to_its_end_and_moves_on()
+    {
+        host.RunSeconds(3);
+        var manager = (LevelGameManger)BaseGameMgr.FindLive()!;
+        var taps = 0;
+        // Tap the largest group until none is left; every tap waits for its clear and the pile to settle.
+        while (!manager.bGameEnd && taps < 80)
+        {
+            var best = Board.bubbleList.Select(b => (b, n: Board.FindCluster(b).Count)).OrderByDescending(x => x.n).FirstOrDefault();
+            if (best.n < 2) { host.RunSeconds(2.5); continue; }
+            Tap(best.b);
+            taps++;
+            host.RunSeconds(0.05 * best.n + 0.8);
+        }
+        Assert.True(manager.bGameEnd, "the round did not end");
+        var leftovers = Board.SurplusSum;
+        Assert.True(scene.Hud.SurplusNode!.ActiveSelf);
+        Assert.Contains(leftovers.ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Hud.BubbleNum!.Value);
+
+        var passed = manager.bShowLevelUp;
+        host.RunSeconds(1.2 + 0.1 * leftovers);
+        Assert.False(scene.Hud.SurplusNode.ActiveSelf);
+        if (passed)
+        {
+            Assert.Equal(2, PlayerData.Instance.GetCurLevel());
+            host.RunSeconds(2);
+            Assert.Equal(2, manager.CurLevel);
+            Assert.Equal(75, Board.bubbleList.Count);
+            Assert.True(Board.isCanClick);
+        }
+        else
+        {
+            Assert.Equal(1, PlayerData.Instance.GetCurLevel());
+            Assert.Equal(0, PlayerData.Instance.GetCurScore());
+            Assert.Contains(logs, l => l.Message.Contains("no this type"));
+        }
+        // Boxes of later screens (pause, revive) are not in this scene: asking for them is the only error.
+        Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Error && l.Message != "no this type");
+    }
+
+    [Fact]
+    public void Closing_the_box_ends_the_round_and_a_flight_in_the_air_adds_nothing()
+    {
+        host.RunSeconds(3);
+        var (bubble, _) = FindGroup();
+        Tap(bubble);
+        host.RunSeconds(0.3);
+        scene.Manager.HideBox(Bubbles.Game.Foundation.Boxes.BoxType.GameUIBox);
+        host.RunSeconds(2);
+        Assert.Null(BaseGameMgr.FindLive());
+        Assert.Null(host.World.Find(BaseGameMgr.ObjectName));
+        Assert.False(scene.Hud.GameObject.ActiveSelf);
+
+        scene.Manager.ShowBox(Bubbles.Game.Foundation.Boxes.BoxType.GameUIBox);
+        host.RunSeconds(1);
+        var manager = BaseGameMgr.FindLive()!;
+        Assert.Equal(0, manager.CurScore);
+        Assert.Equal(75, Board.bubbleList.Count);
+    }
 }

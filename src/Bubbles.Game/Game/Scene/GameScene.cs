@@ -93,12 +93,13 @@ public sealed class GameScene
         flash.Skeleton = "flash";
 
         var body = go.AddComponent<Rigidbody2D>();
-        body.FreezeRotation = true;
+        // Bubbles roll, so a bubble balanced on another tips over and the pile settles as a heap.
         body.Mass = 1f;
-        body.LinearDamping = 0.6f;
+        body.LinearDamping = 0.5f;
+        body.AngularDamping = 2f;
         var collider = go.AddComponent<CircleCollider2D>();
         collider.Radius = BubbleUnit.DefaultRadius;
-        collider.Friction = 0.3f;
+        collider.Friction = 0.2f;
         collider.Restitution = 0.05f;
 
         var view = go.AddComponent<BubbleView>();
