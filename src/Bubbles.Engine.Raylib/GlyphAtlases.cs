@@ -10,7 +10,9 @@ namespace Bubbles.Engine.Raylib;
 internal sealed unsafe class GlyphAtlases : IDisposable
 {
     private static readonly int[] Steps = [24, 32, 48, 64, 96, 128];
+    private const int Padding = 4;
     private readonly Dictionary<(FontFace Face, int Size), Atlas> _atlases = [];
+    private readonly Dictionary<FontFace, byte[]> _files = [];
 
     public sealed class Atlas
     {
@@ -61,7 +63,7 @@ internal sealed unsafe class GlyphAtlases : IDisposable
             if (atlas.Loaded) RL.UnloadFont(atlas.Font);
             var codepoints = atlas.Wanted.Where(face.HasGlyph).Order().ToArray();
             if (codepoints.Length == 0) codepoints = [32];
-            atlas.Font = RL.LoadFontEx(face.FilePath, size, codepoints, codepoints.Length);
+            atlas.Font = Load(face, size, codepoints);
             RL.SetTextureFilter(atlas.Font.Texture, Raylib_cs.TextureFilter.Bilinear);
             atlas.Loaded = true;
             atlas.Index.Clear();
@@ -69,6 +71,32 @@ internal sealed unsafe class GlyphAtlases : IDisposable
             // Characters the face lacks are never asked again.
             foreach (var c in atlas.Wanted) atlas.Index.TryAdd(c, -1);
         }
+    }
+
+    /// <summary>
+    /// Rasterises the characters and packs them with the skyline packer: raylib's default row packer reserves
+    /// one line height per row and drops glyphs that reach past it (stacked Vietnamese and Thai marks).
+    /// </summary>
+    private Raylib_cs.Font Load(FontFace face, int size, int[] codepoints)
+    {
+        if (!_files.TryGetValue(face, out var data)) _files[face] = data = File.ReadAllBytes(face.FilePath!);
+        Raylib_cs.GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+            glyphs = RL.LoadFontData(d, data.Length, size, cps, codepoints.Length, Raylib_cs.FontType.Default);
+        Raylib_cs.Rectangle* recs = null;
+        var image = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 1);
+        var font = new Raylib_cs.Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = Padding,
+            Texture = RL.LoadTextureFromImage(image),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        RL.UnloadImage(image);
+        return font;
     }
 
     public void Dispose()

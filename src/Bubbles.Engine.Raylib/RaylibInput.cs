@@ -29,7 +29,11 @@ internal static class RaylibInput
         }
         for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (!ctrl) events.FeedText(char.ConvertFromUtf32(c));
+        // The press queue keeps keys tapped faster than a frame; held keys repeat.
+        for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            foreach (var (raylib, key) in Keys)
+                if ((int)raylib == k) events.FeedKey(key);
         foreach (var (raylib, key) in Keys)
-            if (RL.IsKeyPressed(raylib) || RL.IsKeyPressedRepeat(raylib)) events.FeedKey(key);
+            if (RL.IsKeyPressedRepeat(raylib)) events.FeedKey(key);
     }
 }

@@ -31,13 +31,15 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
         _restScale = null;
     }
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData) => Press();
+
+    public virtual void OnSubmit(BaseEventData eventData) => Press();
+
+    private void Press()
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
         _onClick.Invoke();
     }
-
-    public virtual void OnSubmit(Input.BaseEventData eventData) => OnPointerClick(null!);
 
     public override void OnPointerDown(PointerEventData eventData)
     {

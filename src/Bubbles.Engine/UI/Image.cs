@@ -119,12 +119,21 @@ public sealed class Image : Graphic
         }
         var radius = MathF.Max(0, m.GetFloat("_Slider") * unit);
         const int segments = 48;
-        for (var i = 0; i < segments; i++)
+        // Cut at the rectangle's corners too, so the outer edge follows the rectangle exactly.
+        Span<float> angles = stackalloc float[segments + 5];
+        for (var i = 0; i < segments; i++) angles[i] = 360f * i / segments;
+        var inside = Vector2.Clamp(centre, r.Min, r.Max);
+        angles[segments] = Angle(new Vector2(r.XMax, r.YMax) - inside);
+        angles[segments + 1] = Angle(new Vector2(r.XMin, r.YMax) - inside);
+        angles[segments + 2] = Angle(new Vector2(r.XMin, r.YMin) - inside);
+        angles[segments + 3] = Angle(new Vector2(r.XMax, r.YMin) - inside);
+        angles[segments + 4] = 360f;
+        angles.Sort();
+        for (var i = 0; i + 1 < angles.Length; i++)
         {
-            var a0 = 360f * i / segments;
-            var a1 = 360f * (i + 1) / segments;
-            var o0 = Edge(r, a0, centre);
-            var o1 = Edge(r, a1, centre);
+            if (angles[i + 1] - angles[i] < 1e-4f) continue;
+            var o0 = Edge(r, angles[i], centre);
+            var o1 = Edge(r, angles[i + 1], centre);
             var i0 = Inner(centre, o0, radius);
             var i1 = Inner(centre, o1, radius);
             ref var q = ref mesh.Add();
@@ -132,6 +141,12 @@ public sealed class Image : Graphic
             q.Uv0 = Uv(r, i0); q.Uv1 = Uv(r, o0); q.Uv2 = Uv(r, o1); q.Uv3 = Uv(r, i1);
             q.C0 = q.C1 = q.C2 = q.C3 = Color.White;
         }
+    }
+
+    private static float Angle(Vector2 d)
+    {
+        var a = MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg;
+        return a < 0 ? a + 360f : a;
     }
 
     private static Vector2 Inner(Vector2 centre, Vector2 outer, float radius)

@@ -1,0 +1,64 @@
+using Bubbles.Desktop.Demo;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Raylib;
+using RL = Raylib_cs.Raylib;
+
+namespace Bubbles.Engine.Raylib.Tests;
+
+/// <summary>Opens the real window (under Xvfb in CI), draws the UI demo and checks its screenshot.</summary>
+public sealed class WindowTests
+{
+    [Fact]
+    public void The_demo_scene_draws_buttons_a_list_and_five_scripts_into_a_screenshot()
+    {
+        Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window test needs a display: run it under xvfb-run -a.");
+        Log.Reset();
+        var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-{Environment.ProcessId}.png");
+        try
+        {
+            using (var world = new World(new MemoryPreferences()))
+            {
+                var canvas = DemoScene.Build(world);
+                var thai = canvas.Transform.FindDeep("Thai")!.GetComponent<Bubbles.Engine.UI.Text>()!;
+                Assert.Equal(DemoScene.Thai, thai.Value);
+                // A few frames so the glyph atlases hold every character before the picture is taken.
+                new RaylibHost(world, new RaylibHostOptions { ExitAfterFrames = 12, ScreenshotAtFrame = 10, ScreenshotPath = shot }).Run();
+            }
+            Assert.True(File.Exists(shot), "no screenshot was written");
+
+            var image = RL.LoadImage(shot);
+            try
+            {
+                Assert.Equal(540, image.Width);
+                Assert.Equal(960, image.Height);
+                // Each text row (in window pixels at the default 540 x 960) must hold light glyph pixels.
+                foreach (var (name, y) in new[] { ("English", 83), ("Thai", 120), ("Vietnamese", 158), ("Russian", 196), ("Japanese", 233) })
+                    Assert.True(LightPixels(image, 60, 480, y - 12, y + 12) > 150, $"the {name} line looks empty");
+                // The green play button and the light scroll list.
+                Assert.True(CountWhere(image, 60, 210, 325, 365, c => c.G > 150 && c.R < 150) > 2000, "no green button");
+                Assert.True(CountWhere(image, 300, 520, 310, 620, c => c.B > 200 && c.R > 180) > 20000, "no list");
+            }
+            finally { RL.UnloadImage(image); }
+        }
+        finally
+        {
+            if (File.Exists(shot)) File.Delete(shot);
+            Log.Reset();
+        }
+    }
+
+    private static int LightPixels(Raylib_cs.Image image, int x0, int x1, int y0, int y1) =>
+        CountWhere(image, x0, x1, y0, y1, c => c.R > 200 && c.G > 200 && c.B > 200);
+
+    private static int CountWhere(Raylib_cs.Image image, int x0, int x1, int y0, int y1, Func<Raylib_cs.Color, bool> test)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (test(RL.GetImageColor(image, x, y))) n++;
+        return n;
+    }
+}
