@@ -11,7 +11,8 @@ public static class Program
     /// <summary>
     /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
     /// --demo opens the UI demo scene instead of the game; --foundation-demo the scene of the game's shared services;
-    /// --presentation-demo the physics pile, sounds, particles and animations.
+    /// --presentation-demo the physics pile, sounds, particles and animations; --box-demo a dialog box
+    /// opened and closed with its animations; --autoplay lets the round tap groups by itself.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -26,6 +27,7 @@ public static class Program
         if (args.Contains("--demo")) Demo.DemoScene.Build(world);
         else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
         else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
+        else if (args.Contains("--box-demo")) DevTools.BoxDemoScene.Build(world);
         else StartGame(world, args.Contains("--autoplay"));
         new RaylibHost(world, options).Run();
         return 0;

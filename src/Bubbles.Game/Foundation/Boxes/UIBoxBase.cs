@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Tweening;
+using Bubbles.Engine.UI;
 
 namespace Bubbles.Game.Foundation.Boxes;
 
@@ -22,14 +23,15 @@ public class UIBoxBase : Component
     /// <summary>The dimming layer behind the panel.</summary>
     public GameObject? BlackMask { get; set; }
 
-    /// <summary>
-    /// Opacity of the dimming layer. Kept here until the UI image exists; then it reads and writes the
-    /// layer image's alpha.
-    /// </summary>
+    /// <summary>Opacity of the dimming layer: its picture's alpha when it has one.</summary>
     internal float BlackMaskAlpha
     {
-        get => blackMaskAlpha;
-        set => blackMaskAlpha = value;
+        get => BlackMask?.GetComponent<Graphic>() is { } g ? g.Color.A : blackMaskAlpha;
+        set
+        {
+            blackMaskAlpha = value;
+            if (BlackMask?.GetComponent<Graphic>() is { } g) g.Color = g.Color.WithAlpha(value);
+        }
     }
 
     /// <summary>Activates the panel, hands it its argument, then plays the open animation.</summary>
