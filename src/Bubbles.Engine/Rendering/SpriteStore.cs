@@ -50,6 +50,32 @@ public sealed class SpriteStore
         return sprite;
     }
 
+    /// <summary>
+    /// A writable copy of a sprite's pixels (a scratch cover to rub away); null (logged) when the sprite is
+    /// missing or its file cannot be decoded.
+    /// </summary>
+    public Texture2D? LoadPixels(string name)
+    {
+        var sprite = Get(name);
+        if (sprite?.Texture is { } t)
+        {
+            var copy = new Texture2D(t.Width, t.Height);
+            t.RawData.CopyTo(copy.RawData);
+            copy.Apply();
+            return copy;
+        }
+        try
+        {
+            var bytes = sprite?.EncodedBytes ?? (sprite?.FilePath is { } path ? File.ReadAllBytes(path) : null);
+            return bytes is null ? null : PngDecoder.Decode(bytes);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Sprite '{name}' cannot be read as pixels: {ex.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Adds a sprite made at run time (a downloaded picture) under a name.</summary>
     public void Put(string name, Sprite sprite) => _cache[name] = sprite;
 

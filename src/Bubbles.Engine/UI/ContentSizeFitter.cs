@@ -23,8 +23,10 @@ public sealed class ContentSizeFitter : Component, ILayoutController
     {
         var rt = (RectTransform)Transform;
         ILayoutElement? source = null;
-        foreach (var c in GameObject.Components)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is LayoutGroup g && g.IsActiveAndEnabled) { g.CalculateLayout(); source = g; break; }
             if (c is ILayoutElement e && c.IsActiveAndEnabled && c is not Image) source ??= e;
         }

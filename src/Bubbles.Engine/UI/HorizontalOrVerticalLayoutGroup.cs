@@ -72,8 +72,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var mainFraction = AlignmentFraction(IsVertical ? Axis.Vertical : Axis.Horizontal);
         var crossFraction = AlignmentFraction(IsVertical ? Axis.Horizontal : Axis.Vertical);
         var pos = expandMain ? 0f : extra * mainFraction;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var s = ChildSize(child);
             var sMain = IsVertical ? s.Y : s.X;
             var sCross = IsVertical ? s.X : s.Y;

@@ -58,8 +58,10 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
     private void CollectChildren()
     {
         _children.Clear();
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.GameObject.ActiveSelf || child is not RectTransform rt) continue;
             var le = child.GameObject.GetComponent<LayoutElement>();
             if (le is { Enabled: true, IgnoreLayout: true }) continue;
@@ -72,8 +74,10 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
     {
         var size = child.Rect.Size;
         var go = child.GameObject;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is ILayoutElement e && c.Enabled && c is not LayoutElement)
             {
                 if (c is Graphic g && !g.Enabled) continue;

@@ -24,6 +24,8 @@ public sealed class Text : Graphic, ILayoutElement
     private List<PlacedGlyph> _scratch = [];
     private TextMetrics _preferred;
     private bool _preferredDirty = true;
+    private float _heightForWidth = float.NaN;
+    private float _preferredHeight;
 
     public string Value
     {
@@ -66,13 +68,16 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            var rt = RectTransform;
             if (_horizontal == HorizontalWrapMode.Overflow) return Preferred().Height;
-            _layout.MaxWidth = rt.Rect.Width;
+            var width = RectTransform.Rect.Width;
+            if (width == _heightForWidth) return _preferredHeight;
+            _layout.MaxWidth = width;
             _layout.MaxHeight = float.PositiveInfinity;
             _layout.Truncate = false;
             ConfigureLayout();
-            return _layout.Run(_text, Font, _fontSize, Color, _scratch).Height;
+            _preferredHeight = _layout.Run(_text, Font, _fontSize, Color, _scratch).Height;
+            _heightForWidth = width;
+            return _preferredHeight;
         }
     }
 
@@ -87,6 +92,7 @@ public sealed class Text : Graphic, ILayoutElement
     private void Changed()
     {
         _preferredDirty = true;
+        _heightForWidth = float.NaN;
         SetVerticesDirty();
     }
 
@@ -114,6 +120,7 @@ public sealed class Text : Graphic, ILayoutElement
         _glyphs = [];
         _scratch = [];
         _preferredDirty = true;
+        _heightForWidth = float.NaN;
     }
 
     protected override void PopulateMesh(UIMesh mesh)

@@ -87,12 +87,16 @@ public sealed class UISystem : IDrawListSource
         for (var i = 0; i < _ordered.Count; i++)
         {
             var c = _ordered[i].Controller;
-            if (Applies(c, under)) Guard(c.CalculateLayout);
+            if (!Applies(c, under)) continue;
+            try { c.CalculateLayout(); }
+            catch (Exception ex) { Logging.Log.Exception(ex, "UI layout"); }
         }
         for (var i = _ordered.Count - 1; i >= 0; i--)
         {
             var c = _ordered[i].Controller;
-            if (Applies(c, under)) Guard(c.SetLayout);
+            if (!Applies(c, under)) continue;
+            try { c.SetLayout(); }
+            catch (Exception ex) { Logging.Log.Exception(ex, "UI layout"); }
         }
     }
 
@@ -100,12 +104,6 @@ public sealed class UISystem : IDrawListSource
     {
         var comp = (Component)c;
         return comp.IsActiveAndEnabled && (under is null || comp.Transform.IsChildOf(under));
-    }
-
-    private static void Guard(Action step)
-    {
-        try { step(); }
-        catch (Exception ex) { Logging.Log.Exception(ex, "UI layout"); }
     }
 
     void IDrawListSource.Submit(DrawList list)

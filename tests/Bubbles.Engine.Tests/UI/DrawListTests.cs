@@ -20,6 +20,15 @@ public sealed class DrawListTests
             label.Value = "x" + i;
             label.FontSize = 20;
         }
+        var column = UiWorld.Rect(ui.Root, "Column", new Vector2(300, 100));
+        column.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 4;
+        column.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        for (var i = 0; i < 5; i++)
+        {
+            var line = UiWorld.Rect(column, "Line" + i, new Vector2(300, 40)).GameObject.AddComponent<Bubbles.Engine.UI.Text>();
+            line.Value = "<color=#FF0000>line</color> " + i;
+            line.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        }
         var spinner = ui.Root.Find("Cell5")!;
         ui.Host.RunFrames(3);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -110,6 +119,23 @@ public sealed class DrawListTests
             Assert.Equal(new Vector2(150, 100), cmds[8].P2);
         }
         finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_canvas_drawing_into_a_render_texture_gets_its_own_batches_and_no_input()
+    {
+        using var ui = new UiWorld();
+        var target = new RenderTexture(256, 256);
+        var offscreen = Canvas.CreateRoot("Offscreen", sortingOrder: 100);
+        offscreen.TargetTexture = target;
+        UiWorld.Box(offscreen.Transform, "Painted", new Vector2(750, 1334));
+        var view = UiWorld.Rect(ui.Root, "View", new Vector2(200, 200)).GameObject.AddComponent<RawImage>();
+        view.Texture = target;
+        ui.Host.Step();
+        Assert.Equal("View", ui.HitName(Vector2.Zero));
+        var batches = ui.Draw.Batches.ToArray();
+        Assert.Contains(batches, b => b.Target == target);
+        Assert.Contains(batches, b => b.Target is null && ui.Draw.Commands[b.Start].Texture == target);
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -49,6 +49,25 @@ public sealed class InputFieldTests
         Assert.Equal([" a bell"], ended);
     }
 
+    [Fact]
+    public void The_caret_follows_the_text_while_focused_and_hides_after()
+    {
+        using var ui = new UiWorld();
+        var field = Field(ui);
+        ui.Events.Tap(Vector2.Zero);
+        var caret = field.Transform.Find("Caret")!.GetComponent<Image>()!;
+        var start = caret.Transform.Position.X;
+        Assert.Equal(-190, start, 1);
+        ui.Events.TypeText("wide text");
+        var end = caret.Transform.Position.X;
+        Assert.True(end > start + 60, $"caret at {end}");
+        ui.Events.PressKey(Key.Home);
+        Assert.Equal(start, caret.Transform.Position.X, 1);
+        ui.Events.Tap(new Vector2(0, 400));
+        Assert.False(field.IsFocused);
+        Assert.False(caret.Enabled);
+    }
+
     [Theory]
     [InlineData("12-3", "123")]
     [InlineData("-45", "-45")]
