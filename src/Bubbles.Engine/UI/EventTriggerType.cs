@@ -1,8 +1,23 @@
 namespace Bubbles.Engine.UI;
 
-/// <summary>The seventeen UI events an <see cref="EventTrigger"/> can react to.</summary>
+/// <summary>The seventeen UI event kinds an <see cref="EventTrigger"/> can react to.</summary>
 public enum EventTriggerType
 {
-    PointerEnter, PointerExit, PointerDown, PointerUp, PointerClick, Drag, Drop, Scroll, UpdateSelected,
-    Select, Deselect, Move, InitializePotentialDrag, BeginDrag, EndDrag, Submit, Cancel,
+    PointerEnter,
+    PointerExit,
+    PointerDown,
+    PointerUp,
+    PointerClick,
+    Drag,
+    Drop,
+    Scroll,
+    UpdateSelected,
+    Select,
+    Deselect,
+    Move,
+    InitializePotentialDrag,
+    BeginDrag,
+    EndDrag,
+    Submit,
+    Cancel,
 }
