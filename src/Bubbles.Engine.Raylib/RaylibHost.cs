@@ -28,6 +28,8 @@ public sealed class RaylibHost
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        // Escape belongs to the UI (it cancels text entry); the window closes from its close button.
+        RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         var ui = Bubbles.Engine.UI.UISystem.Of(_world);
         var drawList = Bubbles.Engine.Rendering.DrawList.Of(_world);
         var renderer = new RaylibRenderer();

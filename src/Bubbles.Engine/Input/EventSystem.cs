@@ -59,8 +59,9 @@ public sealed class EventSystem
     {
         results.Clear();
         _ui.Raycast(canvasPoint, results);
-        foreach (var r in _raycasters.ToArray())
+        for (var i = 0; i < _raycasters.Count; i++)
         {
+            var r = _raycasters[i];
             try { r.Raycast(canvasPoint, results); }
             catch (Exception ex) { Logging.Log.Exception(ex, $"raycaster {r.GetType().Name}"); }
         }

@@ -23,6 +23,9 @@ public sealed class FontFace
         _cmap = cmap;
     }
 
+    /// <summary>A face with no characters, used when no font file can be read, so texts still lay out.</summary>
+    public static FontFace Empty { get; } = new("empty", null, 1000, 800, -200, 0, [], []);
+
     public string Name { get; }
     public string? FilePath { get; }
     public int UnitsPerEm { get; }

@@ -18,6 +18,7 @@ public sealed class FontLibrary
     private readonly Dictionary<string, FontFace?> _faces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
     private FontFace[]? _fallbacks;
+    private Font? _empty;
 
     public FontLibrary(string directory) => _directory = Path.GetFullPath(directory);
 
@@ -32,7 +33,8 @@ public sealed class FontLibrary
         return lib;
     }
 
-    public Font Default => Get(DefaultName) ?? throw new InvalidOperationException($"The default font {DefaultName} is missing from {_directory}.");
+    /// <summary>Noto Sans; when it cannot be read, a font without characters (texts lay out but show nothing).</summary>
+    public Font Default => Get(DefaultName) ?? (_empty ??= new Font("empty", FontFace.Empty, Fallbacks()));
 
     /// <summary>The font of that file name with the fallback chain, or null (logged) when it is missing or broken.</summary>
     public Font? Get(string name)

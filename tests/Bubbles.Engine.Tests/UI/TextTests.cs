@@ -1,4 +1,5 @@
 using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Text;
 using Bubbles.Engine.UI;
 
@@ -72,5 +73,31 @@ public sealed class TextTests
         Assert.All(label.Glyphs, g => Assert.True(g.X + g.Advance <= 200.5f));
         Assert.True(label.PreferredWidth > 200);
         Assert.Equal(lines * label.Glyphs[0].LineBottom, label.PreferredHeight, 1);
+    }
+
+    [Fact]
+    public void Without_font_files_texts_lay_out_empty_and_the_error_is_logged()
+    {
+        var dir = Directory.CreateTempSubdirectory("nofonts").FullName;
+        Bubbles.Engine.Logging.Log.Reset();
+        var errors = new List<string>();
+        Bubbles.Engine.Logging.Log.MessageReceived += e => errors.Add(e.Message);
+        try
+        {
+            using var host = new Bubbles.Engine.Hosting.HeadlessHost(new Bubbles.Engine.Core.World(resources: new Bubbles.Engine.Resources.ResourceStore(dir)));
+            var canvas = Canvas.CreateRoot("UICanvas");
+            var label = UiWorld.Rect(canvas.Transform, "Label", new System.Numerics.Vector2(200, 50)).GameObject.AddComponent<Bubbles.Engine.UI.Text>();
+            label.Value = "Hello";
+            UiWorld.Box(canvas.Transform, "Box", new System.Numerics.Vector2(10, 10));
+            host.Step();
+            Assert.DoesNotContain(label.Glyphs, g => g.Face.HasGlyph(g.Codepoint));
+            Assert.Contains(errors, m => m.Contains("NotoSans-Regular", StringComparison.Ordinal));
+            Assert.Single(DrawList.Of(host.World).Commands.ToArray(), c => c.Kind == DrawCommandKind.Quad);
+        }
+        finally
+        {
+            Bubbles.Engine.Logging.Log.Reset();
+            Directory.Delete(dir, true);
+        }
     }
 }
