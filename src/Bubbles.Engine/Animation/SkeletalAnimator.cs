@@ -153,26 +153,39 @@ public sealed class SkeletalAnimator : Component, IDrawListSource
     {
         entry.HasStarted = true;
         entry.Waiting = false;
-        Guard(entry.RaiseStart);
-        if (AnimationStarted is { } handler) Guard(e => handler(e), entry);
+        Raise(entry, EventKind.Start);
     }
 
     private void EndEntry(TrackEntry entry)
     {
         if (entry.HasEnded) return;
         entry.HasEnded = true;
-        Guard(entry.RaiseEnd);
+        Raise(entry, EventKind.End);
     }
 
-    private void Guard(Action action)
+    private enum EventKind { Start, Complete, End }
+
+    /// <summary>Tells the entry's listeners, then the animator's; a failing listener is logged and the rest still hear.</summary>
+    private void Raise(TrackEntry entry, EventKind kind)
     {
-        try { action(); }
+        try
+        {
+            switch (kind)
+            {
+                case EventKind.Start: entry.RaiseStart(); break;
+                case EventKind.Complete: entry.RaiseComplete(); break;
+                default: entry.RaiseEnd(); break;
+            }
+        }
         catch (Exception ex) { Log.Exception(ex, $"animation event on '{GameObject?.Name}'"); }
-    }
-
-    private void Guard(Action<TrackEntry> action, TrackEntry entry)
-    {
-        try { action(entry); }
+        try
+        {
+            switch (kind)
+            {
+                case EventKind.Start: AnimationStarted?.Invoke(entry); break;
+                case EventKind.Complete: Complete?.Invoke(entry); break;
+            }
+        }
         catch (Exception ex) { Log.Exception(ex, $"animation event on '{GameObject?.Name}'"); }
     }
 
@@ -230,11 +243,7 @@ public sealed class SkeletalAnimator : Component, IDrawListSource
                 EndEntry(from);
             }
         }
-        for (var n = entry.TakeCompletions(); n > 0 && !entry.HasEnded; n--)
-        {
-            Guard(entry.RaiseComplete);
-            if (Complete is { } handler) Guard(e => handler(e), entry);
-        }
+        for (var n = entry.TakeCompletions(); n > 0 && !entry.HasEnded; n--) Raise(entry, EventKind.Complete);
     }
 
     /// <summary>Poses the parts: setup pose, then every track from the lowest, mixes blended in.</summary>

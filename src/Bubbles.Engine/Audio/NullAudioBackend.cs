@@ -7,13 +7,15 @@ namespace Bubbles.Engine.Audio;
 public sealed class NullAudioBackend : IAudioBackend
 {
     private readonly Func<double> _clock;
-    private readonly List<AudioPlayRecord> _plays = [];
+    private const int Kept = 256;
+    // Room for every kept record up front, so recording never allocates during play.
+    private readonly List<AudioPlayRecord> _plays = new(Kept);
 
     public NullAudioBackend(Func<double>? clock = null) => _clock = clock ?? (() => 0d);
 
     public string Name => "null";
 
-    /// <summary>Every voice start in order (the last 1000).</summary>
+    /// <summary>Every voice start in order (the last 256).</summary>
     public IReadOnlyList<AudioPlayRecord> Plays => _plays;
 
     public IAudioVoice CreateVoice(AudioClip clip, bool streamed) => new Voice(this, clip);
@@ -24,7 +26,7 @@ public sealed class NullAudioBackend : IAudioBackend
 
     private void Record(AudioPlayRecord record)
     {
-        if (_plays.Count >= 1000) _plays.RemoveAt(0);
+        if (_plays.Count >= Kept) _plays.RemoveAt(0);
         _plays.Add(record);
     }
 

@@ -112,12 +112,26 @@ public sealed class PhysicsWorld2D
         SyncIn();
         FlushDirty();
         var gravity = new AVec(Gravity.X / PixelsPerMeter, Gravity.Y / PixelsPerMeter);
+        ApplyGravityScales(gravity);
         if (_rootSpace is { Members: > 0 }) StepSpace(_rootSpace, seconds, gravity);
         foreach (var space in _spaces.Values)
             if (space.Members > 0) StepSpace(space, seconds, gravity);
         SyncOut();
         StepCount++;
         ReportTriggers();
+    }
+
+    /// <summary>The library knows only full gravity or none; other scales are made up with a force each step.</summary>
+    private void ApplyGravityScales(AVec gravity)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.Body is not { BodyType: BodyType.Dynamic } body) continue;
+            body.IgnoreGravity = rb.GravityScale == 0f;
+            if (rb.GravityScale != 1f && rb.GravityScale != 0f && body.Awake)
+                body.ApplyForce(gravity * (body.Mass * (rb.GravityScale - 1f)));
+        }
     }
 
     private void StepSpace(PhysicsSpace space, float seconds, AVec gravity)
@@ -364,12 +378,6 @@ public sealed class PhysicsWorld2D
                 rb.WrittenPosition = lp;
                 rb.WrittenRotation = lr;
             }
-            if (body.BodyType == BodyType.Dynamic)
-            {
-                body.IgnoreGravity = rb.GravityScale == 0f;
-                if (rb.GravityScale != 1f && rb.GravityScale != 0f && body.Awake)
-                    body.ApplyForce(new AVec(Gravity.X, Gravity.Y) * (body.Mass * (rb.GravityScale - 1f) / PixelsPerMeter));
-            }
         }
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -492,7 +500,7 @@ public sealed class PhysicsWorld2D
         if (_queryTag is not null && other.GameObject.Tag != _queryTag) return true;
         if (_foundSet.Contains(other)) return true;
         fixture.Body.GetTransform(out var bodyTransform);
-        if (Collision.TestOverlap(_queryShape!, 0, fixture.Shape, 0, ref _queryTransform, ref bodyTransform))
+        if (ShapeOverlap.Test(_queryShape!, ref _queryTransform, fixture.Shape, ref bodyTransform))
         {
             _foundSet.Add(other);
             _found.Add(other);

@@ -12,7 +12,8 @@ public sealed class DrawList
 {
     private readonly List<IDrawListSource> _sources = [];
     private readonly List<IDrawListSource> _firstSources = [];
-    private readonly BatchComparer _comparer = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<DrawBatch> BatchOrder = BatchComparer.Compare;
     private DrawCommand[] _commands = new DrawCommand[256];
     private DrawBatch[] _batches = new DrawBatch[32];
     private readonly List<Rect> _clips = [];
@@ -119,7 +120,7 @@ public sealed class DrawList
         for (var i = 0; i < _firstSources.Count; i++) Submit(_firstSources[i]);
         for (var i = 0; i < _sources.Count; i++) Submit(_sources[i]);
         CloseBatch();
-        Array.Sort(_batches, 0, _batchCount, _comparer);
+        _batches.AsSpan(0, _batchCount).Sort(BatchOrder);
         BuildCount++;
     }
 
@@ -140,9 +141,9 @@ public sealed class DrawList
         _batchCount++;
     }
 
-    private sealed class BatchComparer : IComparer<DrawBatch>
+    private static class BatchComparer
     {
-        public int Compare(DrawBatch a, DrawBatch b)
+        public static int Compare(DrawBatch a, DrawBatch b)
         {
             if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
             if (a.Order != b.Order) return a.Order.CompareTo(b.Order);

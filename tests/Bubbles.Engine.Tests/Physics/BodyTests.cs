@@ -98,6 +98,31 @@ public class BodyTests
         Assert.True(ball.Transform.LocalPosition.Y >= 19f);
     }
 
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(2f, 0)]
+    [InlineData(2f, 20)]
+    public void A_body_falls_by_its_gravity_scale_and_queries_do_not_push_it(float scale, int queriesPerFrame)
+    {
+        using var w = new TestWorld();
+        var go = new GameObject("ball");
+        go.Transform.LocalPosition = new Vector3(0f, 5000f, 0f);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.GravityScale = scale;
+        go.AddComponent<CircleCollider2D>().Radius = 10f;
+        var physics = PhysicsWorld2D.Of(w.World);
+        var found = new List<Collider2D>();
+        for (var f = 0; f < 60; f++)
+        {
+            for (var q = 0; q < queriesPerFrame; q++) physics.OverlapCircle(Vector2.Zero, 5f, found);
+            w.Host.Step();
+        }
+        // 60 steps of 1/60 s under 981 units/s^2 drop a body 498.6 units (the stepper's own sum).
+        var drop = 5000f - go.Transform.LocalPosition.Y;
+        Assert.Equal(498.6f * scale, drop, 498.6f * scale * 0.01f);
+    }
+
     [Fact]
     public void Gravity_scale_zero_floats_and_a_set_velocity_moves_in_local_units()
     {
