@@ -57,13 +57,7 @@ public sealed class SpriteStore
     public Texture2D? LoadPixels(string name)
     {
         var sprite = Get(name);
-        if (sprite?.Texture is { } t)
-        {
-            var copy = new Texture2D(t.Width, t.Height);
-            t.RawData.CopyTo(copy.RawData);
-            copy.Apply();
-            return copy;
-        }
+        if (sprite?.Texture is { } t) return t.Clone();
         try
         {
             var bytes = sprite?.EncodedBytes ?? (sprite?.FilePath is { } path ? File.ReadAllBytes(path) : null);

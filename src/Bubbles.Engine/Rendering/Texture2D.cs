@@ -76,6 +76,15 @@ public sealed class Texture2D : Texture
         }
     }
 
+    /// <summary>A separate copy of the pixels (a working copy of a cover, say).</summary>
+    public Texture2D Clone()
+    {
+        var copy = new Texture2D(Width, Height);
+        _pixels.CopyTo(copy._pixels, 0);
+        copy.Apply();
+        return copy;
+    }
+
     /// <summary>Marks the pixels for upload to the screen.</summary>
     public void Apply() => Version++;
 }

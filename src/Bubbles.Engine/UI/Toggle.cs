@@ -37,7 +37,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     protected override void OnCloned(Component original)
     {
         OnValueChanged = new UIEvent<bool>();
-        _group = null;
+        _group?.Register(this);
     }
 
     protected override void OnEnable()

@@ -11,7 +11,8 @@ public sealed class ToggleGroup : Component
 
     public IReadOnlyList<Toggle> Toggles => _toggles;
 
-    protected override void OnCloned(Component original) => _toggles = [];
+    // The copied list already points at the copied toggles; keep those that joined this group.
+    protected override void OnCloned(Component original) => _toggles = _toggles.Where(t => t.Group == this).ToList();
 
     internal void Register(Toggle t)
     {
