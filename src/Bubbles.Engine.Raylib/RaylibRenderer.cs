@@ -29,6 +29,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var batches = list.Batches;
         var commands = list.Commands;
+        PrepareGlyphs(list, width, height);
         // Off-screen canvases first, each into its own texture.
         RenderTexture? current = null;
         foreach (var b in batches)
@@ -51,6 +52,25 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (b.Target is null) DrawBatch(list, commands, b);
         EndClip();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Adds characters met for the first time to their atlases before drawing, so new text shows at once.</summary>
+    private void PrepareGlyphs(DrawList list, int width, int height)
+    {
+        var commands = list.Commands;
+        foreach (var b in list.Batches)
+        {
+            var target = b.Target;
+            SetView(target?.Width ?? width, target?.Height ?? height);
+            for (var i = b.Start; i < b.Start + b.Count; i++)
+            {
+                ref readonly var c = ref commands[i];
+                if (c.Kind != DrawCommandKind.Glyph || c.Texture is not FontFace face || c.Codepoint <= 32) continue;
+                var emPixels = c.FontSize * c.P1.Length() * _scale;
+                if (emPixels < 1f) continue;
+                _glyphs.TryGlyph(_glyphs.Get(face, GlyphAtlases.StepFor(face, emPixels)), c.Codepoint, out _);
+            }
+        }
         _glyphs.RebuildStale();
     }
 

@@ -15,6 +15,12 @@ public sealed class TextLayout
     /// <summary>How far a stacked Thai tone mark is raised, as a share of the font size.</summary>
     public const float StackedMarkLift = 0.22f;
 
+    /// <summary>How far marks above a tall Thai consonant move left, as a share of the font size.</summary>
+    public const float TallConsonantShift = 0.14f;
+
+    /// <summary>How far marks below a Thai consonant with a tail move down, as a share of the font size.</summary>
+    public const float DescenderDrop = 0.2f;
+
     private readonly List<LChar> _chars = [];
     private readonly List<(int Start, int End, float Width)> _lines = [];
 
@@ -60,6 +66,7 @@ public sealed class TextLayout
             var top = yOffset + l * lineHeight;
             var baseline = top + ascent;
             var lastUpperVowel = false;
+            var baseCp = 0;
             for (var i = start; i < end; i++)
             {
                 var c = _chars[i];
@@ -70,11 +77,15 @@ public sealed class TextLayout
                     if (ThaiScript.IsToneMark(c.Cp) && (lastUpperVowel || (i + 1 < end && _chars[i + 1].Cp == ThaiScript.SaraAm)))
                         lift = StackedMarkLift * size;
                     if (ThaiScript.IsUpperVowel(c.Cp)) lastUpperVowel = true;
+                    var shift = 0f;
+                    if (ThaiScript.IsLowerMark(c.Cp)) { if (ThaiScript.HasDescender(baseCp)) lift = -DescenderDrop * size; }
+                    else if (ThaiScript.IsTallConsonant(baseCp)) shift = -TallConsonantShift * size;
                     // Zero-advance marks are drawn from the pen after their base; their outlines reach back over it.
-                    output.Add(new PlacedGlyph(c.Face, c.Cp, x, baseline - lift, 0, top, top + lineHeight, c.Color, l));
+                    output.Add(new PlacedGlyph(c.Face, c.Cp, x + shift, baseline - lift, 0, top, top + lineHeight, c.Color, l));
                     continue;
                 }
                 lastUpperVowel = false;
+                baseCp = c.Cp;
                 if (!c.Space) output.Add(new PlacedGlyph(c.Face, c.Cp, x, baseline, c.Advance, top, top + lineHeight, c.Color, l));
                 x += c.Advance;
             }

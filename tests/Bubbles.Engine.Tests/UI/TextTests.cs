@@ -51,6 +51,10 @@ public sealed class TextTests
         Assert.Equal(glyphs[0].X + glyphs[0].Advance, vowel.X, 3);
         Assert.Equal(vowel.X, tone.X, 3);
         Assert.True(tone.Baseline < vowel.Baseline - 5, "the tone mark sits above the vowel");
+        // Over a tall consonant marks move left of its stroke; under one with a tail they drop below it.
+        layout.Measure("ป่ญุ", font, 40, glyphs);
+        Assert.True(glyphs[1].X < glyphs[0].X + glyphs[0].Advance - 4);
+        Assert.True(glyphs[3].Baseline > glyphs[2].Baseline + 4);
         // The colon is missing from the Thai face and comes from the fallback chain.
         layout.Measure("ก:", font, 40, glyphs);
         Assert.Equal("NotoSans-Regular", glyphs[1].Face.Name);
