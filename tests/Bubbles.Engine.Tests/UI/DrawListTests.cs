@@ -31,6 +31,12 @@ public sealed class DrawListTests
         }
         var spinner = ui.Root.Find("Cell5")!;
         ui.Host.RunFrames(3);
+        // Warm the exact path measured, so first-call costs (type loading, jitting) fall outside it.
+        for (var i = 0; i < 5; i++)
+        {
+            spinner.LocalRotation += 3;
+            ui.Draw.Build();
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
         {
