@@ -67,6 +67,9 @@ public abstract class Graphic : Component
     /// <summary>Fills the mesh in local space (relative to the pivot), in white unless colour is baked in.</summary>
     protected abstract void PopulateMesh(UIMesh mesh);
 
+    /// <summary>True when the mesh never leaves the rectangle, so a clipped-away rectangle skips the whole mesh.</summary>
+    protected virtual bool MeshInsideRect => true;
+
     /// <summary>Whether a point in local space hits the element; the rectangle by default.</summary>
     public virtual bool HitTestLocal(Vector2 local) => RectTransform.Rect.Contains(local);
 
@@ -109,6 +112,14 @@ public abstract class Graphic : Component
     /// <summary>Adds this graphic's quads to the draw list.</summary>
     internal void Submit(DrawList list, in Matrix3x2 toReference, float alpha, int clip, Rect clipRect)
     {
+        if (clip >= 0 && MeshInsideRect)
+        {
+            var r = RectTransform.Rect;
+            var bounds = Rendering.Rect.Bounds(
+                Vector2.Transform(r.Min, toReference), Vector2.Transform(new Vector2(r.XMin, r.YMax), toReference),
+                Vector2.Transform(r.Max, toReference), Vector2.Transform(new Vector2(r.XMax, r.YMin), toReference));
+            if (!clipRect.Overlaps(bounds)) return;
+        }
         var mesh = GetMesh();
         if (mesh.QuadCount == 0) return;
         var tint = (ColorInMesh ? new Color(1, 1, 1, alpha) : _color with { A = _color.A * alpha }) * StateTint;

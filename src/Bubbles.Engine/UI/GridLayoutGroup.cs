@@ -13,6 +13,8 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     public int ConstraintCount { get; set; } = 2;
 
+    protected override int SettingsHash() => HashCode.Combine(CellSize, Spacing, Constraint, ConstraintCount);
+
     private (int Columns, int Rows) Grid(int count)
     {
         if (count == 0) return (0, 0);

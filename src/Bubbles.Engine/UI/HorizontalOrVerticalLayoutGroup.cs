@@ -21,6 +21,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     protected abstract bool IsVertical { get; }
 
+    protected override int SettingsHash() =>
+        HashCode.Combine(Spacing, ChildControlWidth, ChildControlHeight, ChildForceExpandWidth, ChildForceExpandHeight, IsVertical);
+
     protected override void Calculate()
     {
         var main = 0f;

@@ -5,11 +5,19 @@ namespace Bubbles.Engine.UI;
 /// <summary>Overrides the size a layout group gives an element, or takes it out of layout.</summary>
 public sealed class LayoutElement : Component
 {
+    private bool _ignore;
+    private float _width = -1;
+    private float _height = -1;
+
     /// <summary>Layout groups skip this element entirely.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get => _ignore; set { _ignore = value; RectTransform.Epoch++; } }
 
     /// <summary>Negative means "not set": the element's own preferred size or rectangle is used.</summary>
-    public float PreferredWidth { get; set; } = -1;
+    public float PreferredWidth { get => _width; set { _width = value; RectTransform.Epoch++; } }
 
-    public float PreferredHeight { get; set; } = -1;
+    public float PreferredHeight { get => _height; set { _height = value; RectTransform.Epoch++; } }
+
+    protected override void OnEnable() => RectTransform.Epoch++;
+
+    protected override void OnDisable() => RectTransform.Epoch++;
 }

@@ -11,6 +11,8 @@ namespace Bubbles.Engine.UI;
 public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 {
     private readonly List<RectTransform> _children = [];
+    private int _lastSignature;
+    private bool _laidOut;
     private static readonly Vector2 TopLeft = new(0, 1);
 
     public RectOffset Padding { get; set; } = new();
@@ -34,22 +36,46 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 
     protected override void OnDisable() => UISystem.Of(World).UnregisterLayout(this);
 
-    protected override void OnCloned(Component original) { }
+    protected override void OnCloned(Component original) => _laidOut = false;
 
     /// <summary>Lays this group (and everything below it) out now instead of before the next drawing.</summary>
-    public void ForceRebuild() => UISystem.Of(World).RunLayout(Transform);
+    public void ForceRebuild()
+    {
+        _laidOut = false;
+        UISystem.Of(World).RunLayout(Transform);
+    }
 
     public void CalculateLayout()
     {
+        if (_laidOut && Signature() == _lastSignature) return;
         CollectChildren();
         Calculate();
     }
 
     public void SetLayout()
     {
+        if (_laidOut && Signature() == _lastSignature) return;
         CollectChildren();
         Arrange();
+        _lastSignature = Signature();
+        _laidOut = true;
     }
+
+    /// <summary>
+    /// What the layout depends on: any rectangle or text change anywhere, the hierarchy, which children are
+    /// active, and the group's own settings. Unchanged, the last layout still holds and the group does nothing.
+    /// </summary>
+    private int Signature()
+    {
+        var active = 17;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) active = active * 31 + (children[i].GameObject.ActiveSelf ? 1 : 0);
+        var padding = HashCode.Combine(Padding.Left, Padding.Right, Padding.Top, Padding.Bottom);
+        return HashCode.Combine(RectTransform.Epoch, World.HierarchyVersion, active, padding, ChildAlignment, SettingsHash());
+    }
+
+    /// <summary>The subclass's own settings, folded into one number.</summary>
+    protected abstract int SettingsHash();
 
     protected abstract void Calculate();
 

@@ -89,8 +89,12 @@ public sealed class Text : Graphic, ILayoutElement
 
     protected override bool ColorInMesh => true;
 
+    protected override bool MeshInsideRect => _horizontal == HorizontalWrapMode.Wrap && _vertical == VerticalWrapMode.Truncate;
+
     private void Changed()
     {
+        // Layout groups and fitters that depend on this text's size look again.
+        RectTransform.Epoch++;
         _preferredDirty = true;
         _heightForWidth = float.NaN;
         SetVerticesDirty();

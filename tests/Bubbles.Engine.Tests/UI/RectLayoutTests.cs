@@ -126,6 +126,37 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
+    public void A_settled_group_lays_out_again_when_a_child_hides_a_text_grows_or_a_setting_changes()
+    {
+        using var ui = new UiWorld();
+        var list = UiWorld.Rect(ui.Root, "List", new Vector2(300, 400));
+        var group = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlHeight = true;
+        var first = UiWorld.Rect(list, "First", new Vector2(300, 50));
+        var label = UiWorld.Rect(list, "Label", new Vector2(300, 10)).GameObject.AddComponent<Bubbles.Engine.UI.Text>();
+        label.FontSize = 30;
+        label.Value = "one line";
+        var last = UiWorld.Rect(list, "Last", new Vector2(300, 50));
+        ui.Host.RunFrames(3);
+        var oneLine = label.RectTransform.Rect.Height;
+        var lastTop = last.LocalPosition.Y + 25;
+        Assert.Equal(200 - 50 - oneLine, lastTop, 2);
+
+        label.Value = "a much longer text that wraps onto a second line here";
+        ui.Host.Step();
+        Assert.True(label.RectTransform.Rect.Height > oneLine * 1.5f);
+        Assert.Equal(200 - 50 - label.RectTransform.Rect.Height, last.LocalPosition.Y + 25, 2);
+
+        first.GameObject.SetActive(false);
+        ui.Host.Step();
+        Assert.Equal(200 - label.RectTransform.Rect.Height, last.LocalPosition.Y + 25, 2);
+
+        group.Spacing = 10;
+        ui.Host.Step();
+        Assert.Equal(200 - label.RectTransform.Rect.Height - 10, last.LocalPosition.Y + 25, 2);
+    }
+
+    [Fact]
     public void A_horizontal_group_with_child_control_fills_the_height_and_a_fitter_sizes_the_row()
     {
         using var ui = new UiWorld();
