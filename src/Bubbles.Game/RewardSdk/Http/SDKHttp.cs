@@ -1,0 +1,263 @@
+using System.Collections;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.Particles;
+using Bubbles.Engine.Rendering;
+using Bubbles.Engine.Routines;
+using Bubbles.Engine.UI;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Session;
+
+namespace Bubbles.Game.RewardSdk.Http;
+
+/// <summary>
+/// The SDK's web client and a few view helpers. Requests are routines: the network work runs on the
+/// thread pool while the routine waits, and the callbacks run on the main thread in the frame loop.
+/// Callers receive the raw answer and read the envelope themselves (<see cref="OvEnvelope"/>).
+/// </summary>
+public static class SDKHttp
+{
+    public const string CreditCardInfoPath = "/api/withdraw_account/creditCardInfo";
+
+    /// <summary>Answers above this size are refused rather than held in memory.</summary>
+    public const int MaxAnswerBytes = 8 * 1024 * 1024;
+
+    private static HttpMessageInvoker client = CreateClient(null);
+
+    /// <summary>Downloaded pictures by address; kept for the life of the process.</summary>
+    public static readonly Dictionary<string, Sprite> cacheImage = new(StringComparer.Ordinal);
+
+    internal static TimeSpan PostTimeout { get; set; } = TimeSpan.FromSeconds(20);
+
+    internal static TimeSpan GetTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The object whose routines carry picture downloads; the SDK root object sets itself here.</summary>
+    public static Component? RoutineHost { get; set; }
+
+    /// <summary>Replaces the network (tests); null restores the real one.</summary>
+    internal static void UseHandler(HttpMessageHandler? handler)
+    {
+        var old = client;
+        client = CreateClient(handler);
+        old.Dispose();
+    }
+
+    /// <summary>
+    /// A routine that POSTs the body as UTF-8 JSON and calls <paramref name="success"/> with the answer on
+    /// HTTP 200, else <paramref name="fail"/> with the error text. Start it on the SDK root object.
+    /// </summary>
+    public static IEnumerator PostJson(string url, string? body, Action<string>? success, Action<string>? fail)
+    {
+        if (OvSdkSession.loginInfo is null || OvSdkSession.AdHeader is null)
+        {
+            Invoke(fail, "login info is null");
+            yield break;
+        }
+        var task = SendAsync(HttpMethod.Post, url, body, OvSdkSession.AdHeader, PostTimeout);
+        yield return new WaitForTask(task);
+        var outcome = task.Result;
+        var shown = url.Contains(CreditCardInfoPath, StringComparison.Ordinal) ? "" : SdkLogText.ForLog(outcome.Text);
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "<color=#00FF00>POST</color> {0} ,参数={1}, 返回结果={2},结果码={3}", url, SdkLogText.ForLog(body), shown, outcome.ResponseCode));
+        Invoke(outcome.Ok ? success : fail, outcome.Text);
+    }
+
+    /// <summary>
+    /// A routine that GETs the address with the query appended (in the given order, escaped) and calls
+    /// <paramref name="success"/> with the answer, whose null members are turned into empty texts.
+    /// </summary>
+    public static IEnumerator GetJson(string url, IEnumerable<KeyValuePair<string, object?>>? query, Action<string>? success, Action<string>? fail)
+    {
+        if (OvSdkSession.loginInfo is null)
+        {
+            Log.Error("logininfo is null");
+            yield break;
+        }
+        var full = query is null ? url : url + "?" + BuildQuery(query);
+        var task = SendAsync(HttpMethod.Get, full, null, OvSdkSession.AdHeader, GetTimeout);
+        yield return new WaitForTask(task);
+        var outcome = task.Result;
+        var text = outcome.Ok ? NullMembers.ToEmptyText(outcome.Text) : outcome.Text;
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "<color=#00FF00>Get</color> {0} ,返回结果={1},结果码={2}", full, SdkLogText.ForLog(text), outcome.ResponseCode));
+        Invoke(outcome.Ok ? success : fail, text);
+    }
+
+    /// <summary>"key=value" pairs joined by "&amp;", each part escaped as a query component.</summary>
+    public static string BuildQuery(IEnumerable<KeyValuePair<string, object?>> query) =>
+        string.Join("&", query.Select(p => Uri.EscapeDataString(p.Key) + "=" + Uri.EscapeDataString(QueryValue(p.Value))));
+
+    /// <summary>Shows a remote picture on the image, from the cache when it was downloaded before.</summary>
+    public static void LoadImage(Image? image, string? url, Action? done = null)
+    {
+        if (image is null || string.IsNullOrEmpty(url)) return;
+        if (cacheImage.TryGetValue(url, out var cached))
+        {
+            Show(image, cached);
+            done?.Invoke();
+            return;
+        }
+        var owner = RoutineHost is { IsAlive: true } host && host.GameObject.ActiveInHierarchy ? host : image;
+        if (!owner.GameObject.ActiveInHierarchy) return;
+        owner.StartCoroutine(Download(image, url, done));
+    }
+
+    /// <summary>Puts the configured icon of the currency on the image, else downloads the fallback picture.</summary>
+    public static void SetCoinIcon(Image? image, string? sysCode, string? fallbackUrl)
+    {
+        if (image is null) return;
+        var coin = SDKConfig.Instance?.currencyConfig.LastOrDefault(c => c.sysCode == sysCode);
+        var sprite = coin is null || string.IsNullOrEmpty(coin.image) ? null : SpriteStore.Of(image.World).Get(coin.image);
+        if (sprite is not null) Show(image, sprite);
+        else if (!string.IsNullOrEmpty(fallbackUrl)) LoadImage(image, fallbackUrl);
+    }
+
+    /// <summary>
+    /// Eight hex digits, red green blue alpha. Text that is shorter or not hex gives white and a warning,
+    /// so a mistyped setting shows plainly instead of failing.
+    /// </summary>
+    public static Color HexToColor(string? hex)
+    {
+        if (hex is null || hex.Length < 8 || !hex.Take(8).All(char.IsAsciiHexDigit))
+        {
+            Log.Warning($"\"{hex}\" is not an eight-digit hex colour.");
+            return new Color(1f, 1f, 1f, 1f);
+        }
+        var text = hex;
+        float Byte(int at) => Convert.ToInt32(text.Substring(at, 2), 16) / 255f;
+        return new Color(Byte(0), Byte(2), Byte(4), Byte(6));
+    }
+
+    /// <summary>Sets the sorting of every particle emitter under the transform; a negative order keeps each one's own.</summary>
+    public static void SetParticleSorting(Transform? root, string sortingLayer, int sortingOrder)
+    {
+        if (root is null) return;
+        foreach (var emitter in root.GameObject.GetComponentsInChildren<ParticleEmitter>(true))
+        {
+            emitter.SortingLayerName = sortingLayer;
+            if (sortingOrder >= 0) emitter.SortingOrder = sortingOrder;
+        }
+    }
+
+    private static IEnumerator Download(Image image, string url, Action? done)
+    {
+        var task = DownloadAsync(url);
+        yield return new WaitForTask(task);
+        var (bytes, error) = task.Result;
+        if (bytes is null || !image.IsAlive)
+        {
+            Log.Warning(url + " 错误 " + (bytes is null ? error : "the image is gone"));
+            yield break;
+        }
+        var sprite = Sprite.FromPng(url, bytes);
+        if (sprite is null)
+        {
+            Log.Warning(url + " 错误 the picture is not a PNG");
+            yield break;
+        }
+        cacheImage[url] = sprite;
+        Show(image, sprite);
+        done?.Invoke();
+    }
+
+    private static void Show(Image image, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+    }
+
+    private static async Task<(byte[]? Bytes, string Error)> DownloadAsync(string url)
+    {
+        var outcome = await ExchangeAsync(HttpMethod.Get, url, null, null, Timeout.InfiniteTimeSpan, binary: true).ConfigureAwait(false);
+        return outcome.Ok ? (outcome.Bytes, "") : (null, outcome.Text);
+    }
+
+    private static async Task<HttpOutcome> SendAsync(HttpMethod method, string url, string? body, string? authorization, TimeSpan timeout)
+    {
+        var outcome = await ExchangeAsync(method, url, body, authorization, timeout, binary: false).ConfigureAwait(false);
+        return new HttpOutcome(outcome.Ok, outcome.Code, outcome.Text);
+    }
+
+    /// <summary>Runs one exchange on the thread pool; never throws, every failure becomes an error text.</summary>
+    private static async Task<(bool Ok, int Code, string Text, byte[]? Bytes)> ExchangeAsync(
+        HttpMethod method, string url, string? body, string? authorization, TimeSpan timeout, bool binary)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return (false, 0, "not an http address: " + url, null);
+        if (authorization is not null && authorization.Any(char.IsControl))
+            return (false, 0, "the authorization value is not usable", null);
+        using var cancel = new CancellationTokenSource(timeout);
+        try
+        {
+            using var request = new HttpRequestMessage(method, uri);
+            if (!binary)
+            {
+                // The header goes on every request; an empty body carries it too.
+                request.Content = new ByteArrayContent(string.IsNullOrEmpty(body) ? [] : Encoding.UTF8.GetBytes(body));
+                request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+            }
+            if (authorization is not null) request.Headers.TryAddWithoutValidation("Authorization", authorization);
+            using var response = await client.SendAsync(request, cancel.Token).ConfigureAwait(false);
+            var code = (int)response.StatusCode;
+            if (response.Content.Headers.ContentLength > MaxAnswerBytes) return (false, code, "the answer is too large", null);
+            var bytes = await ReadLimitedAsync(response.Content, cancel.Token).ConfigureAwait(false);
+            if (bytes is null) return (false, code, "the answer is too large", null);
+            if (response.StatusCode != HttpStatusCode.OK)
+                return (false, code, $"HTTP/{response.Version.ToString(2)} {code} {response.ReasonPhrase}".TrimEnd(), null);
+            return (true, code, binary ? "" : Encoding.UTF8.GetString(bytes), bytes);
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            return (false, 0, "Request timeout", null);
+        }
+        catch (HttpRequestException ex)
+        {
+            return (false, 0, "Cannot connect to destination host: " + (ex.InnerException?.Message ?? ex.Message), null);
+        }
+        catch (Exception ex) when (ex is IOException or InvalidOperationException or OperationCanceledException)
+        {
+            return (false, 0, "Request failed: " + ex.Message, null);
+        }
+    }
+
+    private static async Task<byte[]?> ReadLimitedAsync(HttpContent content, CancellationToken ct)
+    {
+        await using var stream = await content.ReadAsStreamAsync(ct).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int n;
+        while ((n = await stream.ReadAsync(buffer, ct).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + n > MaxAnswerBytes) return null;
+            kept.Write(buffer, 0, n);
+        }
+        return kept.ToArray();
+    }
+
+    private static HttpMessageInvoker CreateClient(HttpMessageHandler? handler) =>
+        new(handler ?? new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2), ConnectTimeout = TimeSpan.FromSeconds(10) }, disposeHandler: true);
+
+    private static string QueryValue(object? value) => value switch
+    {
+        null => "",
+        IFormattable f => f.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
+    private static void Invoke(Action<string>? callback, string text)
+    {
+        if (callback is null) return;
+        try
+        {
+            callback(text);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "SDK request callback");
+        }
+    }
+}
