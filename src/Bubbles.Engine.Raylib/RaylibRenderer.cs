@@ -41,7 +41,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 current = b.Target;
                 RL.BeginTextureMode(_textures.Target(current));
                 if (current.ClearEveryFrame) RL.ClearBackground(Raylib_cs.Color.Blank);
-                SetView(current.Width, current.Height);
+                SetView(current.Width, current.Height, texels: true);
             }
             DrawBatch(list, commands, b);
         }
@@ -61,7 +61,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         foreach (var b in list.Batches)
         {
             var target = b.Target;
-            SetView(target?.Width ?? width, target?.Height ?? height);
+            SetView(target?.Width ?? width, target?.Height ?? height, texels: target is not null);
             for (var i = b.Start; i < b.Start + b.Count; i++)
             {
                 ref readonly var c = ref commands[i];
@@ -74,9 +74,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _glyphs.RebuildStale();
     }
 
-    private void SetView(int width, int height)
+    /// <summary>The window letterboxes the reference space; a render texture maps one canvas unit to one texel.</summary>
+    private void SetView(int width, int height, bool texels = false)
     {
-        _scale = MathF.Min(width / Canvas.ReferenceResolution.X, height / Canvas.ReferenceResolution.Y);
+        _scale = texels ? 1f : MathF.Min(width / Canvas.ReferenceResolution.X, height / Canvas.ReferenceResolution.Y);
         _cx = width * 0.5f;
         _cy = height * 0.5f;
         _targetHeight = height;

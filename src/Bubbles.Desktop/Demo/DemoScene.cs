@@ -170,6 +170,20 @@ public static class DemoScene
         fill.RectTransform.StretchToParent();
         Tweens.To(() => fill.FillAmount, v => fill.FillAmount = v, 0.1f, 2f).SetLoops(-1, LoopType.Yoyo).SetTarget(fill);
 
+        // A canvas drawn into a render texture, shown by a raw image.
+        var target = new RenderTexture(128, 128);
+        var offscreen = Canvas.CreateRoot("OffscreenCanvas");
+        offscreen.TargetTexture = target;
+        var card = Panel(offscreen.RectTransform, "Card", new Color(0.25f, 0.6f, 0.95f));
+        card.RectTransform.StretchToParent();
+        var spin = Label(offscreen.RectTransform, "Spin", "RT", 56, Vector2.Zero, new Vector2(110, 80));
+        spin.Alignment = TextAnchor.MiddleCenter;
+        spin.FontName = "NotoSans-Bold";
+        spin.Transform.RotateBy(-360, 5f).SetLoops(-1).SetEase(Ease.Linear);
+        var view = GameObject.Create<RectTransform>("RenderView", icons).AddComponent<RawImage>();
+        view.Texture = target;
+        view.RectTransform.SizeDelta = new Vector2(80, 80);
+
         var fading = Panel(icons, "Fading", new Color(0.9f, 0.3f, 0.5f));
         fading.RectTransform.SizeDelta = new Vector2(70, 70);
         var group = fading.GameObject.AddComponent<CanvasGroup>();

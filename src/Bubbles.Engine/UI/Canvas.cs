@@ -33,8 +33,17 @@ public sealed class Canvas : Component
 
     public int SortingOrder { get; set; }
 
-    /// <summary>Draw this root canvas into a texture instead of the window (it then takes no window input).</summary>
-    public RenderTexture? TargetTexture { get; set; }
+    private RenderTexture? _targetTexture;
+
+    /// <summary>
+    /// Draw this root canvas into a texture instead of the window (it then takes no window input). The canvas
+    /// then spans the texture, one canvas unit per texel, origin at the centre.
+    /// </summary>
+    public RenderTexture? TargetTexture
+    {
+        get => _targetTexture;
+        set { _targetTexture = value; ApplyRoot(); }
+    }
 
     public bool IsRootCanvas => ParentCanvas is null;
 
@@ -94,7 +103,7 @@ public sealed class Canvas : Component
     {
         if (GameObject is null || Transform is not RectTransform rt || !IsRootCanvas || rt.Parent is Bubbles.Engine.UI.RectTransform) return;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = ReferenceResolution;
+        rt.SizeDelta = _targetTexture is { } t ? new Vector2(t.Width, t.Height) : ReferenceResolution;
         rt.LocalScale = new Vector3(_worldScale, _worldScale, _worldScale);
     }
 

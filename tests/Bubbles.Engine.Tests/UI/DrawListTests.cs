@@ -135,13 +135,15 @@ public sealed class DrawListTests
         var target = new RenderTexture(256, 256);
         var offscreen = Canvas.CreateRoot("Offscreen", sortingOrder: 100);
         offscreen.TargetTexture = target;
-        UiWorld.Box(offscreen.Transform, "Painted", new Vector2(750, 1334));
+        UiWorld.Box(offscreen.Transform, "Painted", Vector2.Zero).RectTransform.StretchToParent();
         var view = UiWorld.Rect(ui.Root, "View", new Vector2(200, 200)).GameObject.AddComponent<RawImage>();
         view.Texture = target;
         ui.Host.Step();
         Assert.Equal("View", ui.HitName(Vector2.Zero));
         var batches = ui.Draw.Batches.ToArray();
-        Assert.Contains(batches, b => b.Target == target);
+        Assert.Equal(new Vector2(256, 256), offscreen.RectTransform.Rect.Size);
+        var painted = ui.Draw.Commands[batches.Single(b => b.Target == target).Start];
+        Assert.Equal(new Vector2(-128, -128), painted.P0);
         Assert.Contains(batches, b => b.Target is null && ui.Draw.Commands[b.Start].Texture == target);
     }
 
