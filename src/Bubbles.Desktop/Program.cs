@@ -3,6 +3,10 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.Platform.Host;
+using Bubbles.RewardServer;
 
 namespace Bubbles.Desktop;
 
@@ -13,6 +17,8 @@ public static class Program
     /// --demo opens the UI demo scene instead of the game; --foundation-demo the scene of the game's shared services;
     /// --presentation-demo the physics pile, sounds, particles and animations; --box-demo a dialog box
     /// opened and closed with its animations; --autoplay lets the round tap groups by itself.
+    /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
+    /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -28,17 +34,77 @@ public static class Program
         else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
         else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
         else if (args.Contains("--box-demo")) DevTools.BoxDemoScene.Build(world);
-        else StartGame(world, args.Contains("--autoplay"));
-        new RaylibHost(world, options).Run();
+        else StartGame(world, args);
+        try
+        {
+            new RaylibHost(world, options).Run();
+        }
+        finally
+        {
+            StopGame();
+        }
         return 0;
     }
 
-    /// <summary>The game's scene; until the start-up screen and main page exist, it opens the round at once.</summary>
-    private static void StartGame(World world, bool autoplay)
+    private static RewardServerHandle? _server;
+    private static DesktopHost? _host;
+
+    /// <summary>
+    /// The game's scene behind the desktop host; until the start-up screen and main page exist, it opens
+    /// the round at once.
+    /// </summary>
+    private static void StartGame(World world, string[] args)
     {
+        _server = args.Contains("--no-server") ? null : StartRewardServer();
+        _host = PlatformSetup.InstallDesktopHost(world, new DesktopHostOptions
+        {
+            SessionUrl = _server is null ? null : new Uri(_server.SessionUrl),
+            CoinServiceUrl = _server is null ? null : new Uri(_server.CoinServiceUrl),
+            HostKey = _server?.HostKey,
+        });
+        DeviceServices.SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text);
+
         var scene = Game.Game.Scene.GameScene.Build(world);
         scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();
-        if (autoplay) scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
+        if (args.Contains("--autoplay")) scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
+
+        // Until the start-up screen asks the SDK gate to log in, the desktop logs in once here.
+        SDKBridge.Instance.SDKInit(static answer =>
+            Log.Info(answer.StartsWith("1|", StringComparison.Ordinal) ? "SDK login succeeded" : "SDK login failed"));
+        if (args.Contains("--ad-demo"))
+            world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
+                static e => Log.Info("ad demo event: " + e)), unscaled: true);
+    }
+
+    private static RewardServerHandle? StartRewardServer()
+    {
+        try
+        {
+            return RewardServerHost.StartAsync(new RewardServerOptions { Log = static line => Log.Info("reward server: " + line) })
+                .GetAwaiter().GetResult();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"reward server did not start: {ex.Message}");
+            return null;
+        }
+    }
+
+    private static void StopGame()
+    {
+        _host?.Dispose();
+        _host = null;
+        if (_server is null) return;
+        try
+        {
+            _server.StopAsync().GetAwaiter().GetResult();
+            Log.Info("reward server stopped");
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"reward server did not stop cleanly: {ex.Message}");
+        }
+        _server = null;
     }
 
     private static FileLogSink? TryFileLog()

@@ -1,0 +1,295 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+
+namespace Bubbles.Game.Platform.Host;
+
+/// <summary>
+/// The host application on the desktop: the helper class's static methods, answered the way a phone's
+/// host answers them — on a later frame, through "SDKGaming".SDKCallBack with the callback id, "|" and
+/// the payload. Login and the coin ledger go to the local reward server off the main thread.
+/// </summary>
+public sealed partial class DesktopHost : IHostHelper, IDisposable
+{
+    public const string SdkObject = "SDKGaming";
+    public const string SdkCallBack = "SDKCallBack";
+
+    /// <summary>Preference key of this device's id at the reward server.</summary>
+    public const string DeviceIdKey = "host_device_id";
+
+    private readonly World _world;
+    private readonly DesktopHostOptions _options;
+    private readonly HostServerClient _server;
+    private string _authorization = "";
+
+    public DesktopHost(World world, DesktopHostOptions options, HostServerClient? server = null)
+    {
+        _world = world ?? throw new ArgumentNullException(nameof(world));
+        _options = options ?? throw new ArgumentNullException(nameof(options));
+        _server = server ?? new HostServerClient(options);
+        Ads = new HostAdPlayer(world);
+        Activity = new DesktopHostActivity(world, options, Ads);
+    }
+
+    public DesktopHostActivity Activity { get; }
+
+    public HostAdPlayer Ads { get; }
+
+    /// <summary>Whether the last login gave a session (the value itself is never shown).</summary>
+    public bool HasSession => _authorization.Length > 0;
+
+    /// <summary>Puts this host in <see cref="HostInterop"/> under the configured class names.</summary>
+    public static DesktopHost Install(World world, DesktopHostOptions options)
+    {
+        var host = new DesktopHost(world, options);
+        HostInterop.RegisterClass(HostClassNames.UtilsClassName, host);
+        HostInterop.RegisterActivityClass(HostClassNames.ActivityClassName, () => host.Activity);
+        Log.Info($"desktop host ready ({options})");
+        return host;
+    }
+
+    public void CallStatic(string methodName, params object?[] args)
+    {
+        args ??= [];
+        switch (methodName)
+        {
+            case "copyToClipBoard":
+                Expect(methodName, args, 2);
+                DeviceServices.SetClipboardText(Text(args, 1));
+                Log.Info("host: copied to the clipboard");
+                break;
+            case "sdkInit":
+                Expect(methodName, args, 2);
+                Login(Id(args, 1));
+                break;
+            case "loginAgain":
+                Expect(methodName, args, 1);
+                Login(Id(args, 0));
+                break;
+            case "playAd":
+                Expect(methodName, args, 5);
+                PlayAd(Text(args, 1), Text(args, 2), Id(args, 4));
+                break;
+            case "getCoinConfigList":
+                Expect(methodName, args, 1);
+                Coin(Id(args, 0), "/api/coin/config/getCoinConfigList", "{}", "configList");
+                break;
+            case "getUserCoinInfo":
+                Expect(methodName, args, 2);
+                Coin(Id(args, 1), "/api/user/coin/getUserCoinInfo", Data(("sysCode", Text(args, 0))), "userCoin");
+                break;
+            case "generateCoinSysCode":
+                Expect(methodName, args, 2);
+                Coin(Id(args, 1), "/api/coin/config/getCoinConfig", Data(("sysCode", Text(args, 0))), "coinConfig");
+                break;
+            case "getUserCoinInfoSysCode":
+                Expect(methodName, args, 3);
+                Coin(Id(args, 2), "/api/user/coin/generateCoin", Data(("sysCode", Text(args, 0)), ("coinCode", Text(args, 1))), null);
+                break;
+            case "addUserScore":
+            case "subUserScore":
+                Expect(methodName, args, 5);
+                Score(methodName, args);
+                break;
+            case "reportEvent":
+                Expect(methodName, args, 3);
+                Log.Info($"host event: {Text(args, 0)} {Text(args, 1)}");
+                Answer(Id(args, 2), "1");
+                break;
+            case "reportUserProfile":
+                Expect(methodName, args, 2);
+                Log.Info($"host user profile: {Text(args, 0)}");
+                Answer(Id(args, 1), "1");
+                break;
+            case "openWithdraw":
+                Expect(methodName, args, 3);
+                Log.Info($"host: withdrawal page ({Text(args, 1)})");
+                Answer(Id(args, 2), "1");
+                break;
+            case "getLanguagesAndCountry":
+                Expect(methodName, args, 1);
+                Answer(Id(args, 0), LocaleName());
+                break;
+            case "openRateGuide":
+                Expect(methodName, args, 0);
+                Log.Info("host: rate-us guide");
+                break;
+            case "showMediationDebugger":
+                Expect(methodName, args, 1);
+                Log.Info("host: mediation debugger");
+                break;
+            case "initApplovinMax":
+                Expect(methodName, args, 1);
+                Log.Info("host: ad mediation ready");
+                break;
+            case "share":
+                Expect(methodName, args, 3);
+                Log.Info($"host: share {Text(args, 1)}");
+                Answer(Id(args, 2), "1");
+                break;
+            default:
+                throw new HostInteropException($"no static method {methodName} in {HostClassNames.UtilsClassName}");
+        }
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    /// <summary>Answers on the next frame, never inside the call.</summary>
+    private void Answer(string id, string payload) =>
+        _world.Dispatcher.Post(() => HostMessenger.Send(_world, SdkObject, SdkCallBack, id + "|" + payload));
+
+    private void Login(string id)
+    {
+        var deviceId = DeviceId();
+        if (!_server.HasSessionEndpoint)
+        {
+            Log.Warning("host login: no reward server");
+            Answer(id, "0");
+            return;
+        }
+        Task.Run(() => _server.LoginAsync(deviceId)).ContinueWith(t =>
+        {
+            var (answer, token) = t.IsCompletedSuccessfully ? t.Result : (HostServerAnswer.Failure("login failed"), "");
+            _world.Dispatcher.Post(() =>
+            {
+                if (!answer.Ok)
+                {
+                    Log.Warning($"host login failed: {answer.Error}");
+                    Answer(id, "0");
+                    return;
+                }
+                _authorization = token;
+                Log.Info("host login succeeded");
+                Answer(id, "1|" + NoBars(answer.Json) + "|" + token);
+            });
+        }, TaskScheduler.Default);
+    }
+
+    private void PlayAd(string placement, string adType, string id)
+    {
+        // Ad types: 0 rewarded video, 1 interstitial, 2 banner, 3 offer wall.
+        _world.Dispatcher.Post(() =>
+        {
+            switch (adType)
+            {
+                case "0":
+                case "1":
+                    var rewarded = adType == "0";
+                    var seconds = rewarded ? _options.RewardedAdSeconds : _options.InterstitialAdSeconds;
+                    var started = Ads.Play(placement, seconds,
+                        onShown: () =>
+                        {
+                            Send(id, "loadShow");
+                            Send(id, "willShow");
+                        },
+                        onFinished: () =>
+                        {
+                            if (rewarded) Send(id, "rewardFinish");
+                            Send(id, "playFinish");
+                            Send(id, "close");
+                        });
+                    if (!started) Send(id, "loadFail");
+                    break;
+                case "2":
+                    Send(id, "loadShow");
+                    break;
+                default:
+                    Log.Warning($"host: no ad of type {adType}");
+                    Send(id, "loadFail");
+                    break;
+            }
+        });
+    }
+
+    private void Send(string id, string payload) => HostMessenger.Send(_world, SdkObject, SdkCallBack, id + "|" + payload);
+
+    private void Coin(string id, string path, string body, string? member)
+    {
+        var authorization = _authorization;
+        Task.Run(() => _server.CoinAsync(path, body, authorization, member)).ContinueWith(t =>
+        {
+            var answer = t.IsCompletedSuccessfully ? t.Result : HostServerAnswer.Failure("request failed");
+            _world.Dispatcher.Post(() =>
+            {
+                if (!answer.Ok) Log.Warning($"host coin ledger: {answer.Error}");
+                Answer(id, answer.Ok ? "1|" + NoBars(answer.Json) : "0");
+            });
+        }, TaskScheduler.Default);
+    }
+
+    private void Score(string methodName, object?[] args)
+    {
+        var id = Id(args, 4);
+        var amountText = Text(args, 3);
+        if (!decimal.TryParse(amountText, NumberStyles.Number, CultureInfo.InvariantCulture, out var amount))
+        {
+            Log.Warning($"host {methodName}: amount is not a number: {amountText}");
+            Answer(id, "0");
+            return;
+        }
+        var body = JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["data"] = new Dictionary<string, object>
+            {
+                ["sysCode"] = Text(args, 0),
+                ["coinCode"] = Text(args, 1),
+                ["remark"] = Text(args, 2),
+                ["amount"] = amount,
+            },
+        });
+        Coin(id, methodName == "addUserScore" ? "/api/user/coin/addUserScore" : "/api/user/coin/subUserScore", body, null);
+    }
+
+    private string DeviceId()
+    {
+        var prefs = _world.Preferences;
+        var stored = prefs.GetString(DeviceIdKey, "");
+        if (DeviceIdPattern().IsMatch(stored)) return stored;
+        var fresh = "desk-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+        prefs.SetString(DeviceIdKey, fresh);
+        prefs.Save();
+        return fresh;
+    }
+
+    /// <summary>The process UI culture ("en-US"); a culture without a name reads as English.</summary>
+    private static string LocaleName()
+    {
+        var name = CultureInfo.CurrentUICulture.Name;
+        return string.IsNullOrEmpty(name) ? "en" : name;
+    }
+
+    /// <summary>A "|" can only stand inside a JSON string, where its escape means the same.</summary>
+    private static string NoBars(string json) => json.Replace("|", "\\u007C", StringComparison.Ordinal);
+
+    private static string Data(params (string Key, string Value)[] fields) =>
+        JsonSerializer.Serialize(new Dictionary<string, object> { ["data"] = fields.ToDictionary(f => f.Key, f => f.Value) });
+
+    private static void Expect(string method, object?[] args, int count)
+    {
+        if (args.Length != count)
+            throw new HostInteropException($"{method} takes {count} arguments, got {args.Length}");
+    }
+
+    private static string Text(object?[] args, int index) => args[index] switch
+    {
+        string s => s,
+        null => "",
+        var other => Convert.ToString(other, CultureInfo.InvariantCulture) ?? "",
+    };
+
+    private static string Id(object?[] args, int index)
+    {
+        var id = Text(args, index);
+        if (!CallbackIdPattern().IsMatch(id)) throw new HostInteropException($"callback id is not a decimal number: {id}");
+        return id;
+    }
+
+    [GeneratedRegex("^[A-Za-z0-9._:-]{1,64}$")]
+    private static partial Regex DeviceIdPattern();
+
+    [GeneratedRegex("^[0-9]{1,10}$")]
+    private static partial Regex CallbackIdPattern();
+}

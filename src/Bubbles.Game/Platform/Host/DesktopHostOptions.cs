@@ -1,0 +1,32 @@
+namespace Bubbles.Game.Platform.Host;
+
+/// <summary>
+/// Where the desktop host logs in and keeps its coin ledger, and how long its stand-in ads run.
+/// The host key is a secret: it is only ever sent as a header, never logged or shown.
+/// </summary>
+public sealed class DesktopHostOptions
+{
+    /// <summary>The reward server's internal session endpoint; null means no server (every login fails).</summary>
+    public Uri? SessionUrl { get; init; }
+
+    /// <summary>Base address of the coin service, e.g. "http://127.0.0.1:5080/overseas_coin_service".</summary>
+    public Uri? CoinServiceUrl { get; init; }
+
+    /// <summary>Value of the "X-Host-Key" header of <see cref="SessionUrl"/>.</summary>
+    public string? HostKey { get; init; }
+
+    /// <summary>How long a rewarded video shows.</summary>
+    public float RewardedAdSeconds { get; init; } = 3f;
+
+    /// <summary>How long an interstitial or a game ad shows.</summary>
+    public float InterstitialAdSeconds { get; init; } = 2f;
+
+    /// <summary>Time-out of one request to the server.</summary>
+    public TimeSpan RequestTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Answer of "getVideoLimitOpenNum".</summary>
+    public int VideoLimitOpenNum { get; init; } = 50;
+
+    /// <summary>Does not show the key.</summary>
+    public override string ToString() => $"session {SessionUrl?.ToString() ?? "none"}, coin {CoinServiceUrl?.ToString() ?? "none"}";
+}

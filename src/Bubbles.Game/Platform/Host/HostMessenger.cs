@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+
+namespace Bubbles.Game.Platform.Host;
+
+/// <summary>
+/// How the host's answers reach the game: a named method with one text argument, called on every
+/// component of an active scene object of a given name. Main thread only.
+/// </summary>
+public static class HostMessenger
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+
+    /// <summary>Delivers now; returns false (and logs) when the object or the method is missing.</summary>
+    public static bool Send(World world, string objectName, string methodName, string message)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var target = world.Find(objectName);
+        if (target is null)
+        {
+            Log.Warning($"host message {methodName}: no object {objectName}");
+            return false;
+        }
+        var delivered = false;
+        foreach (var component in target.Components.ToArray())
+        {
+            var method = Methods.GetOrAdd((component.GetType(), methodName), static key =>
+                key.Item1.GetMethod(key.Item2, BindingFlags.Public | BindingFlags.Instance, [typeof(string)]));
+            if (method is null || !component.IsAlive) continue;
+            delivered = true;
+            try
+            {
+                method.Invoke(component, [message]);
+            }
+            catch (TargetInvocationException ex) when (ex.InnerException is not null)
+            {
+                Log.Exception(ex.InnerException, $"{objectName}.{methodName}");
+            }
+        }
+        if (!delivered) Log.Warning($"host message {methodName}: {objectName} has no such method");
+        return delivered;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text.Json;
+using Bubbles.Engine.Logging;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.Platform.Host;
+using Bubbles.Game.Tests.Foundation.Support;
+
+namespace Bubbles.Game.Tests.Platform;
+
+/// <summary>The desktop host's login and coin ledger against the real reward server on loopback.</summary>
+[Collection(LogCollection.Name)]
+public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>, IDisposable
+{
+    private readonly PlatformFixture f = new();
+    private readonly RewardServerFixture server;
+
+    public DesktopHostServerTests(RewardServerFixture server)
+    {
+        this.server = server;
+        f.InstallDesktop(Options(server.Server.HostKey));
+    }
+
+    public void Dispose() => f.Dispose();
+
+    private DesktopHostOptions Options(string hostKey) => new()
+    {
+        SessionUrl = new Uri(server.Server.SessionUrl),
+        CoinServiceUrl = new Uri(server.Server.CoinServiceUrl),
+        HostKey = hostKey,
+    };
+
+    private string Ask(Action<Action<string>> call)
+    {
+        string? answer = null;
+        call(a => answer = a);
+        Assert.Null(answer);
+        f.RunUntil(() => answer is not null);
+        return answer!;
+    }
+
+    [Fact]
+    public void Login_gives_the_login_info_and_an_authorization_and_the_device_keeps_its_account()
+    {
+        var first = Ask(SDKBridge.Instance.SDKInit).Split('|');
+        Assert.Equal(3, first.Length);
+        Assert.Equal("1", first[0]);
+        Assert.False(string.IsNullOrWhiteSpace(first[2]));
+        using var info = JsonDocument.Parse(first[1]);
+        var account = info.RootElement.GetProperty("accountDto");
+        Assert.Equal(f.Preferences.GetString(DesktopHost.DeviceIdKey), account.GetProperty("deviceId").GetString());
+        Assert.True(info.RootElement.TryGetProperty("configDto", out _));
+
+        var again = Ask(SDKBridge.Instance.LoginAgain).Split('|');
+        using var second = JsonDocument.Parse(again[1]);
+        Assert.Equal(account.GetProperty("userId").GetInt64(), second.RootElement.GetProperty("accountDto").GetProperty("userId").GetInt64());
+        Assert.True(f.Desktop!.HasSession);
+        // The session value never reaches the log.
+        Assert.DoesNotContain(f.Logs.Entries, e => e.Message.Contains(first[2], StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void After_login_the_coin_ledger_adds_score_and_the_balance_shows_it()
+    {
+        Assert.StartsWith("1|", Ask(SDKBridge.Instance.SDKInit), StringComparison.Ordinal);
+        var list = Ask(SDKBridge.Instance.GetCoinConfigList);
+        Assert.StartsWith("1|[", list, StringComparison.Ordinal);
+        using var configs = JsonDocument.Parse(list[2..]);
+        var sysCode = configs.RootElement[0].GetProperty("sysCode").GetString()!;
+
+        var before = Coin(Ask(cb => SDKBridge.Instance.GetUserCoinInfo(sysCode, cb)));
+        var change = Ask(cb => SDKBridge.Instance.AddUserScore(sysCode, "10220", "add score", "1000", cb));
+        Assert.StartsWith("1|{", change, StringComparison.Ordinal);
+        var after = Coin(Ask(cb => SDKBridge.Instance.GetUserCoinInfo(sysCode, cb)));
+        Assert.Equal(before + 1000m, after);
+
+        Assert.Equal("0", Ask(cb => SDKBridge.Instance.SubUserScore(sysCode, "10220", "spend", "lots", cb)));
+        Assert.Equal("0", Ask(cb => SDKBridge.Instance.GetUserCoinInfo("NOPE", cb)));
+        Assert.StartsWith("1|{", Ask(cb => SDKBridge.Instance.GenerateCoinSysCode(sysCode, cb)), StringComparison.Ordinal);
+        Assert.StartsWith("1|{", Ask(cb => SDKBridge.Instance.GetUserCoinInfoSysCode(sysCode, "10220", cb)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_wrong_host_key_fails_the_login_without_showing_either_key()
+    {
+        f.Desktop!.Dispose();
+        var wrong = "wrong-" + new string('k', 40);
+        HostInterop.Reset();
+        var host = DesktopHost.Install(f.World, Options(wrong));
+        SDKBridge.Reset(() => new SDKBridgeAndroid());
+        try
+        {
+            Assert.Equal("0", Ask(SDKBridge.Instance.SDKInit));
+            Assert.Equal(1, f.Logs.Count(LogLevel.Warning, "host login failed"));
+            Assert.DoesNotContain(f.Logs.Entries, e => e.Message.Contains(wrong, StringComparison.Ordinal)
+                || e.Message.Contains(server.Server.HostKey, StringComparison.Ordinal));
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    private static decimal Coin(string answer)
+    {
+        Assert.StartsWith("1|", answer, StringComparison.Ordinal);
+        using var doc = JsonDocument.Parse(answer[2..]);
+        return decimal.Parse(doc.RootElement.GetProperty("coin").GetRawText(), CultureInfo.InvariantCulture);
+    }
+}
