@@ -6,6 +6,7 @@ using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Rendering;
+using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Round;
 using Bubbles.Game.Game.Scene;
@@ -30,7 +31,8 @@ public class RoundFrameBenchmark
         _world = new World(new MemoryPreferences(), random: new SystemRandomSource(5));
         _world.Time.MaximumDeltaTime = 1f;
         _scene = GameScene.Build(_world);
-        _scene.Manager.GameObject.AddComponent<GameEntry>();
+        _world.Step(1f / 120f);
+        _scene.Manager.ShowBox(BoxType.GameUIBox);
         for (var i = 0; i < 360; i++) _world.Step(1f / 120f);
     }
 

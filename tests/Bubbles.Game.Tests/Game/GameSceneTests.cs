@@ -5,6 +5,7 @@ using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Hud;
@@ -29,7 +30,9 @@ public sealed class GameSceneTests : IDisposable
         GameLinks.Reset();
         host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(11)), 1f / 60f);
         scene = GameScene.Build(host.World);
-        scene.Manager.GameObject.AddComponent<GameEntry>();
+        // Straight into a round: the boxes register on the first frame.
+        host.Step();
+        scene.Manager.ShowBox(BoxType.GameUIBox);
     }
 
     public void Dispose()

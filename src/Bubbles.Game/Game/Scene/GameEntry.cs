@@ -1,18 +1,25 @@
-using System.Collections;
 using Bubbles.Engine.Core;
-using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Engine.Logging;
+using Bubbles.Game.Game.Startup;
 
 namespace Bubbles.Game.Game.Scene;
 
-/// <summary>Opens the playing screen once the box manager has registered its boxes.</summary>
+/// <summary>
+/// The game's entry: shows the start-up screen, which logs in and opens the main page; the main page's
+/// play button opens the round. A scene built without it (tests, tools) stays as it was built.
+/// </summary>
 public sealed class GameEntry : Component
 {
-    protected override void Start() => StartCoroutine(OpenRound());
-
-    private IEnumerator OpenRound()
+    protected override void Start()
     {
-        // The box manager registers in its own Start; one frame later every box is known.
-        yield return null;
-        UIManager.Instance?.ShowBox(BoxType.GameUIBox);
+        var logo = World.FindObjectOfType<LogoBox>(includeInactive: true);
+        if (logo is null)
+        {
+            Log.Error("the scene has no start-up screen");
+            return;
+        }
+        // Drawn over every box while it loads.
+        logo.Transform.SetAsLastSibling();
+        logo.GameObject.SetActive(true);
     }
 }

@@ -58,6 +58,7 @@ public sealed class GameScene
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<UIManager>();
         manager.gameUIBox = hud.GameObject;
+        Startup.FrontScreens.Build(root, manager);
         scene.Manager = manager;
         managerObject.SetActive(true);
 
