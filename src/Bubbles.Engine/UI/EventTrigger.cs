@@ -12,7 +12,10 @@ public class EventTrigger : Component,
     IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler, IScrollHandler,
     IUpdateSelectedHandler, ISelectHandler, IDeselectHandler, IMoveHandler, ISubmitHandler, ICancelHandler
 {
-    public List<EventTriggerEntry> Triggers { get; } = [];
+    public List<EventTriggerEntry> Triggers { get; private set; } = [];
+
+    // A copy starts with its own empty list: sharing the original's would make every copy run every entry.
+    protected override void OnCloned(Component original) => Triggers = [];
 
     private void Run(EventTriggerType id, BaseEventData data)
     {

@@ -11,8 +11,14 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     public UIEvent<bool> OnValueChanged { get; private set; } = new();
 
+    private Graphic? _graphic;
+
     /// <summary>Shown while on (the check mark).</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set { _graphic = value; ShowGraphic(); }
+    }
 
     public ToggleGroup? Group
     {
@@ -57,7 +63,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     private void ShowGraphic()
     {
-        if (Graphic is not null) Graphic.Enabled = _isOn;
+        if (_graphic is not null) _graphic.Enabled = _isOn;
     }
 
     public void OnPointerClick(PointerEventData eventData) => Flip();
