@@ -39,9 +39,12 @@ public class SteadyFrameTests
         music.Play();
 
         w.Host.RunSeconds(3.0);
+        // A collection during the window (set off by another thread) skews the thread's count; hold it off.
+        Assert.True(GC.TryStartNoGCRegion(16 * 1024 * 1024));
         var before = GC.GetAllocatedBytesForCurrentThread();
         w.Host.RunSeconds(5.0);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        GC.EndNoGCRegion();
 
         Assert.Equal(0, allocated);
         Assert.Equal(75, PhysicsWorld2D.Of(w.World).BodyCount);
