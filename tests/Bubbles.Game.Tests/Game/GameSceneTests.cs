@@ -131,9 +131,9 @@ public sealed class GameSceneTests : IDisposable
         {
             Assert.Equal(1, PlayerData.Instance.GetCurLevel());
             Assert.Equal(0, PlayerData.Instance.GetCurScore());
-            Assert.Contains(logs, l => l.Message.Contains("no this type"));
+            Assert.True(scene.Manager.reviveBox!.ActiveSelf);
         }
-        // Boxes of later screens (pause, revive) are not in this scene: asking for them is the only error.
+        // Boxes of screens not yet in this scene may be asked for: that is the only error allowed.
         Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Error && l.Message != "no this type");
     }
 

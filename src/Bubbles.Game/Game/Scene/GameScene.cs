@@ -59,6 +59,7 @@ public sealed class GameScene
         var manager = managerObject.AddComponent<UIManager>();
         manager.gameUIBox = hud.GameObject;
         Startup.FrontScreens.Build(root, manager);
+        Rewards.RoundEnd.RoundEndBoxes.Build(root, manager);
         scene.Manager = manager;
         managerObject.SetActive(true);
 

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Game.Board;
+using Bubbles.Game.Game.Hud;
+using Bubbles.Game.Game.Round;
+
+namespace Bubbles.Game.Rewards.RoundEnd;
+
+/// <summary>
+/// Closes a lost run: the score reached and the target missed, with play again (level 1, score 0) or home.
+/// </summary>
+public sealed class LevelGameEndBox : UIBoxBase
+{
+    public Text? scoreTx { get; set; }
+    public Text? TargetScoreTx { get; set; }
+
+    private bool _leaving;
+
+    public override void InitBox(object? param)
+    {
+        _leaving = false;
+        if (BubbleManager.Instance is { } board) board.isCanClick = false;
+        if (LanguageManager.Instance.getKind() == LanguageType.Thai && CountryLocalization.Instance._thaiFont is { } thai)
+        {
+            if (scoreTx is not null) scoreTx.Font = thai;
+            if (TargetScoreTx is not null) TargetScoreTx.Font = thai;
+        }
+        // The lost round's values; the stored level and score are already back at 1 and 0.
+        var manager = GameUIBox.GetGameManger();
+        var texts = LanguageManager.Instance;
+        if (scoreTx is not null) scoreTx.Value = texts.GetText("Now") + ": " + manager.CurScore.ToString(CultureInfo.InvariantCulture);
+        if (TargetScoreTx is not null) TargetScoreTx.Value = texts.GetText("Goal") + ": " + manager.TargetScore.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A new run from level 1 and score 0.</summary>
+    public void OnPlayAgainBtnClick()
+    {
+        if (!BeginLeaving()) return;
+        GameConfig.Instance.isPause = false;
+        UIManager.Instance?.HideBox(BoxType.LevelGameEndBox);
+        var manager = GameUIBox.GetGameManger();
+        manager.Init();
+        manager.GameInit(1.5f);
+    }
+
+    public void OnCloseClick()
+    {
+        if (!BeginLeaving()) return;
+        GameConfig.Instance.isPause = false;
+        UIManager.Instance?.HideBox(BoxType.LevelGameEndBox);
+        RoundEndFlow.LeaveRound();
+    }
+
+    private bool BeginLeaving()
+    {
+        if (_leaving) return false;
+        _leaving = true;
+        return true;
+    }
+}
