@@ -1,5 +1,3 @@
-using System.Collections;
-using Bubbles.Engine.Routines;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Links;
 
@@ -21,21 +19,6 @@ internal static class RoundEndFlow
         var ui = UIManager.Instance;
         if (ui is null) return;
         ui.HideBox(BoxType.GameUIBox);
-        if (ui.uiBoxTable.ContainsKey(BoxType.MainPageBox))
-        {
-            ui.ShowBox(BoxType.MainPageBox);
-            return;
-        }
-        // Without a main page in the scene the player would face an empty screen; a fresh round from
-        // the stored level is the nearest thing to home. It waits until the old round manager is
-        // destroyed at the end of the frame, so the new round does not start on the dying one.
-        ui.StartCoroutine(ReopenRoundNextFrame(ui));
-    }
-
-    private static IEnumerator ReopenRoundNextFrame(UIManager ui)
-    {
-        yield return WaitForEndOfFrame.Instance;
-        yield return null;
-        ui.ShowBox(BoxType.GameUIBox);
+        ui.ShowBox(BoxType.MainPageBox);
     }
 }

@@ -82,7 +82,6 @@ public sealed class PauseBoxTests : IDisposable
     [Fact]
     public void Home_closes_the_playing_screen_ends_the_round_and_opens_the_main_page()
     {
-        var mainPage = s.Stand(BoxType.MainPageBox);
         var round = s.Round;
         s.Tap(s.Group().Transform.Position);
         s.Host.RunSeconds(1.5);
@@ -93,25 +92,11 @@ public sealed class PauseBoxTests : IDisposable
         Assert.False(round.IsAlive);
         Assert.False(s.Scene.Hud.GameObject.ActiveSelf);
         Assert.False(s.Pause.GameObject.ActiveSelf);
-        Assert.True(mainPage.GameObject.ActiveSelf);
+        Assert.True(s.Ui.mainPageBox!.ActiveSelf);
+        Assert.Null(BaseGameMgr.FindLive());
         Assert.False(GameConfig.Instance.isPause);
         Assert.Equal(3, s.Data.GetCurLevel());
         Assert.Equal(500, s.Data.GetCurScore());
-    }
-
-    [Fact]
-    public void Without_a_main_page_home_deals_a_fresh_round_from_the_stored_level()
-    {
-        var round = s.Round;
-        s.TapPauseButton();
-        s.Tap(s.Pause, "BgNode/HomeBtn");
-        s.Host.RunSeconds(0.5);
-        Assert.False(round.IsAlive);
-        Assert.True(s.Scene.Hud.GameObject.ActiveSelf);
-        Assert.NotSame(round, s.Round);
-        Assert.Equal(3, s.Round.CurLevel);
-        Assert.Equal(500, s.Round.CurScore);
-        Assert.Equal(75, s.Board.bubbleList.Count);
     }
 
     [Theory]

@@ -196,7 +196,6 @@ public sealed class ReviveBoxTests : IDisposable
     [Fact]
     public void Home_from_the_level_end_box_closes_the_playing_screen_and_ends_the_round()
     {
-        var mainPage = s.Stand(BoxType.MainPageBox);
         LoseWithPoints();
         var round = s.Round;
         s.Host.RunSeconds(2.2);
@@ -208,7 +207,7 @@ public sealed class ReviveBoxTests : IDisposable
         Assert.Null(BaseGameMgr.FindLive());
         Assert.False(s.Scene.Hud.GameObject.ActiveSelf);
         Assert.False(s.LevelEnd.GameObject.ActiveSelf);
-        Assert.True(mainPage.GameObject.ActiveSelf);
+        Assert.True(s.Ui.mainPageBox!.ActiveSelf);
         Assert.Equal(1, s.Data.GetCurLevel());
         Assert.Equal(0, s.Data.GetCurScore());
     }

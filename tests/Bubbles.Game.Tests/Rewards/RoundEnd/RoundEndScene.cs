@@ -30,7 +30,9 @@ internal sealed class RoundEndScene : IDisposable
         data.SetCurLevel(level);
         data.SetCurScore(score);
         Scene = GameScene.Build(Host.World);
-        Scene.Manager.GameObject.AddComponent<GameEntry>();
+        // Straight into a round: the boxes register on the first frame.
+        Host.Step();
+        Scene.Manager.ShowBox(BoxType.GameUIBox);
         Host.RunSeconds(1);
     }
 
