@@ -254,7 +254,8 @@ public sealed class EventSystem
         if (E.GetEventHandler<ISelectHandler>(hit) != CurrentSelectedGameObject) SetSelectedGameObject(null);
         var pressed = E.ExecuteHierarchy(hit, d, E.PointerDown) ?? E.GetEventHandler<IPointerClickHandler>(hit);
         var now = (float)_world.Time.UnscaledTime;
-        d.ClickCount = pressed == d.PointerPress && now - d.ClickTime < 0.3f ? d.ClickCount + 1 : 1;
+        d.ClickCount = pressed is not null && pressed == p.LastPressed && now - d.ClickTime < 0.3f ? d.ClickCount + 1 : 1;
+        p.LastPressed = pressed;
         d.ClickTime = now;
         d.PointerPress = pressed;
         d.PointerDrag = E.GetEventHandler<IDragHandler>(hit);
@@ -332,6 +333,7 @@ public sealed class EventSystem
         public PointerEventData Data { get; } = data;
         public bool Pressed;
         public bool Seen;
+        public GameObject? LastPressed;
         public Vector2 PressCanvas;
     }
 

@@ -21,6 +21,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
     private Image? _caretImage;
     private float _blink;
     private TextLayout _measure = new();
+    private float _scroll;
+    private Vector2? _textOrigin;
     private List<PlacedGlyph> _scratch = [];
 
     /// <summary>Shows the text; its rich text is switched off so typed tags stay literal.</summary>
@@ -72,9 +74,17 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
         OnValueChanged = new UIEvent<string>();
         OnEndEdit = new UIEvent<string>();
         _caretImage = null;
+        _textOrigin = null;
         _measure = new TextLayout();
         _scratch = [];
         _focused = false;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // Text longer than the field scrolls inside it.
+        if (GetComponent<RectMask>() is null) AddComponent<RectMask>();
     }
 
     protected override void Start() => Show();
@@ -221,6 +231,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
         if (TextComponent is not null)
         {
             TextComponent.SupportRichText = false;
+            TextComponent.HorizontalOverflow = HorizontalWrapMode.Overflow;
             TextComponent.Value = _value;
         }
         if (Placeholder is not null) Placeholder.Enabled = _value.Length == 0;
@@ -248,13 +259,21 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
         var before = _measure.Measure(_value[.._caret], text.Font, text.FontSize, _scratch).Width;
         var all = _measure.Measure(_value, text.Font, text.FontSize, _scratch).Width;
         var tr = text.RectTransform;
+        _textOrigin ??= tr.AnchoredPosition;
         var r = tr.Rect;
         var col = (int)text.Alignment % 3;
-        var x = r.XMin + (r.Width - all) * col * 0.5f + before;
-        var local = new Vector3(x, r.Center.Y, 0);
+        var start = r.XMin + (r.Width - all) * col * 0.5f;
+        var caretX = start + before;
+        // Scroll so the caret stays inside the field, without leaving a gap at either end of long text.
+        if (all <= r.Width) _scroll = 0;
+        else
+        {
+            _scroll = Math.Clamp(_scroll, caretX - r.XMax, caretX - r.XMin);
+            _scroll = Math.Clamp(_scroll, start - r.XMin, start + all - r.XMax);
+        }
+        tr.AnchoredPosition = _textOrigin.Value - new Vector2(_scroll, 0);
         var rt = _caretImage.RectTransform;
         rt.SizeDelta = new Vector2(3, text.FontSize * 1.2f);
-        var world = text.Transform.TransformPoint(local);
-        rt.Position = world;
+        rt.Position = text.Transform.TransformPoint(new Vector3(caretX, r.Center.Y, 0));
     }
 }

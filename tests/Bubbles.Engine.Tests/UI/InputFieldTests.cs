@@ -68,6 +68,23 @@ public sealed class InputFieldTests
         Assert.False(caret.Enabled);
     }
 
+    [Fact]
+    public void Text_longer_than_the_field_scrolls_to_keep_the_caret_inside_and_is_clipped()
+    {
+        using var ui = new UiWorld();
+        var field = Field(ui);
+        ui.Events.Tap(Vector2.Zero);
+        ui.Events.TypeText(new string('w', 40));
+        var caret = field.Transform.Find("Caret")!;
+        Assert.InRange(caret.Position.X, -200, 200);
+        Assert.True(field.TextComponent!.Transform.LocalPosition.X < -100, "the text moved left");
+        ui.Events.PressKey(Key.Home);
+        Assert.Equal(-190, caret.Position.X, 1);
+        Assert.Equal(0, field.TextComponent.Transform.LocalPosition.X, 1);
+        Assert.NotNull(field.GetComponent<RectMask>());
+        Assert.Single(field.TextComponent.Glyphs.Select(g => g.Line).Distinct());
+    }
+
     [Theory]
     [InlineData("12-3", "123")]
     [InlineData("-45", "-45")]
