@@ -12,6 +12,7 @@ namespace Bubbles.Engine.Raylib.Audio;
 public sealed class RaylibAudioBackend : IAudioBackend
 {
     private static RaylibAudioBackend? _shared;
+    private static bool _noDevice;
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly List<RaylibMusicVoice> _streams = [];
@@ -25,9 +26,12 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public static RaylibAudioBackend? TryOpen()
     {
         if (_shared is { _disposed: false }) return _shared;
+        // Asking again would only repeat the driver's complaints; a machine does not grow a sound card.
+        if (_noDevice) return null;
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
+            _noDevice = true;
             Log.Info("No sound device; sounds play silently.");
             return null;
         }
