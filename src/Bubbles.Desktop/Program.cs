@@ -63,6 +63,8 @@ public static class Program
             HostKey = _server?.HostKey,
         });
         DeviceServices.SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text);
+        // The SDK's own requests go to the same server, whose port is chosen at run time.
+        if (_server is not null) Game.RewardSdk.Session.OvSdkSession.UseServer(_server.BaseAddress.ToString());
 
         var scene = Game.Game.Scene.GameScene.Build(world);
         scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();

@@ -1,6 +1,9 @@
+using System.Text.Json;
 using Bubbles.Engine.Logging;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Platform;
@@ -76,6 +79,27 @@ public sealed class BridgeArgumentsTests : IDisposable
         root.SDKCallBack(second + "|1|{\"coin\":2}");
         Assert.Empty(a);
         Assert.Equal(["1|{\"coin\":2}"], b);
+    }
+
+    [Fact]
+    public void The_login_and_share_configuration_come_from_the_sdk_assets_with_the_account_s_invite_code()
+    {
+        var bridge = new SDKBridgeAndroid(new RewardSdkBridgeSources());
+        SDKExtendsResConfig.Instance!.shareConfig.inviteCode = "ASSET01";
+        OvSdkSession.loginInfo = new OvLoginInfo { accountDto = new OvAccount { inviteCode = "MINE42" } };
+        try
+        {
+            bridge.Invite(_ => { });
+            bridge.SDKInit(_ => { });
+        }
+        finally
+        {
+            OvSdkSession.loginInfo = null;
+        }
+        using var share = JsonDocument.Parse((string)helper.Calls[0].Args[1]!);
+        Assert.Equal("MINE42", share.RootElement.GetProperty("inviteCode").GetString());
+        using var login = JsonDocument.Parse((string)helper.Calls[1].Args[0]!);
+        Assert.Equal(SDKConfig.Instance!.loginConfig.prdid, login.RootElement.GetProperty("prdid").GetString());
     }
 
     [Fact]

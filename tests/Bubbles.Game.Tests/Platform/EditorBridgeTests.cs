@@ -48,14 +48,17 @@ public sealed class EditorBridgeTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_session_the_coin_queries_answer_failure()
+    public void Without_a_session_the_coin_queries_through_the_sdk_client_answer_failure()
     {
         var plain = new SDKBridgeEditor();
         var answers = new List<string>();
         plain.GetCoinConfigList(answers.Add);
         plain.GetUserCoinInfo("A", answers.Add);
-        Assert.Equal(["0", "0"], answers);
-        Assert.Equal(2, f.Logs.Count(LogLevel.Info, SDKBridgeEditor.CoinQueryFailed + NoSessionCoinRequests.Refusal));
+        plain.GenerateCoinSysCode("A", answers.Add);
+        plain.GetUserCoinInfoSysCode("A", "10220", answers.Add);
+        f.Host.RunFrames(2);
+        Assert.Equal(["0", "0", "0", "0"], answers);
+        Assert.Equal(4, f.Logs.Count(LogLevel.Info, SDKBridgeEditor.CoinQueryFailed + "login info is null"));
     }
 
     [Theory]

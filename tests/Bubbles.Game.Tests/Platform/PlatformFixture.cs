@@ -6,6 +6,7 @@ using Bubbles.Game.Game.Links;
 using Bubbles.Game.Platform;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
+using Bubbles.Game.RewardSdk.Timing;
 using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Platform;
@@ -60,6 +61,9 @@ internal sealed class PlatformFixture : IDisposable
     {
         Desktop?.Dispose();
         Host.Dispose();
+        // The root object ticked the process-wide SDK timers on this world's clock.
+        TimerService.Instance.Clear();
+        TimerService.Instance.deltaTime = 0f;
         PlatformSetup.Reset();
         LocaleServices.Reset();
         GameLinks.Reset();

@@ -22,7 +22,7 @@ public sealed class SDKBridgeEditor : SDKBridge
     public SDKBridgeEditor(ISdkCoinRequests? coinRequests = null) => this.coinRequests = coinRequests;
 
     /// <summary>How editor bridges made without their own requests reach the coin service.</summary>
-    public static ISdkCoinRequests CoinRequests { get; set; } = new NoSessionCoinRequests();
+    public static ISdkCoinRequests CoinRequests { get; set; } = new SdkHttpCoinRequests();
 
     public override void CopyToClipboard(string text) => DeviceServices.SetClipboardText(text ?? "");
 

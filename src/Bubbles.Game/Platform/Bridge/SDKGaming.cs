@@ -1,6 +1,8 @@
 using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Session;
 
 namespace Bubbles.Game.Platform.Bridge;
 
@@ -12,8 +14,8 @@ namespace Bubbles.Game.Platform.Bridge;
 public sealed class SDKGaming : Component
 {
     public const string ObjectName = "SDKGaming";
-    public const string GameStartTimeKey = "sdk_game_start_time";
-    public const string GamePauseTimeKey = "sdk_game_pause_time";
+    public const string GameStartTimeKey = OvSdkSession.SDK_GAME_START_TIME;
+    public const string GamePauseTimeKey = OvSdkSession.SDK_GAME_PAUSE_TIME;
     public const string LogOpenKey = "zu_log_open";
     public const string AudioManagerName = "AudioManager";
 
@@ -77,6 +79,7 @@ public sealed class SDKGaming : Component
     protected override void Awake()
     {
         instance = this;
+        SDKHttp.RoutineHost = this;
         World.Preferences.SetString(GameStartTimeKey, FormatLocalTime(World.Clock.GetLocalNow().DateTime));
         callbackDic ??= new Dictionary<string, Action<string>>(StringComparer.Ordinal);
         if (SdkRootHooks.IsOpenLog() || World.Preferences.GetInt(LogOpenKey, 0) == 1) ShowLogView();
@@ -95,5 +98,6 @@ public sealed class SDKGaming : Component
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(SDKHttp.RoutineHost, this)) SDKHttp.RoutineHost = null;
     }
 }
