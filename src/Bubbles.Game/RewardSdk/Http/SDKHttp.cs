@@ -9,6 +9,7 @@ using Bubbles.Engine.Particles;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
 
@@ -34,9 +35,6 @@ public static class SDKHttp
     internal static TimeSpan PostTimeout { get; set; } = TimeSpan.FromSeconds(20);
 
     internal static TimeSpan GetTimeout { get; set; } = TimeSpan.FromSeconds(10);
-
-    /// <summary>The object whose routines carry picture downloads; the SDK root object sets itself here.</summary>
-    public static Component? RoutineHost { get; set; }
 
     /// <summary>Replaces the network (tests); null restores the real one.</summary>
     internal static void UseHandler(HttpMessageHandler? handler)
@@ -101,7 +99,8 @@ public static class SDKHttp
             done?.Invoke();
             return;
         }
-        var owner = RoutineHost is { IsAlive: true } host && host.GameObject.ActiveInHierarchy ? host : image;
+        // On the root object, so the download outlives the asking view; without one, on the image itself.
+        Component owner = SDKGaming.instance is { IsAlive: true } root && root.GameObject.ActiveInHierarchy ? root : image;
         if (!owner.GameObject.ActiveInHierarchy) return;
         owner.StartCoroutine(Download(image, url, done));
     }

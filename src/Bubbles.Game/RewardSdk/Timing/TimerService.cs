@@ -83,9 +83,10 @@ public sealed class TimerService : LazySingleton<TimerService>
             foreach (var id in dellistInUpdate) deltaTickDic.Remove(id);
     }
 
-    /// <summary>Drops every timer (tests).</summary>
+    /// <summary>Drops every timer and starts the clock again at 0 (tests, a new world).</summary>
     internal void Clear()
     {
         lock (deltaTickDicLocker) deltaTickDic.Clear();
+        deltaTime = 0f;
     }
 }

@@ -1,0 +1,75 @@
+using Bubbles.Engine.Logging;
+using Bubbles.Game.RewardSdk.Config;
+
+namespace Bubbles.Game.RewardSdk.Coins;
+
+/// <summary>
+/// The player's balances as the coin ledger reports them, one record per currency, and the listener told
+/// of every change (the start-up screen mirrors "A" cash and "B" coins into the player data).
+/// </summary>
+public static class SDKCoinStore
+{
+    /// <summary>The ledger's coin configurations, as the last coin list answer gave them.</summary>
+    public static OvCoinConfig[] coinConfigArr = [];
+
+    public static readonly Dictionary<string, OvCoinInfo> coinModelDic = new(StringComparer.Ordinal);
+
+    /// <summary>Told the sysCode and the new amount of every balance change; add listeners with +=.</summary>
+    public static Action<string, double>? scoreSyncListener;
+
+    /// <summary>Asks for the coin list and, without waiting for it, for every configured balance.</summary>
+    public static void RefreshCoins()
+    {
+        CoinSDK.GetCoinConfigList(null, null);
+        UpdateUserAllScoreInfo();
+    }
+
+    /// <summary>Asks the ledger for the balance of every currency of the data configuration, in its order.</summary>
+    public static void UpdateUserAllScoreInfo()
+    {
+        var currencies = SDKConfig.Instance?.currencyConfig;
+        if (currencies is null || currencies.Count == 0) return;
+        foreach (var currency in currencies.ToArray())
+            CoinSDK.GetUserCoinInfo(currency.sysCode, Store, null);
+    }
+
+    /// <summary>Sets a balance a server answer carried; the listener hears it even for a currency never fetched.</summary>
+    public static void SetCoin(string sysCode, double amount)
+    {
+        if (coinModelDic.TryGetValue(sysCode, out var record)) record.coin = amount;
+        Announce(sysCode, amount);
+    }
+
+    /// <summary>Keeps a balance answer, replacing the earlier one of its currency, and announces it.</summary>
+    internal static void Store(OvCoinInfo info)
+    {
+        coinModelDic[info.sysCode] = info;
+        Announce(info.sysCode, info.coin);
+    }
+
+    /// <summary>Forgets every record and listener (tests).</summary>
+    internal static void Reset()
+    {
+        coinConfigArr = [];
+        coinModelDic.Clear();
+        scoreSyncListener = null;
+    }
+
+    private static void Announce(string sysCode, double amount)
+    {
+        var listeners = scoreSyncListener;
+        if (listeners is null) return;
+        // Each listener on its own, so one broken listener does not keep the others from the new balance.
+        foreach (var listener in listeners.GetInvocationList().Cast<Action<string, double>>())
+        {
+            try
+            {
+                listener(sysCode, amount);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, "coin balance listener");
+            }
+        }
+    }
+}

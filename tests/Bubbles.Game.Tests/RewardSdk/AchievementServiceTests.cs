@@ -1,0 +1,92 @@
+using System.Net;
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.RewardSdk.Support;
+
+namespace Bubbles.Game.Tests.RewardSdk;
+
+[Collection(LogCollection.Name)]
+public sealed class AchievementServiceTests : IDisposable
+{
+    private readonly SdkWorld sdk = new();
+    private readonly FakeCoinBridge bridge = new();
+    private readonly List<string> steps = [];
+
+    public AchievementServiceTests()
+    {
+        PlatformSetup.Reset();
+        SDKBridge.Reset(() => bridge);
+        SDKGaming.Create();
+        SDKCoinStore.Reset();
+        SDKCoinStore.scoreSyncListener = (code, amount) => steps.Add($"coin {code} {amount}");
+        SdkLoadingHooks.Open = () => steps.Add("open");
+        SdkLoadingHooks.Close = () => steps.Add("close");
+        SdkWorld.LogIn();
+    }
+
+    public void Dispose()
+    {
+        SdkLoadingHooks.Reset();
+        SDKCoinStore.Reset();
+        PlatformSetup.Reset();
+        sdk.Dispose();
+    }
+
+    private bool Done => steps.Any(s => s.StartsWith("success", StringComparison.Ordinal) || s.StartsWith("fail", StringComparison.Ordinal));
+
+    [Fact]
+    public void Doubling_adds_the_servers_amount_marks_the_award_done_and_takes_the_new_balance()
+    {
+        var net = StubHandler.Answer(HttpStatusCode.OK,
+            """{"code":0,"msg":"success","data":{"award":{"id":"3","sysCode":"A","amount":10,"doubles":0},"userCoin":{"sysCode":"A","coin":30,"totalAdd":30}}}""");
+        SDKHttp.UseHandler(net);
+        var result = new PlayResultData { award = new OvAward { sysCode = "A", amount = 10, doubles = 1 }, userCoin = new OvUserCoin { sysCode = "A", coin = 20 } };
+
+        AchievementService.Instance.DoubleReward(true, result, r => steps.Add($"success {r.award!.amount} {r.award.doubles} {r.userCoin!.coin}"), m => steps.Add("fail " + m));
+        Assert.True(sdk.RunUntil(() => Done));
+
+        Assert.Equal(["open", "coin A 30", "success 20 0 30", "close"], steps);
+        var request = Assert.Single(net.Requests);
+        Assert.Equal("""{"data": {"gameCode": "Achievement"}}""", request.BodyText);
+        Assert.EndsWith("/overseas_game_service/api/game/doubles", request.Url);
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.OK, """{"code":429,"msg":"the chests of today are used up"}""", "fail the chests of today are used up")]
+    [InlineData(HttpStatusCode.OK, """{"code":409}""", "fail ")]
+    [InlineData(HttpStatusCode.OK, "<html>oops</html>", "fail the server answered with a web page instead of JSON")]
+    [InlineData(HttpStatusCode.BadGateway, "", "fail HTTP/1.1 502 Bad Gateway")]
+    public void Every_failure_closes_the_loading_view_and_leaves_the_balance(HttpStatusCode status, string body, string failure)
+    {
+        SDKHttp.UseHandler(StubHandler.Answer(status, body));
+
+        AchievementService.Instance.ReachReward(true, _ => steps.Add("success"), m => steps.Add("fail " + m));
+        Assert.True(sdk.RunUntil(() => Done));
+
+        Assert.Equal(["open", "close", failure], steps);
+    }
+
+    [Fact]
+    public void Without_the_loading_flag_no_view_is_opened()
+    {
+        SDKHttp.UseHandler(StubHandler.Answer(HttpStatusCode.OK, """{"code":0,"data":{"config":{"scores":[100,500]}}}"""));
+
+        AchievementService.Instance.GetData(false, r => steps.Add("success " + string.Join(",", r.config!.scores)), m => steps.Add("fail " + m));
+        Assert.True(sdk.RunUntil(() => Done));
+
+        Assert.Equal(["success 100,500"], steps);
+    }
+
+    [Fact]
+    public void The_ad_reports_go_to_the_host_as_events()
+    {
+        AchievementService.Instance.ReportAdClick();
+        AchievementService.Instance.ReportAdSuccess();
+
+        Assert.Equal(["achievement_ad_click", "achievement_ad_success"], bridge.Of(nameof(SDKBridge.ReportEvent)).Select(c => c.Args[0]));
+    }
+}

@@ -1,0 +1,78 @@
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk;
+using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Sound;
+using Bubbles.Game.RewardSdk.Timing;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.RewardSdk.Support;
+
+namespace Bubbles.Game.Tests.RewardSdk;
+
+/// <summary>
+/// The SDK core wired into the platform layer against the real reward server: coin store, ledger,
+/// desktop bridge, root object, HTTP client and achievement service together.
+/// </summary>
+[Collection(LogCollection.Name)]
+public sealed class SdkCoreEndToEndTests : IAsyncLifetime
+{
+    private readonly SdkWorld sdk = new();
+    private readonly List<(string SysCode, double Amount)> heard = [];
+    private LocalRewardServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = await LocalRewardServer.StartAsync("end-to-end-device");
+        PlatformSetup.Reset();
+        SDKCoinStore.Reset();
+        TimerService.Instance.Clear();
+        SdkCoreSetup.Install(server.Handle.BaseAddress.ToString());
+        SDKBridge.Reset(static () => new SDKBridgeEditor());
+        SDKGaming.Create();
+        Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out _));
+        OvSdkSession.loginInfo = login;
+        OvSdkSession.AdHeader = server.Authorization;
+        SDKCoinStore.scoreSyncListener += (code, amount) => heard.Add((code, amount));
+    }
+
+    public async Task DisposeAsync()
+    {
+        SDKCoinStore.Reset();
+        TimerService.Instance.Clear();
+        PlatformSetup.Reset();
+        sdk.Dispose();
+        await server.DisposeAsync();
+    }
+
+    [Fact]
+    public void The_root_object_gets_the_sdk_sound_player_and_ticks_the_sdk_timers()
+    {
+        Assert.NotNull(sdk.World.Find("AudioManager")?.GetComponent<AudioManager>());
+        var fired = 0;
+        TimerService.Instance.AddTimer(() => fired++, 0.1f, 1);
+
+        Assert.True(sdk.RunUntil(() => fired == 1, 5));
+    }
+
+    [Fact]
+    public void A_claimed_chest_reaches_the_coin_store_and_a_refresh_reads_the_same_balance_back()
+    {
+        double claimed = -1;
+        string? failure = null;
+        AchievementService.Instance.ReachReward(false, r => claimed = r.userCoin!.coin, m => failure = m);
+        Assert.True(sdk.RunUntil(() => claimed >= 0 || failure is not null), "no answer");
+        Assert.Null(failure);
+        var (code, amount) = Assert.Single(heard);
+        Assert.Equal(claimed, amount);
+
+        heard.Clear();
+        SDKCoinStore.RefreshCoins();
+        Assert.True(sdk.RunUntil(() => heard.Count == 2 && SDKCoinStore.coinConfigArr.Length == 2), "balances did not arrive");
+
+        Assert.Equal(["A", "B"], heard.Select(h => h.SysCode).Order());
+        Assert.Equal(claimed, heard.Single(h => h.SysCode == code).Amount);
+        Assert.Equal(claimed, SDKCoinStore.coinModelDic[code].coin);
+    }
+}
