@@ -6,7 +6,6 @@ using Bubbles.Engine.Raylib;
 using Bubbles.Game.Platform;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
-using Bubbles.Game.RewardSdk;
 using Bubbles.RewardServer;
 
 namespace Bubbles.Desktop;
@@ -57,8 +56,6 @@ public static class Program
     private static void StartGame(World world, string[] args)
     {
         _server = args.Contains("--no-server") ? null : StartRewardServer();
-        // Before the SDK root object wakes: it takes the SDK's sound player and timer tick from here.
-        SdkCoreSetup.Install(_server?.BaseAddress.ToString());
         _host = PlatformSetup.InstallDesktopHost(world, new DesktopHostOptions
         {
             SessionUrl = _server is null ? null : new Uri(_server.SessionUrl),

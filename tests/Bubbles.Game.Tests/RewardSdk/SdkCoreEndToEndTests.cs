@@ -1,6 +1,5 @@
 using Bubbles.Game.Platform;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Session;
@@ -28,7 +27,7 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
         PlatformSetup.Reset();
         SDKCoinStore.Reset();
         TimerService.Instance.Clear();
-        SdkCoreSetup.Install(server.Handle.BaseAddress.ToString());
+        OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
         SDKBridge.Reset(static () => new SDKBridgeEditor());
         SDKGaming.Create();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out _));

@@ -9,7 +9,6 @@ using Bubbles.Engine.Particles;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
 
@@ -35,6 +34,9 @@ public static class SDKHttp
     internal static TimeSpan PostTimeout { get; set; } = TimeSpan.FromSeconds(20);
 
     internal static TimeSpan GetTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The object whose routines carry picture downloads; the SDK root object sets itself here.</summary>
+    public static Component? RoutineHost { get; set; }
 
     /// <summary>Replaces the network (tests); null restores the real one.</summary>
     internal static void UseHandler(HttpMessageHandler? handler)
@@ -100,7 +102,7 @@ public static class SDKHttp
             return;
         }
         // On the root object, so the download outlives the asking view; without one, on the image itself.
-        Component owner = SDKGaming.instance is { IsAlive: true } root && root.GameObject.ActiveInHierarchy ? root : image;
+        Component owner = RoutineHost is { IsAlive: true } root && root.GameObject.ActiveInHierarchy ? root : image;
         if (!owner.GameObject.ActiveInHierarchy) return;
         owner.StartCoroutine(Download(image, url, done));
     }
