@@ -1,6 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
+using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
@@ -27,6 +28,8 @@ public static class PlatformSetup
         SDKGaming.Create();
         LocaleServices.HostLocale = new BridgeLocaleQuery();
         GameLinks.VibrateDevice = static () => ADManager.Instance.vibrate();
+        MainPageLinks.OpenWithdrawPage = static (type, callback) => SDKBridge.Instance.OpenWithdraw(type, callback);
+        MainPageLinks.ShowAgreement = static () => ADManager.Instance.agreement();
         return host;
     }
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Bubbles.Engine.Logging;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
+using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Platform;
@@ -77,6 +78,25 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
         Assert.Equal("0", Ask(cb => SDKBridge.Instance.GetUserCoinInfo("NOPE", cb)));
         Assert.StartsWith("1|{", Ask(cb => SDKBridge.Instance.GenerateCoinSysCode(sysCode, cb)), StringComparison.Ordinal);
         Assert.StartsWith("1|{", Ask(cb => SDKBridge.Instance.GetUserCoinInfoSysCode(sysCode, "10220", cb)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_desktop_bridge_s_coin_queries_reach_the_same_server_once_the_sdk_holds_the_session()
+    {
+        var login = Ask(SDKBridge.Instance.SDKInit).Split('|');
+        OvSdkSession.UseServer(server.Server.BaseAddress.ToString());
+        OvSdkSession.loginInfo = JsonSerializer.Deserialize<OvLoginInfo>(login[1]);
+        OvSdkSession.AdHeader = login[2];
+        var editor = new SDKBridgeEditor();
+
+        var list = Ask(editor.GetCoinConfigList);
+        Assert.StartsWith("1|[", list, StringComparison.Ordinal);
+        using var configs = JsonDocument.Parse(list[2..]);
+        var sysCode = configs.RootElement[0].GetProperty("sysCode").GetString()!;
+        Assert.StartsWith("1|{", Ask(cb => editor.GetUserCoinInfo(sysCode, cb)), StringComparison.Ordinal);
+        Assert.StartsWith("1|{", Ask(cb => editor.GenerateCoinSysCode(sysCode, cb)), StringComparison.Ordinal);
+        Assert.StartsWith("1|{", Ask(cb => editor.GetUserCoinInfoSysCode(sysCode, "10220", cb)), StringComparison.Ordinal);
+        Assert.Equal("0", Ask(cb => editor.GetUserCoinInfo("NOPE", cb)));
     }
 
     [Fact]

@@ -3,9 +3,12 @@ using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Preferences;
 using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
+using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Timing;
 using Bubbles.Game.Tests.Foundation.Support;
 
@@ -67,6 +70,13 @@ internal sealed class PlatformFixture : IDisposable
         PlatformSetup.Reset();
         LocaleServices.Reset();
         GameLinks.Reset();
+        MainPageLinks.Reset();
+        OvSdkSession.loginInfo = null;
+        OvSdkSession.AdHeader = null;
+        OvSdkSession.TestServer = OvSdkSession.DefaultServer;
+        OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
+        SDKConfig.Use(null);
+        SDKExtendsResConfig.Use(null);
         Logs.Dispose();
     }
 }

@@ -58,6 +58,7 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
         {
             case "copyToClipBoard":
                 Expect(methodName, args, 2);
+                ExpectActivity(methodName, args);
                 DeviceServices.SetClipboardText(Text(args, 1));
                 Log.Info("host: copied to the clipboard");
                 break;
@@ -71,6 +72,7 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
                 break;
             case "playAd":
                 Expect(methodName, args, 5);
+                ExpectActivity(methodName, args);
                 PlayAd(Text(args, 1), Text(args, 2), Id(args, 4));
                 break;
             case "getCoinConfigList":
@@ -106,6 +108,7 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
                 break;
             case "openWithdraw":
                 Expect(methodName, args, 3);
+                ExpectActivity(methodName, args);
                 Log.Info($"host: withdrawal page ({Text(args, 1)})");
                 Answer(Id(args, 2), "1");
                 break;
@@ -119,14 +122,17 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
                 break;
             case "showMediationDebugger":
                 Expect(methodName, args, 1);
+                ExpectActivity(methodName, args);
                 Log.Info("host: mediation debugger");
                 break;
             case "initApplovinMax":
                 Expect(methodName, args, 1);
+                ExpectActivity(methodName, args);
                 Log.Info("host: ad mediation ready");
                 break;
             case "share":
                 Expect(methodName, args, 3);
+                ExpectActivity(methodName, args);
                 Log.Info($"host: share {Text(args, 1)}");
                 Answer(Id(args, 2), "1");
                 break;
@@ -271,6 +277,13 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
     {
         if (args.Length != count)
             throw new HostInteropException($"{method} takes {count} arguments, got {args.Length}");
+    }
+
+    /// <summary>Methods that show something need the activity as their first argument.</summary>
+    private static void ExpectActivity(string method, object?[] args)
+    {
+        if (args[0] is not IHostActivity)
+            throw new HostInteropException($"{method} needs the current activity as its first argument");
     }
 
     private static string Text(object?[] args, int index) => args[index] switch
