@@ -27,6 +27,7 @@ public abstract class Collider2D : Component
     internal PhysicsPose BuiltPose;
     internal List<Shape> TriggerShapes = [];
     internal List<Collider2D> Inside = [];
+    internal List<Collider2D> Touching = [];
 
     /// <summary>Centre of the shape relative to the object, in local units.</summary>
     public Vector2 Offset
@@ -70,6 +71,19 @@ public abstract class Collider2D : Component
 
     public event Action<Collider2D>? TriggerExit;
 
+    /// <summary>
+    /// For a solid collider: raised in the step another solid collider starts touching it (pegs of a turning
+    /// wheel hitting its pointer), whether or not either has a body. Only colliders with a listener are checked.
+    /// </summary>
+    public event Action<Collider2D>? CollisionEnter;
+
+    public event Action<Collider2D>? CollisionExit;
+
+    internal bool WantsContacts => !IsTrigger && (CollisionEnter is not null || CollisionExit is not null);
+
+    internal void RaiseCollisionEnter(Collider2D other) => CollisionEnter?.Invoke(other);
+    internal void RaiseCollisionExit(Collider2D other) => CollisionExit?.Invoke(other);
+
     internal void RaiseEnter(Collider2D other) => TriggerEnter?.Invoke(other);
     internal void RaiseStay(Collider2D other) => TriggerStay?.Invoke(other);
     internal void RaiseExit(Collider2D other) => TriggerExit?.Invoke(other);
@@ -104,6 +118,9 @@ public abstract class Collider2D : Component
         BuiltParent = null;
         TriggerShapes = [];
         Inside = [];
+        Touching = [];
+        CollisionEnter = null;
+        CollisionExit = null;
         TriggerEnter = null;
         TriggerStay = null;
         TriggerExit = null;

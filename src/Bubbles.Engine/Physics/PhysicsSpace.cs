@@ -13,5 +13,9 @@ internal sealed class PhysicsSpace(PhysicsWorld2D owner, Transform? frame)
 
     public AWorld Simulation { get; } = new() { Gravity = default };
 
+    /// <summary>Bodies and walls simulated here.</summary>
     public int Members;
+
+    /// <summary>Rigid bodies among the members; a parent with bodies draws the walls and triggers below it in.</summary>
+    public int Bodies;
 }

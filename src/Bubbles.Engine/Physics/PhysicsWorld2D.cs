@@ -174,6 +174,7 @@ public sealed class PhysicsWorld2D
         Detach(c);
         c.Registered = false;
         c.Inside.Clear();
+        c.Touching.Clear();
         c.Space = null;
         _colliders.Remove(c);
         if (c.Dirty) { c.Dirty = false; _dirty.Remove(c); }
@@ -212,6 +213,12 @@ public sealed class PhysicsWorld2D
         rb.WrittenRotation = t.LocalRotation;
         rb.BuiltScale = t.LocalScale;
         space.Members++;
+        if (++space.Bodies == 1 && space.Frame is not null)
+        {
+            // A parent that now holds bodies becomes the space of the walls and triggers below it.
+            foreach (var c in _colliders)
+                if (c.AttachedBody is null) MarkDirty(c);
+        }
     }
 
     private void RemoveBody(Rigidbody2D rb)
@@ -227,6 +234,7 @@ public sealed class PhysicsWorld2D
         WakeTouching(rb.Body);
         rb.Space.Simulation.Remove(rb.Body);
         rb.Space.Members--;
+        rb.Space.Bodies--;
         rb.Body = null;
         rb.Space = null;
     }
@@ -313,8 +321,12 @@ public sealed class PhysicsWorld2D
         if (c.AttachedBody is { } attached) RebuildMass(attached);
     }
 
-    /// <summary>The parent whose space a collider lives in: its body's parent, or a body above it, or its own parent.</summary>
-    private static Transform? FrameOf(Collider2D c, out Rigidbody2D? rb)
+    /// <summary>
+    /// The parent whose space a collider lives in: that of its own body or of a body above it; else the nearest
+    /// parent above that holds bodies (a board's walls); else the world, so shapes under different parents
+    /// without bodies (a wheel's pegs and its pointer) still meet.
+    /// </summary>
+    private Transform? FrameOf(Collider2D c, out Rigidbody2D? rb)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
@@ -322,7 +334,9 @@ public sealed class PhysicsWorld2D
             if (rb is { Registered: true }) return t.Parent;
         }
         rb = null;
-        return c.Transform.Parent;
+        for (var t = c.Transform.Parent; t is not null; t = t.Parent)
+            if (_spaces.TryGetValue(t, out var space) && space.Bodies > 0) return t;
+        return null;
     }
 
     /// <summary>Spreads the body's mass over its solid colliders by area.</summary>
@@ -423,11 +437,16 @@ public sealed class PhysicsWorld2D
     {
         _scratch.Clear();
         foreach (var c in _colliders)
-            if (c.IsTrigger) _scratch.Add(c);
+            if (c.IsTrigger || c.WantsContacts) _scratch.Add(c);
         for (var i = 0; i < _scratch.Count; i++)
         {
             var trigger = _scratch[i];
             if (!trigger.Registered || trigger.Space is null) continue;
+            if (!trigger.IsTrigger)
+            {
+                ReportContacts(trigger);
+                continue;
+            }
             var pose = PhysicsPose.Of(trigger.Transform, trigger.Space.Frame);
             if (pose.Scale != trigger.BuiltPose.Scale)
             {
@@ -440,6 +459,46 @@ public sealed class PhysicsWorld2D
             _foundSet.Clear();
             foreach (var shape in trigger.TriggerShapes) Query(trigger.Space, shape, xf, trigger.TriggerTag, trigger);
             Dispatch(trigger);
+        }
+    }
+
+    /// <summary>Touch begins and ends for a solid collider, found with the same exact overlap test as triggers.</summary>
+    private void ReportContacts(Collider2D collider)
+    {
+        _found.Clear();
+        _foundSet.Clear();
+        foreach (var fixture in collider.Fixtures)
+        {
+            fixture.Body.GetTransform(out var xf);
+            Query(collider.Space!, fixture.Shape, xf, null, collider);
+        }
+        var touching = collider.Touching;
+        for (var i = touching.Count - 1; i >= 0 && collider.Registered; i--)
+        {
+            if (i >= touching.Count || _foundSet.Contains(touching[i])) continue;
+            var other = touching[i];
+            touching.RemoveAt(i);
+            RaiseContact(collider, other, begin: false);
+        }
+        for (var i = 0; i < _found.Count && collider.Registered; i++)
+        {
+            var other = _found[i];
+            if (touching.Contains(other)) continue;
+            touching.Add(other);
+            RaiseContact(collider, other, begin: true);
+        }
+    }
+
+    private static void RaiseContact(Collider2D collider, Collider2D other, bool begin)
+    {
+        try
+        {
+            if (begin) collider.RaiseCollisionEnter(other);
+            else collider.RaiseCollisionExit(other);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"collision of '{collider.GameObject?.Name}'");
         }
     }
 
@@ -497,6 +556,7 @@ public sealed class PhysicsWorld2D
     private bool ReportFixture(Fixture fixture)
     {
         if (fixture.Tag is not Collider2D other || other == _querySelf || other.IsTrigger || !other.Registered || !other.IsAlive) return true;
+        if (other.AttachedBody is not null && other.AttachedBody == _querySelf?.AttachedBody) return true;
         if (_queryTag is not null && other.GameObject.Tag != _queryTag) return true;
         if (_foundSet.Contains(other)) return true;
         fixture.Body.GetTransform(out var bodyTransform);
@@ -510,8 +570,8 @@ public sealed class PhysicsWorld2D
 
     /// <summary>
     /// Solid colliders overlapping a circle. With <paramref name="space"/> the centre and radius are in that
-    /// transform's local units (a board) and only its bodies are searched; without, they are world
-    /// coordinates and every space is searched. Returns the count; <paramref name="results"/> is refilled.
+    /// transform's local units (a board); without, they are world coordinates. Every simulation is searched.
+    /// Returns the count; <paramref name="results"/> is refilled.
     /// </summary>
     public int OverlapCircle(Vector2 center, float radius, List<Collider2D> results, Transform? space = null, string? tag = null)
     {
@@ -536,23 +596,37 @@ public sealed class PhysicsWorld2D
         FlushDirty();
         _found.Clear();
         _foundSet.Clear();
+        // The query in world terms, for the simulations that live in other frames than the one it was asked in.
+        var worldCenter = center;
+        var worldAngle = angleDegrees;
+        var worldScale = 1f;
         if (space is not null)
         {
-            if (_spaces.TryGetValue(space, out var s)) QueryIn(s, shape, center, angleDegrees * MathUtil.Deg2Rad, 1f, tag);
+            var p = space.TransformPoint(new Vector3(center, 0f));
+            worldCenter = new Vector2(p.X, p.Y);
+            worldAngle = angleDegrees + space.Rotation;
+            var ls = space.LossyScale;
+            worldScale = (Math.Abs(ls.X) + Math.Abs(ls.Y)) / 2f;
         }
-        else
+        if (_rootSpace is { Members: > 0 })
         {
-            if (_rootSpace is not null) QueryIn(_rootSpace, shape, center, angleDegrees * MathUtil.Deg2Rad, 1f, tag);
-            foreach (var s in _spaces.Values)
+            if (space is null) QueryIn(_rootSpace, shape, center, angleDegrees * MathUtil.Deg2Rad, 1f, tag);
+            else if (worldScale > 1e-6f) QueryIn(_rootSpace, shape, worldCenter, worldAngle * MathUtil.Deg2Rad, worldScale, tag);
+        }
+        foreach (var s in _spaces.Values)
+        {
+            var frame = s.Frame!;
+            if (s.Members == 0 || !frame.GameObject.IsAlive) continue;
+            if (frame == space)
             {
-                var frame = s.Frame!;
-                if (!frame.GameObject.IsAlive || s.Members == 0) continue;
-                var scale = frame.LossyScale;
-                var k = (Math.Abs(scale.X) + Math.Abs(scale.Y)) / 2f;
-                if (k < 1e-6f) continue;
-                var local = frame.InverseTransformPoint(new Vector3(center, 0f));
-                QueryIn(s, shape, new Vector2(local.X, local.Y), (angleDegrees - frame.Rotation) * MathUtil.Deg2Rad, 1f / k, tag);
+                QueryIn(s, shape, center, angleDegrees * MathUtil.Deg2Rad, 1f, tag);
+                continue;
             }
+            var scale = frame.LossyScale;
+            var k = (Math.Abs(scale.X) + Math.Abs(scale.Y)) / 2f;
+            if (k < 1e-6f || worldScale < 1e-6f) continue;
+            var local = frame.InverseTransformPoint(new Vector3(worldCenter, 0f));
+            QueryIn(s, shape, new Vector2(local.X, local.Y), (worldAngle - frame.Rotation) * MathUtil.Deg2Rad, worldScale / k, tag);
         }
         results.AddRange(_found);
         _found.Clear();

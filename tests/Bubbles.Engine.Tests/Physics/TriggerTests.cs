@@ -144,4 +144,58 @@ public class TriggerTests
         Assert.Single(zone.Overlapping);
         Assert.Empty(copy.Overlapping);
     }
+
+    [Fact]
+    public void The_pegs_of_a_turning_wheel_each_hit_the_pointer_once_a_turn()
+    {
+        using var w = new TestWorld();
+        var wheel = new GameObject("wheel");
+        for (var i = 0; i < 8; i++)
+        {
+            var peg = new GameObject("peg" + i);
+            peg.Transform.SetParent(wheel.Transform, false);
+            var angle = i * MathF.PI / 4f;
+            peg.Transform.LocalPosition = new Vector3(300f * MathF.Cos(angle), 300f * MathF.Sin(angle), 0f);
+            peg.AddComponent<CircleCollider2D>().Radius = 8f;
+        }
+        var pointer = new GameObject("pointer");
+        pointer.Transform.LocalPosition = new Vector3(0f, 310f, 0f);
+        var tip = pointer.AddComponent<BoxCollider2D>();
+        tip.Size = new Vector2(10f, 40f);
+        var hits = new List<string>();
+        var leaves = 0;
+        tip.CollisionEnter += c => hits.Add(c.Name);
+        tip.CollisionExit += _ => leaves++;
+
+        // Two full turns in 4 s, as a tween would turn it.
+        for (var f = 0; f < 240; f++)
+        {
+            wheel.Transform.LocalRotation = -720f * (f + 1) / 240f;
+            w.Host.Step();
+        }
+        Assert.Equal(16, hits.Count);
+        Assert.Equal(8, hits.Distinct().Count());
+        Assert.InRange(leaves, 15, 16);
+    }
+
+    [Fact]
+    public void Resting_bodies_report_the_floor_they_touch_and_the_touch_ends_when_they_are_lifted()
+    {
+        using var w = new TestWorld();
+        var floor = new GameObject("floor");
+        floor.AddComponent<BoxCollider2D>().Size = new Vector2(1000f, 20f);
+        var ball = new GameObject("ball");
+        ball.Transform.LocalPosition = new Vector3(0f, 200f, 0f);
+        ball.AddComponent<Rigidbody2D>();
+        var c = ball.AddComponent<CircleCollider2D>();
+        c.Radius = 20f;
+        var log = new List<string>();
+        c.CollisionEnter += o => log.Add("enter " + o.Name);
+        c.CollisionExit += o => log.Add("exit " + o.Name);
+        w.Host.RunSeconds(2);
+        Assert.Equal(["enter floor"], log);
+        ball.Transform.LocalPosition = new Vector3(0f, 500f, 0f);
+        w.Host.Step();
+        Assert.Equal(["enter floor", "exit floor"], log);
+    }
 }
