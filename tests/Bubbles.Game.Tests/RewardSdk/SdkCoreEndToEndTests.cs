@@ -74,4 +74,29 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
         Assert.Equal(claimed, heard.Single(h => h.SysCode == code).Amount);
         Assert.Equal(claimed, SDKCoinStore.coinModelDic[code].coin);
     }
+
+    [Fact]
+    public void A_claimed_chest_doubled_after_a_video_shows_twice_the_award_and_cannot_be_doubled_again()
+    {
+        Bubbles.Game.RewardSdk.Scenes.AchievementResultData? claim = null;
+        Bubbles.Game.RewardSdk.Scenes.PlayResultData? doubled = null;
+        var failures = new List<string>();
+        AchievementService.Instance.ReachReward(false, r => claim = r, failures.Add);
+        Assert.True(sdk.RunUntil(() => claim is not null || failures.Count > 0));
+        var won = claim!.award!.amount;
+        Assert.Equal(1, claim.award.doubles);
+        var before = claim.userCoin!.coin;
+
+        AchievementService.Instance.DoubleReward(false, claim, r => doubled = r, failures.Add);
+        Assert.True(sdk.RunUntil(() => doubled is not null || failures.Count > 0));
+
+        Assert.Empty(failures);
+        Assert.Equal((2 * won, 0), (doubled!.award!.amount, doubled.award.doubles));
+        Assert.Equal(before + won, doubled.userCoin!.coin, 6);
+        Assert.Equal(before + won, heard[^1].Amount, 6);
+
+        AchievementService.Instance.DoubleReward(false, claim, _ => failures.Add("doubled twice"), failures.Add);
+        Assert.True(sdk.RunUntil(() => failures.Count > 0));
+        Assert.Equal(["the award is already doubled"], failures);
+    }
 }

@@ -186,6 +186,41 @@ public sealed class SdkHttpTests : IDisposable
         Assert.Contains(sdk.Logs.Entries, e => e.Message.Contains("boom"));
     }
 
+    [Fact]
+    public void A_picture_is_downloaded_once_and_a_second_request_for_it_completes_at_once()
+    {
+        var png = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "sprites", "icons", "icon_coin.png"));
+        var net = new StubHandler((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(png) }));
+        SDKHttp.UseHandler(net);
+        var first = new Engine.Core.GameObject("icon").AddComponent<Engine.UI.Image>();
+        var second = new Engine.Core.GameObject("icon2").AddComponent<Engine.UI.Image>();
+        var done = 0;
+
+        SDKHttp.LoadImage(first, "http://127.0.0.1:5080/icons/coin.png", () => done++);
+        Assert.True(sdk.RunUntil(() => done == 1));
+        SDKHttp.LoadImage(second, "http://127.0.0.1:5080/icons/coin.png", () => done++);
+
+        Assert.Equal(2, done);
+        Assert.Single(net.Requests);
+        Assert.Same(first.Sprite, second.Sprite);
+        Assert.True(second.PreserveAspect);
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_downloaded_leaves_the_image_as_it_was()
+    {
+        SDKHttp.UseHandler(StubHandler.Answer(HttpStatusCode.NotFound, "missing"));
+        var image = new Engine.Core.GameObject("icon").AddComponent<Engine.UI.Image>();
+        var done = false;
+
+        SDKHttp.LoadImage(image, "http://127.0.0.1:5080/none.png", () => done = true);
+        Assert.True(sdk.RunUntil(() => sdk.Logs.Entries.Any(e => e.Message.Contains(" 错误 "))));
+
+        Assert.False(done);
+        Assert.Null(image.Sprite);
+        Assert.Empty(SDKHttp.cacheImage);
+    }
+
     [Theory]
     [InlineData("FF000080", 1f, 0f, 0f, 128)]
     [InlineData("00ff00FF", 0f, 1f, 0f, 255)]
