@@ -28,7 +28,10 @@ public sealed class GameSceneTests : IDisposable
         Log.Reset();
         Log.MessageReceived += logs.Add;
         GameLinks.Reset();
-        host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(11)), 1f / 60f);
+        var preferences = new MemoryPreferences();
+        // A returning player: the first round's tutorial, which spotlights the props, is over.
+        preferences.SetInt("BubbleGuide", 0);
+        host = new HeadlessHost(new World(preferences, random: new SystemRandomSource(11)), 1f / 60f);
         scene = GameScene.Build(host.World);
         // Straight into a round: the boxes register on the first frame.
         host.Step();

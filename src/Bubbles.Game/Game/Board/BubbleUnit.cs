@@ -29,6 +29,15 @@ public class BubbleUnit : Component
     /// <summary>The highlight shown while the bubble is being cleared.</summary>
     public bool IsSelected { get; private set; }
 
+    /// <summary>The inactive circle trigger area a bomb copies onto the bubble.</summary>
+    public Engine.Physics.CircleCollider2D? rangeCollider { get; set; }
+
+    /// <summary>The inactive box trigger area the row and column props copy onto the bubble.</summary>
+    public Engine.Physics.BoxCollider2D? lineCollider { get; set; }
+
+    /// <summary>Left empty; prop effects keep their own list.</summary>
+    public List<Transform> tempColliderList { get; } = [];
+
     /// <summary>Draws the bubble; set by whoever builds the bubble's object.</summary>
     public IBubbleView? View { get; set; }
 

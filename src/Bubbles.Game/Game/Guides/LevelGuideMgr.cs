@@ -1,32 +1,107 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
+using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Foundation.Singletons;
+using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Hud;
+using Bubbles.Game.Game.Masks;
 using Bubbles.Game.Game.Props;
 
 namespace Bubbles.Game.Game.Guides;
 
 /// <summary>
-/// The first round's prop tutorial. The prop bar it walks through is not part of this build, so the
-/// tutorial ends as soon as it would start: the guide flag is cleared, props allowed, the pause shown.
+/// The first round's prop tutorial: after the how-to-play dialog and the first cleared group, a spotlight
+/// walks the player through the bomb, the refresh, the colour clean and the full clean, six steps in all.
 /// </summary>
 public sealed class LevelGuideMgr : SingletonBase<LevelGuideMgr>
 {
+    public const string PropNodePath = "UICanvas/GameUIBox/bottom/propNode";
+    public const string GuideBasePath = "UICanvas/GuideBase";
+
     public int currentStep { get; private set; } = 1;
 
-    public void InitGuide() => Finish();
+    /// <summary>The circle mask, made on the first start and kept.</summary>
+    public GameObject? maskPrefabs { get; private set; }
+
+    /// <summary>The prop bar.</summary>
+    public GameObject? propNode { get; private set; }
+
+    public void InitGuide()
+    {
+        propNode = World.Find(PropNodePath);
+        if (!GameObject.IsLive(maskPrefabs) && World.Find(GuideBasePath) is { } guideBase)
+            maskPrefabs = GuidancePanels.Create(GuidancePanels.CirclePanel, guideBase.Transform);
+        maskPrefabs?.SetActive(false);
+        UIManager.Instance?.ShowBox(BoxType.LevelModeGuide);
+    }
 
     public void Next()
     {
         if (!PlayerData.Instance.GetBubbleGuide()) return;
+        Log.Info("点击下一步");
+        switch (currentStep)
+        {
+            case 1:
+                if (!ShowOn(Prop(1), "GuideBomb", out var bomb)) return;
+                PropManager.Instance.CanUse = true;
+                GuideClick.Once(bomb, Next);
+                break;
+            case 2:
+                if (!ShowOn(MiddleBubble(), "GuideBomb", out _)) return;
+                break;
+            case 3:
+                if (!ShowOn(Prop(2), "GuideRefresh", out var refresh)) return;
+                GuideClick.Once(refresh, Next);
+                break;
+            case 4:
+                if (!ShowOn(Prop(3), "GuideColorCleaner", out var colour)) return;
+                GuideClick.Once(colour, Next);
+                break;
+            case 5:
+                if (!ShowOn(MiddleBubble(), "GuideColorCleaner", out _)) return;
+                break;
+            case 6:
+                if (!ShowOn(Prop(4), "GuideFullScreenClear", out var full)) return;
+                GuideClick.Once(full, Finish);
+                break;
+            default:
+                return;
+        }
         currentStep++;
     }
 
     private void Finish()
     {
+        maskPrefabs?.SetActive(false);
         var data = PlayerData.Instance;
         data.setBubbleGuide(0);
-        PropManager.Instance.CanUse = true;
         GameUIBox.Instance?.ShowPaush(true);
         data.setShowSdkModeGuide(1);
+    }
+
+    private Image? Prop(int k)
+    {
+        propNode ??= World.Find(PropNodePath);
+        return propNode?.Transform.Find("prop_" + k)?.GetComponent<Image>();
+    }
+
+    private static Image? MiddleBubble() => BubbleManager.Instance?.FindSingleBubble()?.GetBubbleBg()?.GetComponent<Image>();
+
+    // A step whose target is missing does not start.
+    private bool ShowOn(Image? target, string tipKey, out GameObject targetObject)
+    {
+        targetObject = null!;
+        if (target is null || maskPrefabs is null)
+        {
+            Log.Warning($"guide step {currentStep}: no target or mask");
+            return false;
+        }
+        targetObject = target.GameObject;
+        maskPrefabs.SetActive(true);
+        maskPrefabs.GetComponent<CircleGuidance>()?.Init(target, LanguageManager.Instance.GetText(tipKey));
+        return true;
     }
 }

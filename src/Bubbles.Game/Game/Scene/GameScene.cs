@@ -9,7 +9,9 @@ using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Effects;
 using Bubbles.Game.Foundation.Pools;
+using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Board;
+using Bubbles.Game.Game.Props;
 using Bubbles.Game.Game.Hud;
 using static Bubbles.Game.Game.Scene.UiBuild;
 
@@ -27,6 +29,9 @@ public sealed class GameScene
 
     /// <summary>The board's floor: the bottom row of bubbles (centres at -400) rests on it.</summary>
     public const float BoardFloor = -445f;
+
+    /// <summary>Radius of the bomb's area: the bubble it hits and the ring of bubbles around it.</summary>
+    public const float BombRadius = 140f;
 
     private GameScene() { }
 
@@ -46,12 +51,15 @@ public sealed class GameScene
         root.GameObject.SetActive(false);
 
         scene.BubblePool = BuildBubblePool(root);
-        EffectTemplates.CreatePool(root);
+        var effects = EffectTemplates.CreatePool(root);
+        // The colour clean's lightning needs a line and a dot it can show one at a time.
+        if (effects.Transform.Find(EffectPool.LineEffect) is { } plainLine) GameObject.DestroyImmediate(plainLine.GameObject);
+        effects.AddTemplate(LineEffectUnit.CreateTemplate());
         new GameObject(EffectPool.PoolName + "Player").AddComponent<EffectPool>().Transform.SetParent(root, false);
         BuildAudio();
         var hud = BuildHud(root, scene);
-        var guideBase = Stretch("GuideBase", root);
-        _ = guideBase;
+        Stretch("GuideBase", root);
+        var levelModeGuide = BuildLevelModeGuide(root);
 
         var managerObject = new GameObject("UIManager");
         managerObject.Transform.SetParent(root, false);
@@ -60,6 +68,7 @@ public sealed class GameScene
         manager.gameUIBox = hud.GameObject;
         Startup.FrontScreens.Build(root, manager);
         Rewards.RoundEnd.RoundEndBoxes.Build(root, manager);
+        manager.LevelModeGuide = levelModeGuide;
         scene.Manager = manager;
         managerObject.SetActive(true);
 
@@ -104,6 +113,17 @@ public sealed class GameScene
         collider.Friction = 0.2f;
         collider.Restitution = 0.05f;
 
+        var range = TriggerArea("rangeCollider", rt);
+        var rangeCircle = range.AddComponent<CircleCollider2D>();
+        rangeCircle.IsTrigger = true;
+        rangeCircle.Radius = BombRadius;
+        range.AddComponent<SpecialCheckCollider>();
+        var line = TriggerArea("lineCollider", rt);
+        var lineBox = line.AddComponent<BoxCollider2D>();
+        lineBox.IsTrigger = true;
+        lineBox.Size = PropManager.RowBand;
+        line.AddComponent<SpecialCheckCollider>();
+
         var view = go.AddComponent<BubbleView>();
         view.bubbleImage = picture;
         view.bubbleBg = ring;
@@ -112,7 +132,18 @@ public sealed class GameScene
         view.bubCollider = collider;
         var unit = go.AddComponent<BubbleUnit>();
         unit.View = view;
+        unit.rangeCollider = rangeCircle;
+        unit.lineCollider = lineBox;
         return go;
+    }
+
+    /// <summary>An inactive trigger area under a bubble; the props copy it onto the bubble they act on.</summary>
+    private static GameObject TriggerArea(string name, Transform bubble)
+    {
+        var area = new GameObject(name);
+        area.SetActive(false);
+        area.Transform.SetParent(bubble, false);
+        return area;
     }
 
     private static void BuildAudio()
@@ -188,22 +219,85 @@ public sealed class GameScene
     {
         var bottom = Node("bottom", panel, new Vector2(0, -572), new Vector2(750, 190));
         Picture("bar", bottom, "hud_prop_bar", new Vector2(0, -5), new Vector2(750, 190));
-        Node("propNode", bottom, Vector2.Zero, new Vector2(750, 190));
 
-        var npcNode = Node("Npc", bottom, new Vector2(-270, -88), new Vector2(240, 260));
+        // The character stands at the left end of the bar, the four props fill the rest of it.
+        var npcNode = Node("Npc", bottom, new Vector2(-292, -92), new Vector2(240, 260));
         npcNode.Pivot = new Vector2(0.5f, 0f);
-        npcNode.LocalScale = new Vector3(0.72f, 0.72f, 1f);
+        npcNode.LocalScale = new Vector3(0.62f, 0.62f, 1f);
         var npc = npcNode.GameObject.AddComponent<SkeletalAnimator>();
         npc.Skeleton = "npc";
         hud.Npc = npc;
 
-        IconButton("SignInBtn", bottom, "icon_signin", new Vector2(-60, 0), hud.OnSigInBtnClick, new Vector2(110, 110));
-        IconButton("TurnTableBtn", bottom, "icon_turntable", new Vector2(80, 0), hud.OnTurnTableBtnClick, new Vector2(110, 110));
-        IconButton("ScratchCardBtn", bottom, "icon_scratch", new Vector2(220, 0), hud.OnScratchCardClick, new Vector2(110, 110));
-        var achievement = Picture("AchievementBox", panel, "icon_achievement", new Vector2(300, 430), new Vector2(100, 100));
+        var propNode = Node("propNode", bottom, new Vector2(88, 4), new Vector2(576, 150));
+        PropButton<BombProp>(propNode, 1, "prop_bomb", -216);
+        PropButton<RefreshProp>(propNode, 2, "prop_refresh", -72);
+        PropButton<ColorCleanProp>(propNode, 3, "prop_colorclean", 72);
+        PropButton<FullCleanProp>(propNode, 4, "prop_fullclean", 216);
+
+        // The reward entries sit in a row under the top bar, clear of the props and the pause button.
+        var entries = Node("entries", panel, new Vector2(-210, 450), new Vector2(330, 100));
+        IconButton("SignInBtn", entries, "icon_signin", new Vector2(-108, 0), hud.OnSigInBtnClick, new Vector2(96, 96));
+        IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(0, 0), hud.OnTurnTableBtnClick, new Vector2(96, 96));
+        IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(108, 0), hud.OnScratchCardClick, new Vector2(96, 96));
+        var achievement = Picture("AchievementBox", panel, "icon_achievement", new Vector2(300, 450), new Vector2(96, 96));
         achievement.GameObject.SetActive(false);
         hud.AchievementBox = achievement.GameObject;
     }
+
+    /// <summary>One prop button: its slot, the logo, the count on a red badge and the video badge.</summary>
+    private static void PropButton<T>(Transform propNode, int index, string logoSprite, float x) where T : PropBase, new()
+    {
+        var slot = Picture("prop_" + index, propNode, "prop_btn_bg", new Vector2(x, 0), new Vector2(130, 130), raycast: true);
+        var go = slot.GameObject;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = slot;
+        button.PressScale = 0.9f;
+
+        var logoNode = Node("logo", slot.RectTransform, Vector2.Zero, new Vector2(110, 110));
+        var logo = logoNode.GameObject.AddComponent<SkeletalAnimator>();
+        logo.Skeleton = "proplogo";
+        logo.Skin = logoSprite;
+
+        var badge = Picture("badge", slot.RectTransform, "badge_count", new Vector2(46, 46), new Vector2(48, 48));
+        _ = badge;
+        Label("Text", slot.RectTransform, "0", 28, new Vector2(46, 47), new Vector2(48, 40));
+        Picture("adIcon", slot.RectTransform, "icon_video", new Vector2(38, -44), new Vector2(64, 48)).GameObject.SetActive(false);
+        go.AddComponent<T>();
+    }
+
+    /// <summary>The how-to-play dialog that opens the first round's tutorial.</summary>
+    private static GameObject BuildLevelModeGuide(Transform root)
+    {
+        var panel = Stretch("LevelModeGuide", root);
+        var go = panel.GameObject;
+        go.SetActive(false);
+        var dim = Picture("BlackMask", panel, "ui_white", Vector2.Zero);
+        dim.RectTransform.StretchToParent();
+        dim.Color = Color.Black.WithAlpha(0f);
+        dim.RaycastTarget = true;
+
+        var card = Picture("bg", panel, "panel_box", new Vector2(0, 40), new Vector2(620, 560));
+        var ct = card.RectTransform;
+        Picture("title", ct, "panel_title", new Vector2(0, 270), new Vector2(480, 120));
+        Localised(Label("TitleText", ct, "", 44, new Vector2(0, 278), new Vector2(420, 70)), "GuideTite");
+        var inner = Picture("inner", ct, "panel_inner", new Vector2(0, 60), new Vector2(520, 220));
+        string[] sample = ["bubble_blue", "bubble_blue", "bubble_blue", "bubble_red"];
+        for (var i = 0; i < sample.Length; i++)
+            Picture("gem" + i, inner.RectTransform, sample[i], new Vector2(-150 + 100 * i, 10), new Vector2(88, 88));
+        Picture("hand", inner.RectTransform, "guide_hand", new Vector2(-30, -40), new Vector2(84, 96));
+        var tips = Label("TipsText", ct, "", 32, new Vector2(0, -110), new Vector2(520, 110), new Color(0.22f, 0.2f, 0.35f));
+        tips.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        Localised(tips, "GuideTips");
+
+        var box = go.AddComponent<Guides.LevelModeGuide>();
+        box.BgNode = card.GameObject;
+        box.BlackMask = dim.GameObject;
+        var ok = IconButton("SureBtn", ct, "btn_green", new Vector2(0, -225), box.OnSureBtnClick, new Vector2(260, 100));
+        Localised(Label("Text", ok.Transform, "", 40, new Vector2(0, 6), new Vector2(240, 70)), "OK");
+        return go;
+    }
+
+    private static void Localised(Text label, string key) => label.GameObject.AddComponent<LanguageText>().LangKey = key;
 
     private static void BuildToasts(Transform panel, GameUIBox hud)
     {

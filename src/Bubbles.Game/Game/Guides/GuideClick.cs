@@ -1,0 +1,21 @@
+using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Widgets;
+
+namespace Bubbles.Game.Game.Guides;
+
+/// <summary>One-shot click listeners of the guide steps.</summary>
+public static class GuideClick
+{
+    /// <summary>Runs <paramref name="action"/> on the next click of <paramref name="target"/>, once.</summary>
+    public static void Once(GameObject target, Action action)
+    {
+        var listener = EventTriggerListener.GetListener(target);
+        SceneObjectHandler? handler = null;
+        handler = _ =>
+        {
+            listener.onClick -= handler;
+            action();
+        };
+        listener.onClick += handler;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Bubbles.Game.Game.Props;
+
+/// <summary>Plays a rewarded video for the game's own screens and reports how it ended.</summary>
+public interface IRewardedVideo
+{
+    /// <summary>
+    /// Plays one video. <paramref name="callRewardFun"/> gets true when it was watched to the end;
+    /// <paramref name="callCloseFun"/> gets true when it failed to load or was closed. Either may be null.
+    /// </summary>
+    void ShowRewardedVideoAd(string label, Action<bool>? callRewardFun, Action<bool>? callCloseFun);
+}
