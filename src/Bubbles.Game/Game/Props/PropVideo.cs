@@ -3,11 +3,11 @@ namespace Bubbles.Game.Game.Props;
 /// <summary>The rewarded video the prop buttons buy props with.</summary>
 public static class PropVideo
 {
-    private static IRewardedVideo player = new StandInRewardedVideo();
+    private static IRewardedVideo player = new AdFacadeRewardedVideo();
 
     public static IRewardedVideo Player
     {
         get => player;
-        set => player = value ?? new StandInRewardedVideo();
+        set => player = value ?? new AdFacadeRewardedVideo();
     }
 }
