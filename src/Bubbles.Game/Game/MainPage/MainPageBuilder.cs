@@ -15,6 +15,9 @@ public static class MainPageBuilder
 {
     public const string PanelName = "MainPageBox";
 
+    /// <summary>The page's sorting order: under every box of the root canvas.</summary>
+    public const int SortingOrder = -20;
+
     private static readonly Color Gold = new(1f, 0.86f, 0.3f);
     private static readonly Color Shadow = new(0.05f, 0.15f, 0.35f, 0.55f);
 
@@ -23,6 +26,12 @@ public static class MainPageBuilder
         var panel = Stretch(PanelName, root);
         var go = panel.GameObject;
         go.SetActive(false);
+
+        // Its own sorting below the other boxes, with the logo animation between the page and them: a
+        // skeleton draws after the canvas of its sorting order, so it would otherwise cover the boxes.
+        var canvas = go.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SortingOrder;
 
         var bg = Picture("bg", panel, "bg_main", Vector2.Zero, raycast: true);
         bg.RectTransform.StretchToParent();
@@ -34,6 +43,7 @@ public static class MainPageBuilder
         var logoNode = Node("logo", panel, new Vector2(0, 290), new Vector2(600, 300));
         var logo = logoNode.GameObject.AddComponent<SkeletalAnimator>();
         logo.Skeleton = "logo";
+        logo.SortingOrder = SortingOrder + 1;
         logoNode.GameObject.SetActive(false);
         box.logo = logo;
 
@@ -121,8 +131,8 @@ public static class MainPageBuilder
         box.BtnMail = mail.Transform;
 
         var slot = IconButton("BtnSlot", panel, "icon_slot", new Vector2(282, -70), box.OnSlotBtnChick, new Vector2(130, 130));
-        var pill = Picture("TextBg", slot.Transform, "panel_toast", new Vector2(0, -88), new Vector2(150, 70));
-        var slotLabel = Label("Text", pill.RectTransform, "", 22, Vector2.Zero, new Vector2(140, 66), Gold);
+        var pill = Picture("TextBg", slot.Transform, "panel_toast", new Vector2(-14, -88), new Vector2(180, 70));
+        var slotLabel = Label("Text", pill.RectTransform, "", 21, Vector2.Zero, new Vector2(172, 66), Gold);
         slotLabel.LineSpacing = 0.9f;
         slotLabel.GameObject.AddComponent<LanguageText>().LangKey = "LuckySlot";
     }

@@ -25,6 +25,9 @@ public static class MainPageLinks
     /// <summary>Shows the host's privacy agreement.</summary>
     public static Action ShowAgreement { get; set; } = static () => { };
 
+    /// <summary>Puts a text on the device's clipboard.</summary>
+    public static Action<string> CopyToClipboard { get; set; } = NoClipboard;
+
     public static void Reset()
     {
         CurrencySymbol = static () => "";
@@ -32,9 +35,12 @@ public static class MainPageLinks
         OpenWithdrawPage = NoWithdrawPage;
         RefreshBalances = static () => { };
         ShowAgreement = static () => { };
+        CopyToClipboard = NoClipboard;
     }
 
     private static string PlainAmount(double value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    private static void NoClipboard(string text) => Log.Info("no clipboard without the host application");
 
     private static void NoWithdrawPage(string type, Action<string> callback) =>
         Log.Warning("no withdrawal page without the host application (" + type + ")");

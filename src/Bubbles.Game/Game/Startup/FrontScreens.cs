@@ -10,6 +10,7 @@ public static class FrontScreens
     public static void Build(Transform root, UIManager manager)
     {
         manager.mainPageBox = MainPageBuilder.Build(root).GameObject;
+        manager.MailBox = MailBoxBuilder.Build(root).GameObject;
         StartupBuilder.Build(root);
     }
 }

@@ -12,11 +12,18 @@ public static class StartupBuilder
 {
     public const string PanelName = "LogoBox";
 
+    public const int SortingOrder = -10;
+
     public static LogoBox Build(Transform root)
     {
         var panel = Stretch(PanelName, root);
         var go = panel.GameObject;
         go.SetActive(false);
+
+        // Over the main page, under the root canvas (see the main page for why the logo needs its own order).
+        var canvas = go.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SortingOrder;
 
         // The background takes every tap, so nothing under the screen reacts while it loads.
         var bg = Picture("bg", panel, "bg_main", Vector2.Zero, raycast: true);
@@ -27,6 +34,7 @@ public static class StartupBuilder
         var logoNode = Node("logo", panel, new Vector2(0, 220), new Vector2(600, 300));
         var logo = logoNode.GameObject.AddComponent<SkeletalAnimator>();
         logo.Skeleton = "logo";
+        logo.SortingOrder = SortingOrder + 1;
         logoNode.GameObject.SetActive(false);
         box.logo = logo;
 

@@ -168,11 +168,24 @@ public sealed class MainPageTests : IDisposable
     }
 
     [Fact]
-    public void The_mail_button_asks_for_the_mail_box()
+    public void The_mail_box_copies_the_contact_link_and_closing_it_clears_the_pause_flag()
     {
+        var copied = new List<string>();
+        MainPageLinks.CopyToClipboard = copied.Add;
         Open();
-        Page.OnMailClick();
-        // Registered by its own builder; until then the box manager reports it.
-        Assert.True(UIManager.Instance!.uiBoxTable.ContainsKey(BoxType.MailBox) || logs.Count(LogLevel.Error, "no this type") == 1);
+        f.Tap(Child("BtnMail"));
+        f.Host.RunSeconds(0.5);
+        var mail = f.World.FindObjectOfType<MailBox>()!;
+        Assert.True(mail.GameObject.ActiveSelf);
+
+        f.Tap(mail.Transform.FindDeep("CopyBtn")!);
+        Assert.Equal([MailBox.ContactLink], copied);
+
+        GameConfig.Instance.isPause = true;
+        f.Tap(mail.Transform.FindDeep("CloseBtn")!);
+        f.Host.RunSeconds(0.5);
+        Assert.False(mail.GameObject.ActiveSelf);
+        Assert.False(GameConfig.Instance.isPause);
+        Assert.True(Page.GameObject.ActiveSelf);
     }
 }

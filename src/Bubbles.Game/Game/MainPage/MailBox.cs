@@ -1,0 +1,28 @@
+using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Effects;
+using Bubbles.Game.Game.Round;
+
+namespace Bubbles.Game.Game.MainPage;
+
+/// <summary>The contact box of the main page: it copies the game's video channel link for questions and feedback.</summary>
+public sealed class MailBox : UIBoxBase
+{
+    public const string CopiedTip = "Copy Success";
+
+    /// <summary>The link the box copies (a setting of the program).</summary>
+    public static string ContactLink { get; set; } = "https://www.youtube.com/";
+
+    public override void InitBox(object? param) { }
+
+    public void OnCopyClick()
+    {
+        MainPageLinks.CopyToClipboard(ContactLink);
+        MgrTips.Instance.ShowTip(CopiedTip, 1, 120);
+    }
+
+    public void OnCloseBtnClick()
+    {
+        UIManager.Instance?.HideBox(BoxType.MailBox);
+        GameConfig.Instance.isPause = false;
+    }
+}
