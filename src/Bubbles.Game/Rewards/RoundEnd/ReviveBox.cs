@@ -6,6 +6,7 @@ using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Effects;
 using Bubbles.Game.Game.Hud;
+using Bubbles.Game.Platform.Bridge;
 
 namespace Bubbles.Game.Rewards.RoundEnd;
 
@@ -39,7 +40,16 @@ public sealed class ReviveBox : UIBoxBase
     /// <summary>The countdown runs.</summary>
     public bool bTimeDown { get; private set; }
 
-    public IRewardedVideo Video { get; set; } = new StandInRewardedVideo();
+    private static readonly IRewardedVideo StandIn = new StandInRewardedVideo();
+    private static readonly IRewardedVideo HostVideo = new HostRewardedVideo();
+    private IRewardedVideo? _video;
+
+    /// <summary>The revive video: the host's when the platform layer is in the world, else a stand-in.</summary>
+    public IRewardedVideo Video
+    {
+        get => _video ?? (SDKGaming.instance is { IsAlive: true } ? HostVideo : StandIn);
+        set => _video = value;
+    }
 
     // A choice was made (or a video is playing): further taps, and the countdown, wait.
     private bool _chosen;

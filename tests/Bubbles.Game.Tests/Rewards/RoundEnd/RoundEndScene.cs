@@ -11,6 +11,8 @@ using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.Round;
 using Bubbles.Game.Game.Scene;
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Rewards.RoundEnd;
 using Bubbles.Game.Tests.Foundation.Support;
 
@@ -19,12 +21,16 @@ namespace Bubbles.Game.Tests.Rewards.RoundEnd;
 /// <summary>The game's scene with a round open, driven through taps on its buttons.</summary>
 internal sealed class RoundEndScene : IDisposable
 {
-    public RoundEndScene(int level = 1, int score = 0)
+    /// <param name="desktopHost">Puts the desktop host behind the platform layer, with one-second rewarded ads.</param>
+    public RoundEndScene(int level = 1, int score = 0, bool desktopHost = false)
     {
         Log.Reset();
         Log.MessageReceived += Logs.Add;
         GameLinks.Reset();
+        PlatformSetup.Reset();
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 60f);
+        if (desktopHost)
+            Desktop = PlatformSetup.InstallDesktopHost(Host.World, new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f });
         var data = PlayerData.Instance;
         data.setBubbleGuide(0);
         data.SetCurLevel(level);
@@ -37,6 +43,7 @@ internal sealed class RoundEndScene : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public DesktopHost? Desktop { get; }
     public GameScene Scene { get; }
     public List<LogEntry> Logs { get; } = [];
 
@@ -90,7 +97,9 @@ internal sealed class RoundEndScene : IDisposable
 
     public void Dispose()
     {
+        Desktop?.Dispose();
         Host.Dispose();
+        PlatformSetup.Reset();
         GameLinks.Reset();
         Log.Reset();
     }
