@@ -22,7 +22,7 @@ internal sealed class SdkWorld : IDisposable
     {
         Logs = new LogCapture();
         Host = new HeadlessHost(new World(new MemoryPreferences(), resources));
-        Owner = new GameObject("SDKGaming").AddComponent<RoutineOwner>();
+        Owner = new GameObject("SdkTestRoutines").AddComponent<RoutineOwner>();
         ResetSdk();
     }
 
