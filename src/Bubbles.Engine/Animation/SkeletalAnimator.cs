@@ -12,7 +12,7 @@ namespace Bubbles.Engine.Animation;
 /// queued animations start after their delay. Non-looping animations hold their last pose until replaced.
 /// An unknown name is logged and changes nothing.
 /// </summary>
-public sealed class SkeletalAnimator : Component, IDrawListSource
+public sealed class SkeletalAnimator : Component, IDrawListSource, ICanvasDrawable
 {
     private List<Track> _tracks = [];
     private string? _skeleton;
@@ -21,6 +21,8 @@ public sealed class SkeletalAnimator : Component, IDrawListSource
     private SkeletonPart[] _parts = [];
     private SkeletonPose _pose = new([]);
     private SkeletonPart[] _drawOrder = [];
+    private int _canvasCheckedAt = -1;
+    private bool _inCanvas;
 
     /// <summary>The kind of skeleton ("npc", "logo", "praise", "explosion", "line", "proplogo"...).</summary>
     public string? Skeleton
@@ -284,17 +286,37 @@ public sealed class SkeletalAnimator : Component, IDrawListSource
 
     protected override void OnDisable() => World.GetService<DrawList>()?.RemoveSource(this);
 
-    /// <summary>Every visible part as a sprite quad around its pivot, in the skeleton's sorting layer and order.</summary>
+    /// <summary>Outside a canvas: every visible part, in the skeleton's sorting layer and order.</summary>
     void IDrawListSource.Submit(DrawList list)
     {
-        if (_drawOrder.Length == 0) return;
-        var toReference = Transform.LocalToWorldMatrix * list.WorldToReference(Transform);
-        var store = SpriteStore.Of(World);
+        if (_drawOrder.Length == 0 || InCanvas()) return;
         list.BeginBatch(SortingLayerName, SortingOrder);
+        SubmitParts(list, Transform.LocalToWorldMatrix * list.WorldToReference(Transform), 1f, -1);
+    }
+
+    /// <summary>Inside a canvas the UI calls this where the object stands in its hierarchy.</summary>
+    void ICanvasDrawable.SubmitInCanvas(DrawList list, in Matrix3x2 toReference, float alpha, int clip) =>
+        SubmitParts(list, toReference, alpha, clip);
+
+    /// <summary>True when a canvas is at or above the object, so the UI draws it; checked again when the hierarchy changes.</summary>
+    private bool InCanvas()
+    {
+        var version = World.HierarchyVersion;
+        if (version == _canvasCheckedAt) return _inCanvas;
+        _canvasCheckedAt = version;
+        _inCanvas = GameObject.GetComponentInParent<UI.Canvas>() is not null;
+        return _inCanvas;
+    }
+
+    /// <summary>Each visible part as a sprite quad around its pivot.</summary>
+    private void SubmitParts(DrawList list, in Matrix3x2 toReference, float alpha, int clip)
+    {
+        var store = SpriteStore.Of(World);
         foreach (var part in _drawOrder)
         {
             if (!part.Visible || part.Sprite is null) continue;
             var color = part.Color * Color;
+            color = color with { A = color.A * alpha };
             if (color.A <= 0f) continue;
             var sprite = store.Get(part.Sprite);
             if (sprite is null) continue;
@@ -304,6 +326,7 @@ public sealed class SkeletalAnimator : Component, IDrawListSource
                 * Matrix3x2.CreateTranslation(part.Position) * toReference;
             ref var c = ref list.AddSlot();
             c = DrawCommand.Quad(sprite, local, m, color);
+            c.Clip = clip;
         }
     }
 
@@ -313,6 +336,7 @@ public sealed class SkeletalAnimator : Component, IDrawListSource
         _tracks = [];
         Complete = null;
         AnimationStarted = null;
+        _canvasCheckedAt = -1;
         Rebuild();
     }
 

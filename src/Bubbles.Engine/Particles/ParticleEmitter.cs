@@ -13,7 +13,7 @@ namespace Bubbles.Engine.Particles;
 /// a size and a colour; gravity pulls it, and its size and colour change over its life. Particles live in
 /// the emitter's local units. Storage is reused, so a warm emitter allocates nothing per frame.
 /// </summary>
-public sealed class ParticleEmitter : Component, IDrawListSource
+public sealed class ParticleEmitter : Component, IDrawListSource, ICanvasDrawable
 {
     private Particle[] _particles = new Particle[16];
     private int _count;
@@ -24,6 +24,8 @@ public sealed class ParticleEmitter : Component, IDrawListSource
     private List<ParticleBurst> _bursts = [];
     private Sprite? _sprite;
     private string? _spriteFor;
+    private int _canvasCheckedAt = -1;
+    private bool _inCanvas;
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -139,21 +141,41 @@ public sealed class ParticleEmitter : Component, IDrawListSource
         _count = 0;
     }
 
-    /// <summary>One quad per particle, turned and sized, in the emitter's sorting layer and order.</summary>
+    /// <summary>Outside a canvas: one quad per particle in the emitter's sorting layer and order.</summary>
     void IDrawListSource.Submit(DrawList list)
     {
-        if (_count == 0) return;
+        if (_count == 0 || InCanvas()) return;
+        list.BeginBatch(SortingLayerName, SortingOrder);
+        SubmitParticles(list, Transform.LocalToWorldMatrix * list.WorldToReference(Transform), 1f, -1);
+    }
+
+    /// <summary>Inside a canvas the UI calls this where the object stands in its hierarchy.</summary>
+    void ICanvasDrawable.SubmitInCanvas(DrawList list, in Matrix3x2 toReference, float alpha, int clip)
+    {
+        if (_count > 0) SubmitParticles(list, toReference, alpha, clip);
+    }
+
+    private bool InCanvas()
+    {
+        var version = World.HierarchyVersion;
+        if (version == _canvasCheckedAt) return _inCanvas;
+        _canvasCheckedAt = version;
+        _inCanvas = GameObject.GetComponentInParent<UI.Canvas>() is not null;
+        return _inCanvas;
+    }
+
+    private void SubmitParticles(DrawList list, in Matrix3x2 toReference, float alpha, int clip)
+    {
         if (!string.Equals(_spriteFor, SpriteName, StringComparison.Ordinal))
         {
             _spriteFor = SpriteName;
             _sprite = SpriteName is null ? null : SpriteStore.Of(World).Get(SpriteName);
         }
-        var toReference = Transform.LocalToWorldMatrix * list.WorldToReference(Transform);
-        list.BeginBatch(SortingLayerName, SortingOrder);
         for (var i = 0; i < _count; i++)
         {
             ref readonly var p = ref _particles[i];
-            if (p.Size <= 0f || p.Color.A <= 0f) continue;
+            var color = p.Color with { A = p.Color.A * alpha };
+            if (p.Size <= 0f || color.A <= 0f) continue;
             var half = p.Size * 0.5f;
             var (sin, cos) = MathF.SinCos(p.Rotation * MathUtil.Deg2Rad);
             var ax = new Vector2(cos, sin) * half;
@@ -164,7 +186,8 @@ public sealed class ParticleEmitter : Component, IDrawListSource
                 Vector2.Transform(p.Position - ax + ay, toReference),
                 Vector2.Transform(p.Position + ax + ay, toReference),
                 Vector2.Transform(p.Position + ax - ay, toReference),
-                p.Color);
+                color);
+            c.Clip = clip;
         }
     }
 
@@ -275,5 +298,6 @@ public sealed class ParticleEmitter : Component, IDrawListSource
         _emitting = false;
         _sprite = null;
         _spriteFor = null;
+        _canvasCheckedAt = -1;
     }
 }

@@ -237,6 +237,7 @@ public sealed class PhysicsWorld2D
         rb.Space.Bodies--;
         rb.Body = null;
         rb.Space = null;
+        rb.ResetMotion();
     }
 
     /// <summary>Bodies resting on one that goes must fall, even when they were asleep.</summary>

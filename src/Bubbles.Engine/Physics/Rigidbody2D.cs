@@ -111,11 +111,11 @@ public sealed class Rigidbody2D : Component
         body.AngularVelocity = _angularVelocity * Mathematics.MathUtil.Deg2Rad;
     }
 
-    internal void RememberVelocity()
+    /// <summary>A body that leaves the simulation (its object pooled) comes back at rest unless told otherwise.</summary>
+    internal void ResetMotion()
     {
-        if (Body is null) return;
-        _velocity = ToUnits(Body.LinearVelocity);
-        _angularVelocity = Body.AngularVelocity * Mathematics.MathUtil.Rad2Deg;
+        _velocity = default;
+        _angularVelocity = 0f;
     }
 
     private float UnitsPerMeter => Space?.Owner.PixelsPerMeter ?? PhysicsWorld2D.DefaultPixelsPerMeter;

@@ -187,6 +187,7 @@ public sealed class UISystem : IDrawListSource
         Canvas? canvas = null;
         CanvasGroup? group = null;
         Graphic? graphic = null;
+        ICanvasDrawable? drawable = null;
         var mask = false;
         var raycasterOff = false;
         var components = go.Components;
@@ -197,6 +198,7 @@ public sealed class UISystem : IDrawListSource
                 case Canvas c when c.Enabled: canvas = c; break;
                 case CanvasGroup g when g.Enabled: group = g; break;
                 case Graphic gr when gr.IsActiveAndEnabled: graphic ??= gr; break;
+                case ICanvasDrawable d when components[i].IsActiveAndEnabled: drawable ??= d; break;
                 case RectMask m when m.Enabled: mask = true; break;
                 case GraphicRaycaster r: raycasterOff = !r.Enabled; break;
             }
@@ -228,6 +230,8 @@ public sealed class UISystem : IDrawListSource
             }
             else graphic.Submit(_list!, toReference, alpha, clip, clipRect);
         }
+        // Skeletons and particles inside a canvas draw in hierarchy order, like graphics.
+        if (drawable is not null && !_collecting) drawable.SubmitInCanvas(_list!, toReference, alpha, clip);
         if (mask && t is RectTransform rt)
         {
             var r = rt.Rect;

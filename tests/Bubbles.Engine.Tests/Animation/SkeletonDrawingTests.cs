@@ -5,6 +5,8 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Particles;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Resources;
+using Bubbles.Engine.UI;
+using Bubbles.Engine.Mathematics;
 
 namespace Bubbles.Engine.Tests.Animation;
 
@@ -100,5 +102,51 @@ public class SkeletonDrawingTests : IDisposable
             Assert.Equal(new Vector2(-5f, 5f), c.P0);
             Assert.Equal(new Vector2(25f, 35f), c.P2);
         }
+    }
+
+    [Fact]
+    public void Inside_a_canvas_a_skeleton_and_an_emitter_draw_in_hierarchy_order_and_fade_with_their_group()
+    {
+        Png("npc_stand2", 240, 260);
+        Png("fx_sparkle", 48, 48);
+        using var w = new TestWorld(0.05f);
+        w.World.Resources = new ResourceStore(_root);
+        var canvas = Canvas.CreateRoot("UICanvas");
+        Image Panel(string name)
+        {
+            var image = GameObject.Create<RectTransform>(name, canvas.Transform).AddComponent<Image>();
+            image.Color = Color.Red;
+            return image;
+        }
+        Panel("Under");
+        var hud = GameObject.Create<RectTransform>("Hud", canvas.Transform);
+        hud.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var npc = GameObject.Create<RectTransform>("Npc", hud.Transform).AddComponent<SkeletalAnimator>();
+        npc.Skeleton = "npc";
+        npc.SortingOrder = 50;
+        var sparks = GameObject.Create<RectTransform>("Sparks", hud.Transform).AddComponent<ParticleEmitter>();
+        sparks.SpriteName = "fx_sparkle";
+        sparks.EmissionRate = 0f;
+        sparks.Bursts.Add(new ParticleBurst(0f, 3));
+        sparks.Play();
+        Panel("Over");
+        w.Host.Step();
+
+        var list = DrawList.Of(w.World);
+        var batch = Assert.Single(list.Batches.ToArray());
+        var commands = list.Commands.Slice(batch.Start, batch.Count).ToArray();
+        Assert.Equal(6, commands.Length);
+        Assert.Null(commands[0].Texture);
+        Assert.Equal("npc_stand2", ((Sprite)commands[1].Texture!).Name);
+        Assert.Equal(0.5f, commands[1].C0.A, 3);
+        Assert.All(commands[2..5], c => Assert.Equal("fx_sparkle", ((Sprite)c.Texture!).Name));
+        Assert.Equal(0.5f, commands[2].C0.A, 3);
+        Assert.Null(commands[5].Texture);
+
+        // Taken out of the canvas, the skeleton draws as a source in its own order again.
+        npc.Transform.SetParent(null);
+        w.Host.Step();
+        Assert.Equal(2, list.Batches.Length);
+        Assert.Equal(50, list.Batches[1].Order);
     }
 }
