@@ -68,10 +68,13 @@ public sealed class CallbackRouterTests : IDisposable
     public void The_answer_log_hides_the_authorization_and_the_access_token()
     {
         root.bindCallBack(_ => { });
-        root.SDKCallBack("1|1|{\"accountDto\":{\"accessToken\":\"tok-secret\",\"userId\":5}}|tok-secret");
-        var line = Assert.Single(f.Logs.Entries, e => e.Message.StartsWith("Sdk回调=", StringComparison.Ordinal));
-        Assert.DoesNotContain("tok-secret", line.Message);
-        Assert.Contains("\"userId\":5", line.Message);
+        root.SDKCallBack("1|1|{\"accountDto\":{\"accessToken\":\"tok-secret\",\"deviceId\":\"dev-9\",\"userId\":5}}|tok-secret");
+        root.SDKCallBack("1|1|{\"accessToken\":\"tok-broken\",");
+        var lines = f.Logs.Entries.Where(e => e.Message.StartsWith("Sdk回调=", StringComparison.Ordinal)).Select(e => e.Message).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, l => Assert.DoesNotContain("tok-", l));
+        Assert.DoesNotContain("dev-9", lines[0]);
+        Assert.Contains("\"userId\":5", lines[0]);
     }
 
     [Fact]

@@ -1,10 +1,11 @@
 using System.Text.RegularExpressions;
+using Bubbles.Game.RewardSdk.Http;
 
 namespace Bubbles.Game.Platform.Bridge;
 
 /// <summary>
-/// Hides session secrets in host answers before they are logged: the login answer's trailing
-/// authorization field and any "accessToken" member of its JSON.
+/// Makes host answers fit for the log: the login answer's trailing authorization field is hidden, and
+/// JSON payloads get the SDK's masking of personal and secret members (tokens, e-mail, device id).
 /// </summary>
 public static partial class SecretText
 {
@@ -14,12 +15,10 @@ public static partial class SecretText
     {
         if (string.IsNullOrEmpty(message)) return message ?? "";
         var fields = message.Split('|');
-        if (fields.Length >= 4)
-        {
-            for (var i = 3; i < fields.Length; i++) fields[i] = Hidden;
-            message = string.Join('|', fields);
-        }
-        return AccessToken().Replace(message, "${head}" + Hidden + "\"");
+        for (var i = 1; i < fields.Length; i++)
+            fields[i] = i >= 3 ? Hidden : SdkLogText.ForLog(fields[i]);
+        // A payload that is not valid JSON is not masked by member; its token still is.
+        return AccessToken().Replace(string.Join('|', fields), "${head}" + Hidden + "\"");
     }
 
     [GeneratedRegex("(?<head>\"accessToken\"\\s*:\\s*\")(?:[^\"\\\\]|\\\\.)*\"")]
