@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bubbles.Engine.Core;
 using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Props;
 using Bubbles.Game.Tests.Foundation.Support;
@@ -68,5 +69,120 @@ public sealed class PropEffectTests : IDisposable
         f.Tap(placed[0]);
         f.Host.RunSeconds(0.2);
         Assert.Equal([placed[3], placed[4]], f.Board.bubbleList);
+    }
+
+    [Fact]
+    public void The_colour_clean_chains_through_every_bubble_of_the_colour_and_holds_taps_meanwhile()
+    {
+        f.Data.SetProp(PropManager.ColorCleanID, 1);
+        // Colour 3 four times, one of them a chained bubble; 23 is a prop bubble whose digit is 3, not a colour.
+        var placed = f.Row(13, 11, 33, 23, 13, 12, 13);
+        var before = f.Manager.CurScore;
+        f.Tap(f.PropButton(3));
+        f.Tap(placed[0]);
+        Assert.Equal(0, f.Data.GetProp(PropManager.ColorCleanID));
+        Assert.False(f.Board.isCanClick);
+        Assert.Equal([placed[0], placed[2], placed[4], placed[6]], f.Props.PropCleanList);
+
+        // A tap during the chain is ignored.
+        f.Tap(placed[1]);
+        f.Host.RunSeconds(0.3);
+        Assert.Equal(7, f.Board.bubbleList.Count);
+        Assert.False(f.Board.isCanClick);
+        f.Host.RunSeconds(0.2);
+        Assert.True(f.Board.isCanClick);
+        Assert.Equal([placed[1], placed[3], placed[5]], f.Board.bubbleList);
+        f.Host.RunSeconds(1.2);
+        Assert.Equal(before + 4 * 20, f.Manager.CurScore);
+    }
+
+    [Fact]
+    public void A_colour_clean_prop_bubble_clears_one_random_colour()
+    {
+        var random = new RecordingRandom(3);
+        using var g = new PropSceneFixture(random: random);
+        var placed = g.Row(25, 11, 12, 13, 14, 15);
+        g.Tap(placed[0]);
+        Assert.Equal((1d, 6d), random.LastRange);
+        var collected = Assert.Single(g.Props.PropCleanList, b => b != placed[0]);
+        g.Host.RunSeconds(0.5);
+        Assert.Equal(4, g.Board.bubbleList.Count);
+        Assert.DoesNotContain(collected, g.Board.bubbleList);
+        Assert.DoesNotContain(placed[0], g.Board.bubbleList);
+    }
+
+    [Fact]
+    public void The_full_clean_takes_one_bubble_each_fiftieth_of_a_second_and_scores_20_each()
+    {
+        f.Data.SetProp(PropManager.FullCleanID, 1);
+        var placed = f.Place(Enumerable.Range(0, 40).Select(i => (11 + i % 5, -300f + 100 * (i % 7), -400f + 100 * (i / 7))).ToArray());
+        var before = f.Manager.CurScore;
+        f.Tap(f.PropButton(4));
+        var removedPerFrame = new List<int>();
+        var last = f.Board.bubbleList.Count;
+        var elapsed = 0.0;
+        while (f.Board.bubbleList.Count > 0 && elapsed < 2)
+        {
+            f.Host.Step();
+            elapsed += 1.0 / 120;
+            removedPerFrame.Add(last - f.Board.bubbleList.Count);
+            last = f.Board.bubbleList.Count;
+        }
+        Assert.Empty(f.Board.bubbleList);
+        Assert.All(removedPerFrame, n => Assert.InRange(n, 0, 1));
+        Assert.InRange(elapsed, 39 * 0.02, 40 * 0.03 + 0.1);
+        Assert.Equal(40, f.Data.GetCleanBubbleNum());
+        f.Host.RunSeconds(1.1);
+        Assert.Equal(before + 800, f.Manager.CurScore);
+        _ = placed;
+    }
+
+    [Fact]
+    public void The_refresh_recolours_every_bubble_into_a_normal_one_and_scores_nothing()
+    {
+        f.Data.SetProp(PropManager.RefreshFullID, 1);
+        var placed = f.Row(31, 33, 24, 27, 12);
+        var before = f.Manager.CurScore;
+        f.Tap(f.PropButton(2));
+        Assert.Equal(0, f.Data.GetProp(PropManager.RefreshFullID));
+        Assert.Equal(placed, f.Board.bubbleList);
+        Assert.All(placed, b =>
+        {
+            Assert.Equal(1, b.type);
+            Assert.InRange(b.Color, 1, 5);
+            Assert.Equal(1, b.hitCount);
+        });
+        f.Host.RunSeconds(1.5);
+        Assert.Equal(before, f.Manager.CurScore);
+        Assert.Equal(5, f.Board.bubbleList.Count);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 100f, 0f, 0f)]
+    [InlineData(0f, 0f, -100f, 0f, 180f)]
+    [InlineData(0f, 0f, 0f, 100f, 90f)]
+    [InlineData(0f, 0f, 0f, -100f, -90f)]
+    [InlineData(0f, 0f, 100f, 100f, 45f)]
+    [InlineData(0f, 0f, -100f, -100f, -135f)]
+    public void A_chain_line_points_from_one_bubble_at_the_next(float ax, float ay, float bx, float by, float degrees)
+    {
+        Assert.Equal(degrees, PropManager.getAngle(new Vector3(ax, ay, 0), new Vector3(bx, by, 0)), 0.01f);
+    }
+
+    [Fact]
+    public void A_chain_segment_grows_to_the_distance_between_the_bubbles()
+    {
+        var line = GameObject.Instantiate(LineEffectUnit.CreateTemplate()).GetComponent<LineEffectUnit>()!;
+        line.GameObject.SetActive(true);
+        line.PlayXian(3, 250f);
+        Assert.Equal(Vector3.Zero, line.Transform.LocalScale);
+        Assert.True(line.XianGraphic!.GameObject.ActiveSelf);
+        Assert.False(line.DianGraphic!.GameObject.ActiveSelf);
+        Assert.Equal("xian_blue", line.XianGraphic.GetCurrent(0)?.Animation?.Name);
+        f.Host.RunSeconds(0.15);
+        Assert.Equal(new Vector3(0.5f, 1, 1), line.Transform.LocalScale);
+        line.PlayDian();
+        Assert.Equal(Vector3.One, line.Transform.LocalScale);
+        Assert.Equal("dian", line.DianGraphic.GetCurrent(0)?.Animation?.Name);
     }
 }

@@ -19,7 +19,8 @@ namespace Bubbles.Game.Tests.Game.Props;
 /// <summary>The whole game scene with its physics and prop bar, opened on a round; bubbles can be placed by hand.</summary>
 internal sealed class PropSceneFixture : IDisposable
 {
-    public PropSceneFixture(bool tutorial = false, float frameSeconds = 1f / 120f, IRandomSource? random = null)
+    public PropSceneFixture(bool tutorial = false, float frameSeconds = 1f / 120f, IRandomSource? random = null,
+        Action<PlayerData>? beforeRound = null)
     {
         Log.Reset();
         Logs = new LogCapture();
@@ -32,6 +33,7 @@ internal sealed class PropSceneFixture : IDisposable
         Scene = GameScene.Build(Host.World);
         // Straight into a round: the boxes register on the first frame.
         Host.Step();
+        beforeRound?.Invoke(PlayerData.Instance);
         Scene.Manager.ShowBox(Bubbles.Game.Foundation.Boxes.BoxType.GameUIBox);
         Host.RunSeconds(0.5);
     }
