@@ -33,7 +33,7 @@ public static class PlatformSetup
         return host;
     }
 
-    /// <summary>Forgets every platform setting and object reference (tests).</summary>
+    /// <summary>Forgets every platform setting, including what <see cref="InstallDesktopHost"/> wired into the game (tests).</summary>
     public static void Reset()
     {
         SDKBridge.Reset();
@@ -45,5 +45,8 @@ public static class PlatformSetup
         HostInterop.Reset();
         HostClassNames.Reset();
         DeviceServices.Reset();
+        LocaleServices.Reset();
+        GameLinks.Reset();
+        MainPageLinks.Reset();
     }
 }
