@@ -50,8 +50,8 @@ public static class Program
     private static DesktopHost? _host;
 
     /// <summary>
-    /// The game's scene behind the desktop host; until the start-up screen and main page exist, it opens
-    /// the round at once.
+    /// The game's scene behind the desktop host: the start-up screen logs in through the SDK gate and
+    /// leads to the main page.
     /// </summary>
     private static void StartGame(World world, string[] args)
     {
@@ -70,9 +70,7 @@ public static class Program
         scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();
         if (args.Contains("--autoplay")) scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
 
-        // Until the start-up screen asks the SDK gate to log in, the desktop logs in once here.
-        SDKBridge.Instance.SDKInit(static answer =>
-            Log.Info(answer.StartsWith("1|", StringComparison.Ordinal) ? "SDK login succeeded" : "SDK login failed"));
+        Game.RewardSdk.Gate.SdkGateWiring.Install();
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);

@@ -60,12 +60,12 @@ public static class MainPageBuilder
         var bar = Node("TopUnit", panel, new Vector2(-60, 600), new Vector2(560, 80));
         var unit = bar.GameObject.AddComponent<TopUnit>();
 
-        var coin = Balance(bar, "Coin", "icon_coin", new Vector2(-140, 0), unit.OnCoinChick, out var coinIcon, out var coinNum);
+        var coin = Balance(bar, "Coin", "icon_coin", new Vector2(-150, 0), unit.OnCoinChick, out var coinIcon, out var coinNum);
         unit.CoinBg = coin;
         unit.CoinIcon = coinIcon;
         unit.CoinNum = coinNum;
 
-        var cash = Balance(bar, "Paypal", "icon_cash", new Vector2(140, 0), unit.OnPaypalChick, out var cashIcon, out var cashNum);
+        var cash = Balance(bar, "Paypal", "icon_cash", new Vector2(150, 0), unit.OnPaypalChick, out var cashIcon, out var cashNum);
         unit.PaypalBg = cash;
         unit.PaypalIcon = cashIcon;
         unit.PaypalNum = cashNum;

@@ -1,0 +1,74 @@
+using Bubbles.Game.Foundation.Data;
+using Bubbles.Game.Game.MainPage;
+using Bubbles.Game.Game.Round;
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.Game.Startup;
+
+namespace Bubbles.Game.Tests.RewardSdk.Gate;
+
+[Collection(LogCollection.Name)]
+public sealed class StartupThroughGateTests : IDisposable
+{
+    private readonly ScriptedBridge bridge = new();
+    private readonly FrontScreensFixture f;
+
+    public StartupThroughGateTests()
+    {
+        PlatformSetup.Reset();
+        SDKCoinStore.Reset();
+        f = new FrontScreensFixture(new GateStartupSdk());
+        SdkGateWiring.Install();
+        SDKBridge.Reset(() => bridge);
+        SDKGaming.Create();
+        SDKConfig.Use(new SDKConfig());
+    }
+
+    public void Dispose()
+    {
+        f.Dispose();
+        SDKConfig.Use(null);
+        SDKCoinStore.Reset();
+        OvSdkSession.loginInfo = null;
+        OvSdkSession.AdHeader = null;
+        PlatformSetup.Reset();
+    }
+
+    [Fact]
+    public void The_start_up_screen_logs_in_through_the_gate_and_keeps_the_local_balances_in_step()
+    {
+        f.Host.RunSeconds(2);
+        Assert.Single(bridge.Logins);
+        Assert.False(f.MainPage.GameObject.ActiveSelf);
+
+        bridge.AnswerLogin("""1|{"accountDto":{"symbol":"$"},"configDto":{"gameScenesMap":{"Balance":1}}}|auth""");
+        f.RunUntilMainPage(2);
+        Assert.Equal(1, GameConfig.Instance.Balance);
+
+        SDKCoinStore.SetCoin("B", 2500.7);
+        SDKCoinStore.SetCoin("A", 1.25);
+        var bar = f.MainPage.GetComponentInChildren<TopUnit>()!;
+        Assert.Equal(2500, PlayerData.Instance.GetGoldCoin());
+        Assert.Equal("2.50K", bar.CoinNum!.Value);
+        Assert.Equal("$1.25", bar.PaypalNum!.Value);
+        Assert.True(bar.PaypalBg!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Failed_gate_logins_are_retried_by_the_start_up_screen()
+    {
+        f.Host.RunSeconds(0.5);
+        bridge.AnswerLogin("0");
+        f.Host.RunSeconds(1.5);
+        Assert.Equal(2, bridge.Logins.Count);
+        bridge.AnswerLogin("0");
+        f.Host.RunSeconds(1.5);
+        Assert.Equal(3, bridge.Logins.Count);
+        Assert.Equal(2, bridge.Events.Count(e => e.Name == "sdk_login" && e.Properties["is_sucessful"] == "0"));
+    }
+}
