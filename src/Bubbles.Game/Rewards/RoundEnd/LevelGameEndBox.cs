@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bubbles.Engine.Text;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Localisation;
@@ -18,15 +19,16 @@ public sealed class LevelGameEndBox : UIBoxBase
 
     private bool _leaving;
 
+    // The labels' own fonts, put back when the language is no longer Thai.
+    private Font? _scoreFont;
+    private Font? _targetFont;
+
     public override void InitBox(object? param)
     {
         _leaving = false;
         if (BubbleManager.Instance is { } board) board.isCanClick = false;
-        if (LanguageManager.Instance.getKind() == LanguageType.Thai && CountryLocalization.Instance._thaiFont is { } thai)
-        {
-            if (scoreTx is not null) scoreTx.Font = thai;
-            if (TargetScoreTx is not null) TargetScoreTx.Font = thai;
-        }
+        UseLanguageFont(scoreTx, ref _scoreFont);
+        UseLanguageFont(TargetScoreTx, ref _targetFont);
         // The lost round's values; the stored level and score are already back at 1 and 0.
         var manager = GameUIBox.GetGameManger();
         var texts = LanguageManager.Instance;
@@ -51,6 +53,14 @@ public sealed class LevelGameEndBox : UIBoxBase
         GameConfig.Instance.isPause = false;
         UIManager.Instance?.HideBox(BoxType.LevelGameEndBox);
         RoundEndFlow.LeaveRound();
+    }
+
+    private static void UseLanguageFont(Text? label, ref Font? own)
+    {
+        if (label is null) return;
+        own ??= label.Font;
+        var thai = LanguageManager.Instance.getKind() == LanguageType.Thai ? CountryLocalization.Instance._thaiFont : null;
+        label.Font = thai ?? own;
     }
 
     private bool BeginLeaving()
