@@ -6,6 +6,7 @@ using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Resources;
+using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Game.Scene;
@@ -23,6 +24,7 @@ public sealed class FrontScreensFixture : IDisposable
         MainPageLinks.Reset();
         LogoBox.ResetStatics();
         LogoBox.Sdk = sdk;
+        CountryLocalization.ResetInstance();
         Prefs = prefs ?? new MemoryPreferences();
         Host = new HeadlessHost(new World(Prefs, resources, random: new SystemRandomSource(3)), 1f / 60f);
         Scene = GameScene.Build(Host.World);
@@ -58,6 +60,7 @@ public sealed class FrontScreensFixture : IDisposable
         LogoBox.ResetStatics();
         GameLinks.Reset();
         MainPageLinks.Reset();
+        CountryLocalization.ResetInstance();
         Log.Reset();
     }
 }
