@@ -113,9 +113,9 @@ public sealed class PhysicsWorld2D
         FlushDirty();
         var gravity = new AVec(Gravity.X / PixelsPerMeter, Gravity.Y / PixelsPerMeter);
         ApplyGravityScales(gravity);
-        if (_rootSpace is { Members: > 0 }) StepSpace(_rootSpace, seconds, gravity);
+        if (_rootSpace is { Bodies: > 0 }) StepSpace(_rootSpace, seconds, gravity);
         foreach (var space in _spaces.Values)
-            if (space.Members > 0) StepSpace(space, seconds, gravity);
+            if (space.Bodies > 0) StepSpace(space, seconds, gravity);
         SyncOut();
         StepCount++;
         ReportTriggers();
