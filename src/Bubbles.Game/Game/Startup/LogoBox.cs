@@ -30,8 +30,13 @@ public sealed class LogoBox : Component
     public const float BarMinWidth = 30f;
     public const float BarHeight = 28f;
 
-    /// <summary>Seconds between a failed login and the next try; an instant retry would hammer the host.</summary>
+    /// <summary>
+    /// Seconds between the first failed login and the next try; each further failure doubles the pause up
+    /// to <see cref="MaxRetryDelaySeconds"/>. An instant retry would hammer the host and the servers.
+    /// </summary>
     public const float RetryDelaySeconds = 1f;
+
+    public const float MaxRetryDelaySeconds = 30f;
 
     /// <summary>
     /// Seconds the bar waits at half way before the player may go on without a login (a host that fails
@@ -73,6 +78,7 @@ public sealed class LogoBox : Component
     private readonly Action _failed;
     private readonly Action<string, double> _scoreSync;
     private static bool _scoreSyncSubscribed;
+    private static int _failuresInARow;
 
     public LogoBox()
     {
@@ -86,6 +92,7 @@ public sealed class LogoBox : Component
     {
         bInit = false;
         _scoreSyncSubscribed = false;
+        _failuresInARow = 0;
         Sdk = new UnavailableStartupSdk();
     }
 
@@ -125,6 +132,7 @@ public sealed class LogoBox : Component
         Log.Info("sdk初始化成功");
         SdkReady = true;
         LoginFailed = false;
+        _failuresInARow = 0;
         GameConfig.Instance.Balance = balanceSwitch;
         EventCenter.Instance.Broadcast(GameMessageNames.UPDATE_OPEN_STATE);
         MaxPersent = 1f;
@@ -136,10 +144,15 @@ public sealed class LogoBox : Component
         LoginFailed = true;
         bInit = false;
         if (StatusText is not null && IsAlive && startProgress) StatusText.Value = LoginFailedText;
-        Log.Warning($"SDK login failed; trying again in {RetryDelaySeconds.ToString(CultureInfo.InvariantCulture)} s");
+        var delay = NextRetryDelay(++_failuresInARow);
+        Log.Warning($"SDK login failed; trying again in {delay.ToString(CultureInfo.InvariantCulture)} s");
         // Not owned by the screen: the retries go on after the screen is gone, until a login succeeds.
-        World.Current.Timers.After(RetryDelaySeconds, InitSdk, unscaled: true);
+        World.Current.Timers.After(delay, InitSdk, unscaled: true);
     }
+
+    /// <summary>The pause before the next login after <paramref name="failures"/> failures in a row.</summary>
+    public static float NextRetryDelay(int failures) =>
+        MathF.Min(MaxRetryDelaySeconds, RetryDelaySeconds * MathF.Pow(2f, Math.Clamp(failures - 1, 0, 16)));
 
     protected override void Update()
     {

@@ -55,8 +55,10 @@ public sealed class LogoBoxTests
 
         f.Host.RunSeconds(0.1);
         Assert.Equal(LogoBox.LoginFailedText, f.Logo.StatusText!.Value);
-        // Two failures, each retried after a short pause; the third call waits for its answer.
-        f.Host.RunUntil(() => sdk.Calls == 3, 5);
+        // Two failures, retried after 1 s and then 2 s; the third call waits for its answer.
+        f.Host.RunSeconds(2.9);
+        Assert.Equal(2, sdk.Calls);
+        f.Host.RunUntil(() => sdk.Calls == 3, 1);
         Assert.True(sdk.IsWaiting);
         f.Host.RunSeconds(2);
         sdk.Succeed();
@@ -84,6 +86,15 @@ public sealed class LogoBoxTests
         Assert.Equal(1, GameConfig.Instance.Balance);
         Assert.Equal(1, sdk.Calls);
     }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(2, 2f)]
+    [InlineData(3, 4f)]
+    [InlineData(6, 30f)]
+    [InlineData(1000, 30f)]
+    public void Retries_back_off_to_at_most_half_a_minute(int failures, float seconds) =>
+        Assert.Equal(seconds, LogoBox.NextRetryDelay(failures));
 
     [Fact]
     public void A_second_start_only_traces_while_a_login_is_under_way()

@@ -67,7 +67,7 @@ public sealed class StartupThroughGateTests : IDisposable
         f.Host.RunSeconds(1.5);
         Assert.Equal(2, bridge.Logins.Count);
         bridge.AnswerLogin("0");
-        f.Host.RunSeconds(1.5);
+        f.Host.RunSeconds(2.5);
         Assert.Equal(3, bridge.Logins.Count);
         Assert.Equal(2, bridge.Events.Count(e => e.Name == "sdk_login" && e.Properties["is_sucessful"] == "0"));
     }
