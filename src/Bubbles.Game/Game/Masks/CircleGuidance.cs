@@ -139,16 +139,51 @@ public sealed class CircleGuidance : Component
         {
             bg.SizeDelta = picture.RectTransform.SizeDelta + new Vector2(60f, 40f);
         }
+
+        // The group stands where the layout puts it; what it carries slides inwards to stay on screen.
+        if (TipNode is null) return;
+        var x = TipNode.Transform.LocalPosition.X;
+        var limit = MathF.Max(0f, ScreenHalfWidth - ScreenMargin - bg.SizeDelta.X / 2f);
+        var shift = Math.Clamp(x, -limit, limit) - x;
+        foreach (var part in new Transform?[] { bg, Tip?.Transform, TipPicture?.Transform })
+            if (part is not null) part.LocalPosition = part.LocalPosition with { X = shift };
     }
+
+    private const float ScreenHalfWidth = 375f;
+    private const float ScreenMargin = 10f;
 
     protected override void Update()
     {
+        FollowTarget();
         var r = GuidanceMath.SmoothDamp(currentRadius, radius, ref shrinkVelocity, shrinkTime, World.Time.DeltaTime);
         if (MathUtil.Approximately(r, currentRadius)) return;
         currentRadius = r;
         material?.SetFloat("_Slider", r);
         UpdateRing();
     }
+
+    // A bubble target may still settle after the hole was aimed; the hole and the pointer go with it, so
+    // the hole always shows where touches pass.
+    private void FollowTarget()
+    {
+        if (target is null || !target.IsAlive || material is null || Canvas is null) return;
+        target.RectTransform.GetWorldCorners(corners);
+        var worldCentre = GuidanceMath.CentreOf(corners);
+        var centre = GuidanceMath.WorldToCanvasLocal(Canvas, worldCentre);
+        var c = material.GetVector("_Center");
+        if (Vector2.DistanceSquared(centre, new Vector2(c.X, c.Y)) < 1f) return;
+        material.SetVector("_Center", new Vector4(centre.X, centre.Y, 0, 0));
+        if (Arrow is not null)
+        {
+            Arrow.Transform.Position = worldCentre;
+            Arrow.Transform.LocalPosition = Arrow.Transform.LocalPosition with { Z = 0 };
+        }
+        UpdateRing();
+    }
+
+    private Canvas? Canvas => canvas is { IsAlive: true } ? canvas : canvas = World.Find("UICanvas")?.GetComponent<Canvas>();
+
+    private Canvas? canvas;
 
     private void UpdateRing()
     {

@@ -10,9 +10,12 @@ public static class GuidanceMath
     public static Vector2 WorldToCanvasLocal(Canvas canvas, Vector3 point) =>
         Vector2.Transform(new Vector2(point.X, point.Y), canvas.Transform.WorldToLocalMatrix);
 
-    /// <summary>The world centre of a rectangle from its corners (0 bottom left, 1 top left, 2 top right, 3 bottom right).</summary>
+    /// <summary>
+    /// The world centre of a rectangle from its four corners. Their mean is the centre of a turned rectangle
+    /// too (a bubble that has rolled), where halving the bottom and left edges would miss it.
+    /// </summary>
     public static Vector3 CentreOf(Vector3[] corners) =>
-        new(corners[0].X + (corners[3].X - corners[0].X) / 2f, corners[0].Y + (corners[1].Y - corners[0].Y) / 2f, 0f);
+        new((corners[0].X + corners[1].X + corners[2].X + corners[3].X) / 4f, (corners[0].Y + corners[1].Y + corners[2].Y + corners[3].Y) / 4f, 0f);
 
     /// <summary>A critically damped approach of <paramref name="current"/> to <paramref name="target"/> over about <paramref name="smoothTime"/> seconds.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)

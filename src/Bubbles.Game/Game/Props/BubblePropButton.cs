@@ -52,7 +52,13 @@ public abstract class BubblePropButton : PropBase
         logo?.SetAnimation(0, "animation", true);
     }
 
-    protected void UseLook() => logo?.SetAnimation(0, "animation2", false);
+    /// <summary>The used look once, then back to idle so the button does not stay lit.</summary>
+    protected void UseLook()
+    {
+        if (logo is null) return;
+        logo.SetAnimation(0, "animation2", false);
+        logo.AddAnimation(0, "animation", true, 0f);
+    }
 
     protected void SelectLook() => logo?.SetAnimation(0, "animation2", true);
 

@@ -39,7 +39,7 @@ public sealed class PropManager : SingletonBase<PropManager>
     public static readonly Vector2 ColumnBand = new(70, 2000);
 
     /// <summary>Radius of the bomb's area when the bubble carries none of its own.</summary>
-    public const float DefaultBombRadius = 140f;
+    public const float DefaultBombRadius = 100f;
 
     /// <summary>Bubbles collected for the running effect, each at most once.</summary>
     public List<BubbleUnit> PropCleanList { get; } = [];

@@ -30,8 +30,8 @@ public sealed class GameScene
     /// <summary>The board's floor: the bottom row of bubbles (centres at -400) rests on it.</summary>
     public const float BoardFloor = -445f;
 
-    /// <summary>Radius of the bomb's area: the bubble it hits and the ring of bubbles around it.</summary>
-    public const float BombRadius = 140f;
+    /// <summary>Radius of the bomb's area: with the bubbles' own radius it reaches the ring of bubbles round the one it hits.</summary>
+    public const float BombRadius = 100f;
 
     private GameScene() { }
 
@@ -235,11 +235,11 @@ public sealed class GameScene
         PropButton<FullCleanProp>(propNode, 4, "prop_fullclean", 216);
 
         // The reward entries sit in a row under the top bar, clear of the props and the pause button.
-        var entries = Node("entries", panel, new Vector2(-210, 450), new Vector2(330, 100));
-        IconButton("SignInBtn", entries, "icon_signin", new Vector2(-108, 0), hud.OnSigInBtnClick, new Vector2(96, 96));
-        IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(0, 0), hud.OnTurnTableBtnClick, new Vector2(96, 96));
-        IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(108, 0), hud.OnScratchCardClick, new Vector2(96, 96));
-        var achievement = Picture("AchievementBox", panel, "icon_achievement", new Vector2(300, 450), new Vector2(96, 96));
+        var entries = Node("entries", panel, new Vector2(-222, 466), new Vector2(300, 88));
+        IconButton("SignInBtn", entries, "icon_signin", new Vector2(-96, 0), hud.OnSigInBtnClick, new Vector2(84, 84));
+        IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(0, 0), hud.OnTurnTableBtnClick, new Vector2(84, 84));
+        IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(96, 0), hud.OnScratchCardClick, new Vector2(84, 84));
+        var achievement = Picture("AchievementBox", panel, "icon_achievement", new Vector2(310, 466), new Vector2(84, 84));
         achievement.GameObject.SetActive(false);
         hud.AchievementBox = achievement.GameObject;
     }

@@ -79,6 +79,25 @@ public sealed class SpotlightMaskTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_target_keeps_its_hole_on_its_centre()
+    {
+        var target = Target(new Vector2(200, -50), new Vector2(100, 100));
+        // A bubble that has rolled carries its ring round with it.
+        target.Transform.LocalRotation = 58f;
+        var mask = Mask<CircleGuidance>(GuidancePanels.CirclePanel);
+        mask.Init(target, "tip");
+        var centre = mask.material!.GetVector("_Center");
+        Assert.Equal(200f, centre.X, 0.01f);
+        Assert.Equal(-50f, centre.Y, 0.01f);
+        Assert.Equal(70.71f, mask.radius, 0.01f);
+
+        var rect = Mask<RectGuidance>(GuidancePanels.RectPanel);
+        rect.Init(target, "ts_wz_gengduojianglizaizheli");
+        Assert.Equal(200f, rect.material!.GetVector("_Center").X, 0.01f);
+        Assert.Equal(50f, rect.targetOffsetX, 0.01f);
+    }
+
+    [Fact]
     public void The_rectangle_closes_onto_the_targets_half_extents()
     {
         var target = Target(new Vector2(0, 300), new Vector2(100, 100));
@@ -101,6 +120,10 @@ public sealed class SpotlightMaskTests : IDisposable
         Assert.Equal(bgScaleX, mask.TipBg!.Transform.LocalScale.X);
         Assert.Equal(new Vector3(tipX, 50, 0), mask.TipNode!.Transform.LocalPosition);
         Assert.Equal(new Vector3(targetX, -100, 0), mask.Arrow!.Transform.LocalPosition);
+        // The tip's panel stays on screen inside its group.
+        var bg = (RectTransform)mask.TipBg.Transform;
+        var left = tipX + bg.LocalPosition.X - bg.SizeDelta.X / 2f;
+        Assert.InRange(left, -375f, 375f - bg.SizeDelta.X);
     }
 
     [Fact]

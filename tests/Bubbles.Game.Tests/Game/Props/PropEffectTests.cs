@@ -17,8 +17,8 @@ public sealed class PropEffectTests : IDisposable
     public void The_bomb_flies_to_the_tapped_bubble_and_clears_exactly_what_its_circle_overlaps()
     {
         f.Data.SetProp(PropManager.PropBombID, 2);
-        // Seven bubbles 100 apart on the floor: a circle of 140 round the middle one reaches its two neighbours
-        // (their bodies are 45 round), not the bubbles 200 away.
+        // Seven bubbles 100 apart on the floor: the bomb's circle of 100 round the middle one reaches its two
+        // neighbours (their bodies are 45 round), not the bubbles 200 away.
         var row = f.Row(11, 12, 13, 14, 15, 11, 12);
         var before = f.Manager.CurScore;
 
