@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bubbles.Engine.Logging;
 
 namespace Bubbles.Game.Game.MainPage;
@@ -6,7 +5,7 @@ namespace Bubbles.Game.Game.MainPage;
 /// <summary>
 /// The main page's doors to the reward SDK and the host: the account's currency symbol, the amount
 /// format, the host's withdrawal page, the balance refresh and the privacy agreement. Until the SDK is
-/// wired they show a plain amount and open nothing.
+/// wired they open nothing.
 /// </summary>
 public static class MainPageLinks
 {
@@ -14,7 +13,7 @@ public static class MainPageLinks
     public static Func<string> CurrencySymbol { get; set; } = static () => "";
 
     /// <summary>The text of a cash amount.</summary>
-    public static Func<double, string> FormatAmount { get; set; } = PlainAmount;
+    public static Func<double, string> FormatAmount { get; set; } = AmountText.Format;
 
     /// <summary>Opens the host's withdrawal page for "A" (cash) or "B" (coins); the callback receives the host's status text.</summary>
     public static Action<string, Action<string>> OpenWithdrawPage { get; set; } = NoWithdrawPage;
@@ -31,14 +30,12 @@ public static class MainPageLinks
     public static void Reset()
     {
         CurrencySymbol = static () => "";
-        FormatAmount = PlainAmount;
+        FormatAmount = AmountText.Format;
         OpenWithdrawPage = NoWithdrawPage;
         RefreshBalances = static () => { };
         ShowAgreement = static () => { };
         CopyToClipboard = NoClipboard;
     }
-
-    private static string PlainAmount(double value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     private static void NoClipboard(string text) => Log.Info("no clipboard without the host application");
 
