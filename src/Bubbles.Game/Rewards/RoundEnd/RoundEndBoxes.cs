@@ -57,8 +57,8 @@ public sealed class RoundEndBoxes
         box.ShockImageOff = shockOff;
 
         TextButton(card, "PlayBtn", "btn_green", "CONTINUE", new Vector2(0, -5), new Vector2(400, 116), box.OnPlayBtnClick);
-        TextButton(card, "ReStartBtn", "btn_orange", "AGAIN", new Vector2(-125, -180), new Vector2(230, 110), box.OnReStartBtnClick);
-        var home = TextButton(card, "HomeBtn", "btn_blue", null, new Vector2(125, -180), new Vector2(230, 110), box.OnHomeBtnClick);
+        TextButton(card, "ReStartBtn", "btn_orange", "AGAIN", new Vector2(-95, -180), new Vector2(300, 110), box.OnReStartBtnClick);
+        var home = TextButton(card, "HomeBtn", "btn_blue", null, new Vector2(160, -180), new Vector2(180, 110), box.OnHomeBtnClick);
         Picture("icon", home.Transform, "icon_home", new Vector2(0, 4), new Vector2(80, 80));
         return box;
     }
@@ -173,6 +173,8 @@ public sealed class RoundEndBoxes
     {
         var under = Label(name + "Shade", parent, text, fontSize, position + new Vector2(0, -4), size, shade);
         var over = Label(name, parent, text, fontSize, position, size, Color.White);
+        under.GameObject.AddComponent<ShrinkToFit>();
+        over.GameObject.AddComponent<ShrinkToFit>();
         if (key is null) return;
         Keyed(under, key);
         Keyed(over, key);
