@@ -78,6 +78,9 @@ public sealed class GameSceneTests : IDisposable
             Assert.True(p.Y >= GameScene.BoardFloor + 40, $"below the floor: {p}");
         }
         Assert.True(Board.isCanClick);
+        // Settled: nothing in the pile still moves faster than a crawl.
+        var fastest = Board.bubbleList.Max(b => b.GetComponent<Bubbles.Engine.Physics.Rigidbody2D>()!.Velocity.Length());
+        Assert.True(fastest < 10f, $"the pile still moves at {fastest} units/s");
         Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Error);
     }
 

@@ -82,8 +82,8 @@ public sealed class MyAudioManager : Component
             MgrPool.Instance.Put(PoolType.SOUND, player);
             return;
         }
-        // A player copied from the music keeps none of its settings: it sounds once, unmuted.
-        source.Mute = false;
+        // A player copied from the music keeps none of its settings: it sounds once, unmuted unless an ad holds the sound.
+        source.Mute = GameSoundHold.IsHeld;
         source.Loop = false;
         source.Clip = clip;
         source.Play();

@@ -1,5 +1,6 @@
 using Bubbles.Engine.Audio;
 using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Audio;
 
 namespace Bubbles.Game.Platform.Hx;
 
@@ -17,6 +18,7 @@ public static class AudioMuter
     public static void MuteAll()
     {
         Muted.Clear();
+        GameSoundHold.IsHeld = true;
         foreach (var source in AudioSource.All)
         {
             if (!GameObject.IsLive(source) || source.Mute) continue;
@@ -28,11 +30,16 @@ public static class AudioMuter
     /// <summary>The list stays; the next <see cref="MuteAll"/> empties it.</summary>
     public static void RestoreAll()
     {
+        GameSoundHold.IsHeld = false;
         foreach (var source in Muted)
         {
             if (GameObject.IsLive(source)) source.Mute = false;
         }
     }
 
-    public static void Reset() => Muted.Clear();
+    public static void Reset()
+    {
+        Muted.Clear();
+        GameSoundHold.IsHeld = false;
+    }
 }

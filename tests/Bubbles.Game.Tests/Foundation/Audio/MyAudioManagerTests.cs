@@ -72,6 +72,24 @@ public sealed class MyAudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_game_sound_started_while_an_ad_holds_the_sound_stays_silent()
+    {
+        var manager = MakeManager();
+        Bubbles.Game.Platform.Hx.AudioMuter.MuteAll();
+        try
+        {
+            manager.ButtonClick();
+            Assert.Equal(0, Audible("ButtonSound"));
+        }
+        finally
+        {
+            Bubbles.Game.Platform.Hx.AudioMuter.RestoreAll();
+        }
+        manager.ButtonClick();
+        Assert.Equal(1, Audible("ButtonSound"));
+    }
+
+    [Fact]
     public void Recovery_with_sound_off_leaves_the_music_muted()
     {
         var manager = MakeManager();
