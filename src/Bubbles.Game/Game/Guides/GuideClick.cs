@@ -6,8 +6,8 @@ namespace Bubbles.Game.Game.Guides;
 /// <summary>One-shot click listeners of the guide steps.</summary>
 public static class GuideClick
 {
-    /// <summary>Runs <paramref name="action"/> on the next click of <paramref name="target"/>, once.</summary>
-    public static void Once(GameObject target, Action action)
+    /// <summary>Runs <paramref name="action"/> on the next click of <paramref name="target"/>, once; the result cancels it.</summary>
+    public static Action Once(GameObject target, Action action)
     {
         var listener = EventTriggerListener.GetListener(target);
         SceneObjectHandler? handler = null;
@@ -17,5 +17,6 @@ public static class GuideClick
             action();
         };
         listener.onClick += handler;
+        return () => listener.onClick -= handler;
     }
 }

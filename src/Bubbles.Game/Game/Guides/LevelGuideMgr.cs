@@ -29,8 +29,21 @@ public sealed class LevelGuideMgr : SingletonBase<LevelGuideMgr>
     /// <summary>The prop bar.</summary>
     public GameObject? propNode { get; private set; }
 
+    private readonly List<Action> pendingClicks = [];
+
     public void InitGuide()
     {
+        // A round that starts again before the tutorial ended (a revive, a next level) starts it from the top;
+        // listeners of the earlier steps must not move the new one on.
+        foreach (var cancel in pendingClicks) cancel();
+        pendingClicks.Clear();
+        currentStep = 1;
+        var props = PropManager.Instance;
+        if (props.CurUsePropID != props.NoCurUseProp && !props.BUseProp)
+        {
+            props.StopAllChooseAnim();
+            props.CurUsePropID = props.NoCurUseProp;
+        }
         propNode = World.Find(PropNodePath);
         if (!GameObject.IsLive(maskPrefabs) && World.Find(GuideBasePath) is { } guideBase)
             maskPrefabs = GuidancePanels.Create(GuidancePanels.CirclePanel, guideBase.Transform);
@@ -47,25 +60,25 @@ public sealed class LevelGuideMgr : SingletonBase<LevelGuideMgr>
             case 1:
                 if (!ShowOn(Prop(1), "GuideBomb", out var bomb)) return;
                 PropManager.Instance.CanUse = true;
-                GuideClick.Once(bomb, Next);
+                pendingClicks.Add(GuideClick.Once(bomb, Next));
                 break;
             case 2:
                 if (!ShowOn(MiddleBubble(), "GuideBomb", out _)) return;
                 break;
             case 3:
                 if (!ShowOn(Prop(2), "GuideRefresh", out var refresh)) return;
-                GuideClick.Once(refresh, Next);
+                pendingClicks.Add(GuideClick.Once(refresh, Next));
                 break;
             case 4:
                 if (!ShowOn(Prop(3), "GuideColorCleaner", out var colour)) return;
-                GuideClick.Once(colour, Next);
+                pendingClicks.Add(GuideClick.Once(colour, Next));
                 break;
             case 5:
                 if (!ShowOn(MiddleBubble(), "GuideColorCleaner", out _)) return;
                 break;
             case 6:
                 if (!ShowOn(Prop(4), "GuideFullScreenClear", out var full)) return;
-                GuideClick.Once(full, Finish);
+                pendingClicks.Add(GuideClick.Once(full, Finish));
                 break;
             default:
                 return;
@@ -75,6 +88,7 @@ public sealed class LevelGuideMgr : SingletonBase<LevelGuideMgr>
 
     private void Finish()
     {
+        pendingClicks.Clear();
         maskPrefabs?.SetActive(false);
         var data = PlayerData.Instance;
         data.setBubbleGuide(0);

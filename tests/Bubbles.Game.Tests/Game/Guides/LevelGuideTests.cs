@@ -106,4 +106,30 @@ public sealed class LevelGuideTests : IDisposable
         Assert.Equal(step, Guide.currentStep);
         Assert.False(Guide.maskPrefabs.ActiveSelf);
     }
+
+    [Fact]
+    public void A_round_started_again_mid_tutorial_starts_the_tutorial_from_its_first_step()
+    {
+        f.Tap(f.Host.World.Find("UICanvas/LevelModeGuide/bg/SureBtn")!);
+        f.Host.RunSeconds(3);
+        f.Tap(Grouped());
+        f.Host.RunSeconds(1.3);
+        f.Tap(f.PropButton(1));
+        Assert.Equal(3, Guide.currentStep);
+
+        // A revive restarts the round, which starts the guide again.
+        f.Manager.Revive();
+        f.Host.RunSeconds(2);
+        Assert.Equal(1, Guide.currentStep);
+        Assert.False(Guide.maskPrefabs!.ActiveSelf);
+        Assert.False(f.Props.CanUse);
+        Assert.Equal(0, f.Props.CurUsePropID);
+
+        f.Tap(f.Host.World.Find("UICanvas/LevelModeGuide/bg/SureBtn")!);
+        f.Host.RunSeconds(1);
+        f.Tap(Grouped());
+        f.Host.RunSeconds(1.3);
+        Assert.Equal(2, Guide.currentStep);
+        Assert.Same(f.PropButton(1).GetComponent<Image>(), Mask.target);
+    }
 }
