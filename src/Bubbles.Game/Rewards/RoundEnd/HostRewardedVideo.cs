@@ -1,6 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Timing;
+using Bubbles.Game.Game.Props;
 using Bubbles.Game.Platform.Bridge;
 
 namespace Bubbles.Game.Rewards.RoundEnd;
@@ -20,8 +21,12 @@ public sealed class HostRewardedVideo : IRewardedVideo
     /// <summary>Real seconds without an answer after which the video counts as closed.</summary>
     public float AnswerTimeoutSeconds { get; init; } = 90f;
 
-    public void Show(string placement, Action onRewarded, Action onClosed)
+    /// <summary>The label names the asking feature and is the placement the host gets.</summary>
+    public void ShowRewardedVideoAd(string label, Action<bool>? callRewardFun, Action<bool>? callCloseFun)
     {
+        var placement = label;
+        Action onRewarded = () => callRewardFun?.Invoke(true);
+        Action onClosed = () => callCloseFun?.Invoke(true);
         var answered = false;
         TimerHandle? timeout = null;
         void Answer(Action outcome)

@@ -6,6 +6,7 @@ using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Effects;
 using Bubbles.Game.Game.Hud;
+using Bubbles.Game.Game.Props;
 using Bubbles.Game.Platform.Bridge;
 
 namespace Bubbles.Game.Rewards.RoundEnd;
@@ -99,13 +100,13 @@ public sealed class ReviveBox : UIBoxBase
         _chosen = true;
         bTimeDown = false;
         _videoPending = true;
-        Video.Show(VideoPlacement,
-            onRewarded: () =>
+        Video.ShowRewardedVideoAd(VideoPlacement,
+            callRewardFun: _ =>
             {
                 if (!TakeVideoAnswer()) return;
                 DoRevive();
             },
-            onClosed: () =>
+            callCloseFun: _ =>
             {
                 if (!TakeVideoAnswer()) return;
                 // No reward: the offer goes on where it stopped.

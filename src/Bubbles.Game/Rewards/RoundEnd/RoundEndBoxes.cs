@@ -5,6 +5,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Game.Props;
 using static Bubbles.Game.Game.Scene.UiBuild;
 
 namespace Bubbles.Game.Rewards.RoundEnd;

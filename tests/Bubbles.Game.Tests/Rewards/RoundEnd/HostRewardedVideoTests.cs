@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Game.Props;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Rewards.RoundEnd;

@@ -1,6 +1,7 @@
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Round;
+using Bubbles.Game.Game.Props;
 using Bubbles.Game.Rewards.RoundEnd;
 using Bubbles.Game.Tests.Foundation.Support;
 
@@ -17,7 +18,9 @@ public sealed class ReviveBoxTests : IDisposable
     private sealed class HeldVideo : IRewardedVideo
     {
         public List<(string Placement, Action Rewarded, Action Closed)> Shown { get; } = [];
-        public void Show(string placement, Action onRewarded, Action onClosed) => Shown.Add((placement, onRewarded, onClosed));
+
+        public void ShowRewardedVideoAd(string label, Action<bool>? callRewardFun, Action<bool>? callCloseFun) =>
+            Shown.Add((label, () => callRewardFun?.Invoke(true), () => callCloseFun?.Invoke(true)));
     }
 
     private string TimeText => s.Revive.TimeText!.Value;
