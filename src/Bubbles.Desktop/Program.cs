@@ -16,7 +16,7 @@ public static class Program
     /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
     /// --demo opens the UI demo scene instead of the game; --foundation-demo the scene of the game's shared services;
     /// --presentation-demo the physics pile, sounds, particles and animations; --box-demo a dialog box
-    /// opened and closed with its animations; --autoplay lets the round tap groups by itself.
+    /// opened and closed with its animations; --autoplay presses play and taps groups by itself (and skips the tutorial).
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start.
     /// </summary>
@@ -68,7 +68,12 @@ public static class Program
 
         var scene = Game.Game.Scene.GameScene.Build(world);
         scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();
-        if (args.Contains("--autoplay")) scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
+        if (args.Contains("--autoplay"))
+        {
+            // The tutorial waits for taps on its spotlight, which the autoplayer does not make.
+            Game.Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
+            scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
+        }
 
         Game.RewardSdk.Gate.SdkGateWiring.Install();
         if (args.Contains("--ad-demo"))

@@ -6,8 +6,8 @@ using Bubbles.Game.Game.Board;
 namespace Bubbles.Desktop.DevTools;
 
 /// <summary>
-/// Developer aid (--autoplay): taps the largest group on the board about once a second through the
-/// pointer input, so a round can be watched to its end or left running as a soak test.
+/// Developer aid (--autoplay): presses play on the main page and then taps the largest group on the board
+/// about once a second, through the pointer input, so a round can be watched to its end or left running as a soak test.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -19,7 +19,17 @@ public sealed class AutoPlayer : Component
         if (_wait > 0) return;
         _wait = 1f;
         var board = BubbleManager.Instance;
-        if (board is null || !board.isCanClick) return;
+        if (board is null || !board.GameObject.ActiveInHierarchy)
+        {
+            // On the main page: press play like a player would.
+            var play = World.Find("PlayBtn");
+            if (play is not null) Tap(play.Transform.Position);
+            return;
+        }
+        // A how-to-play dialog in the way: confirm it.
+        var sure = World.Find("SureBtn");
+        if (sure is not null) { Tap(sure.Transform.Position); return; }
+        if (!board.isCanClick) return;
         BubbleUnit? best = null;
         var bestCount = 1;
         foreach (var b in board.bubbleList)
@@ -28,7 +38,8 @@ public sealed class AutoPlayer : Component
             if (n > bestCount) { best = b; bestCount = n; }
         }
         if (best is null) return;
-        var p = best.Transform.Position;
-        EventSystem.Current.Tap(new Vector2(p.X, p.Y));
+        Tap(best.Transform.Position);
     }
+
+    private static void Tap(Vector3 world) => EventSystem.Current.Tap(new Vector2(world.X, world.Y));
 }
