@@ -258,8 +258,7 @@ public sealed class GameScene
         logo.Skeleton = "proplogo";
         logo.Skin = logoSprite;
 
-        var badge = Picture("badge", slot.RectTransform, "badge_count", new Vector2(46, 46), new Vector2(48, 48));
-        _ = badge;
+        Picture("badge", slot.RectTransform, "badge_count", new Vector2(46, 46), new Vector2(48, 48));
         Label("Text", slot.RectTransform, "0", 28, new Vector2(46, 47), new Vector2(48, 40));
         Picture("adIcon", slot.RectTransform, "icon_video", new Vector2(38, -44), new Vector2(64, 48)).GameObject.SetActive(false);
         go.AddComponent<T>();

@@ -115,7 +115,7 @@ public sealed class PropEffectTests : IDisposable
     public void The_full_clean_takes_one_bubble_each_fiftieth_of_a_second_and_scores_20_each()
     {
         f.Data.SetProp(PropManager.FullCleanID, 1);
-        var placed = f.Place(Enumerable.Range(0, 40).Select(i => (11 + i % 5, -300f + 100 * (i % 7), -400f + 100 * (i / 7))).ToArray());
+        f.Place(Enumerable.Range(0, 40).Select(i => (11 + i % 5, -300f + 100 * (i % 7), -400f + 100 * (i / 7))).ToArray());
         var before = f.Manager.CurScore;
         f.Tap(f.PropButton(4));
         var removedPerFrame = new List<int>();
@@ -134,7 +134,6 @@ public sealed class PropEffectTests : IDisposable
         Assert.Equal(40, f.Data.GetCleanBubbleNum());
         f.Host.RunSeconds(1.1);
         Assert.Equal(before + 800, f.Manager.CurScore);
-        _ = placed;
     }
 
     [Fact]
