@@ -1,0 +1,90 @@
+using Bubbles.Engine.Core;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Session;
+
+namespace Bubbles.Game.RewardSdk.Views;
+
+/// <summary>
+/// Opens, hides and destroys every SDK view: scene views by <see cref="SceneType"/>, common views by
+/// <see cref="SceneCommonType"/> and task views by <see cref="OvExtendsSceneType"/>, each made from the
+/// template its resource configuration names and placed under the SDK root object. Main thread only.
+/// </summary>
+public sealed class SDKViewManager
+{
+    public const string UIRootName = "SDKGaming";
+
+    private static SDKViewManager? instance;
+
+    private readonly ViewRegistry<SceneType> viewDic;
+    private readonly ViewRegistry<SceneCommonType> commonViewDic;
+    private readonly ViewRegistry<OvExtendsSceneType> extendsViewDic;
+    private readonly Dictionary<SceneType, int> viewShowTimes = new();
+    private Transform? uiRoot;
+
+    private SDKViewManager()
+    {
+        viewDic = new ViewRegistry<SceneType>(SceneEntry, "<color=#FF0000>{0} 打开失败，请检查 OvSDK->资源配置 </color>", GetUIRoot);
+        commonViewDic = new ViewRegistry<SceneCommonType>(CommonEntry, "<color=#FF0000>{0} 打开失败，请检查 OvSDK->资源配置 </color>", GetUIRoot);
+        extendsViewDic = new ViewRegistry<OvExtendsSceneType>(ExtendsEntry, "<color=#FF0000>{0} 打开失败，请检查 OvSDK->拓展资源配置 </color>", GetUIRoot);
+    }
+
+    public static SDKViewManager Instance => instance ??= new SDKViewManager();
+
+    public void OpenView(SceneType type, SdkSceneListener? listener) => viewDic.Open(type, listener);
+
+    /// <summary>Opens or reopens a common view; null when its template is missing.</summary>
+    public GameObject? OpenView(SceneCommonType type, SdkSceneListener? listener) => commonViewDic.Open(type, listener);
+
+    public void OpenView(OvExtendsSceneType type, SdkSceneListener? listener) => extendsViewDic.Open(type, listener);
+
+    public void HideView(SceneType type) => viewDic.Hide(type);
+
+    public void HideView(SceneCommonType type) => commonViewDic.Hide(type);
+
+    public void HideView(OvExtendsSceneType type) => extendsViewDic.Hide(type);
+
+    public void DestroyView(SceneType type) => viewDic.Destroy(type);
+
+    public void DestroyView(SceneCommonType type) => commonViewDic.Destroy(type);
+
+    public void DestroyView(OvExtendsSceneType type) => extendsViewDic.Destroy(type);
+
+    public bool IsShowing(SceneType type) => viewDic.IsShowing(type);
+
+    public bool IsShowing(OvExtendsSceneType type) => extendsViewDic.IsShowing(type);
+
+    public GameObject? GetView(SceneType type) => viewDic.Get(type);
+
+    public GameObject? GetView(SceneCommonType type) => commonViewDic.Get(type);
+
+    public GameObject? GetView(OvExtendsSceneType type) => extendsViewDic.Get(type);
+
+    /// <summary>Adds one to the type's show count and returns it (1 on the first call).</summary>
+    public int AddShowTimes(SceneType type)
+    {
+        viewShowTimes.TryGetValue(type, out var times);
+        times++;
+        viewShowTimes[type] = times;
+        return times;
+    }
+
+    /// <summary>The SDK root object's transform, looked up on first need and kept while it lives.</summary>
+    public Transform? GetUIRoot()
+    {
+        if (uiRoot is not null && uiRoot.GameObject.IsAlive && World.HasCurrent && ReferenceEquals(uiRoot.GameObject.World, World.Current)) return uiRoot;
+        uiRoot = World.HasCurrent ? World.Current.Find(UIRootName)?.Transform : null;
+        return uiRoot;
+    }
+
+    /// <summary>Forgets every view, show count and the root (a new world, a test).</summary>
+    public static void Reset() => instance = null;
+
+    private static ViewEntry? SceneEntry(SceneType type) =>
+        SDKResConfig.Instance?.GetUIConfig(type) is { } c ? new ViewEntry(c.view, c.sortingLayer, c.sortingOrder) : null;
+
+    private static ViewEntry? CommonEntry(SceneCommonType type) =>
+        SDKCommonResConfig.Instance?.GetUIConfig(type) is { } c ? new ViewEntry(c.view, c.sortingLayer, c.sortingOrder) : null;
+
+    private static ViewEntry? ExtendsEntry(OvExtendsSceneType type) =>
+        SDKExtendsResConfig.Instance?.GetUIConfig(type) is { } c ? new ViewEntry(c.view, c.sortingLayer, c.sortingOrder) : null;
+}

@@ -1,0 +1,54 @@
+using Bubbles.Engine.Core;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.Tests.RewardSdk.Support;
+
+namespace Bubbles.Game.Tests.RewardSdk.Views;
+
+/// <summary>An SDK test world with a root object "SDKGaming", a fresh view manager and the test templates configured.</summary>
+internal sealed class ViewsWorld : IDisposable
+{
+    public ViewsWorld()
+    {
+        Sdk = new SdkWorld();
+        SDKViewManager.Reset();
+        SdkViewTemplates.Reset();
+        OvEntrance.ResetOpeners();
+        Root = new GameObject(SDKViewManager.UIRootName);
+        SdkViewTemplates.Register(TestViews.Template<TestSceneView>("TestSlotView"));
+        SdkViewTemplates.Register(TestViews.Template<TestCommonView>("TestWithdrawView"));
+        SdkViewTemplates.Register(TestViews.Template<TestExtendsView>("TestInviteView"));
+        SDKResConfig.Use(new SDKResConfig
+        {
+            uiConfig =
+            [
+                new SDKUIConfig { type = SceneType.Slot, view = "TestSlotView", sortingLayer = "UI", sortingOrder = 110 },
+                new SDKUIConfig { type = SceneType.Turntable, view = "NotRegisteredView", sortingOrder = 110 },
+            ],
+        });
+        SDKCommonResConfig.Use(new SDKCommonResConfig
+        {
+            uiConfig = [new SDKCommonUIConfig { type = SceneCommonType.Withdraw, view = "TestWithdrawView", sortingOrder = 115 }],
+        });
+        SDKExtendsResConfig.Use(new SDKExtendsResConfig
+        {
+            uiConfig = [new SDKExtendsUIConfig { type = OvExtendsSceneType.InviteTask, view = "TestInviteView", sortingOrder = 112 }],
+        });
+    }
+
+    public SdkWorld Sdk { get; }
+    public GameObject Root { get; }
+    public SDKViewManager Views => SDKViewManager.Instance;
+    public List<string> Journal { get; } = [];
+
+    public RecordingListener Listener(string name) => new(name, Journal);
+
+    public void Dispose()
+    {
+        SDKViewManager.Reset();
+        SdkViewTemplates.Reset();
+        OvEntrance.ResetOpeners();
+        Sdk.Dispose();
+    }
+}
