@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
@@ -6,16 +7,21 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.Views;
 
-/// <summary>An SDK test world with a root object "SDKGaming", a fresh view manager and the test templates configured.</summary>
+/// <summary>
+/// An SDK test world with a root object "SDKGaming", a fresh view manager, a host bridge that keeps ad
+/// requests, and either the test templates or the shipped resource configurations.
+/// </summary>
 internal sealed class ViewsWorld : IDisposable
 {
-    public ViewsWorld()
+    public ViewsWorld(bool shippedConfig = false)
     {
         Sdk = new SdkWorld();
+        SDKBridge.Reset(() => Bridge);
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
         OvEntrance.ResetOpeners();
         Root = new GameObject(SDKViewManager.UIRootName);
+        if (shippedConfig) return;
         SdkViewTemplates.Register(TestViews.Template<TestSceneView>("TestSlotView"));
         SdkViewTemplates.Register(TestViews.Template<TestCommonView>("TestWithdrawView"));
         SdkViewTemplates.Register(TestViews.Template<TestExtendsView>("TestInviteView"));
@@ -38,6 +44,7 @@ internal sealed class ViewsWorld : IDisposable
     }
 
     public SdkWorld Sdk { get; }
+    public AdBridge Bridge { get; } = new();
     public GameObject Root { get; }
     public SDKViewManager Views => SDKViewManager.Instance;
     public List<string> Journal { get; } = [];
@@ -49,6 +56,7 @@ internal sealed class ViewsWorld : IDisposable
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
         OvEntrance.ResetOpeners();
+        SDKBridge.Reset();
         Sdk.Dispose();
     }
 }

@@ -1,0 +1,63 @@
+using Bubbles.Game.Foundation.Video;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.RewardSdk.Views;
+
+namespace Bubbles.Game.Tests.Foundation.Video;
+
+/// <summary>The rewarded video helper turns the host's ad events into the reward and close callbacks.</summary>
+[Collection(LogCollection.Name)]
+public sealed class RewardedAdHelperTests : IDisposable
+{
+    private readonly ViewsWorld w = new(shippedConfig: true);
+    private readonly List<string> calls = [];
+
+    public void Dispose()
+    {
+        RewardedAdHelper.Reset();
+        w.Dispose();
+    }
+
+    private void Show(bool withClose) =>
+        RewardedAdHelper.ShowRewardedVideoAd("propBomb", ok => calls.Add("reward " + ok), withClose ? ok => calls.Add("close " + ok) : null);
+
+    [Theory]
+    [InlineData(new[] { "loadShow", "willShow", "rewardFinish", "playFinish", "close" }, true, new[] { "reward True", "close True" })] // watched
+    [InlineData(new[] { "loadShow", "playFinish", "playFinish", "close", "close" }, true, new[] { "reward True", "close True" })] // host repeats
+    [InlineData(new[] { "loadShow", "close" }, true, new[] { "close True" })] // skipped
+    [InlineData(new[] { "loadFail" }, true, new[] { "close True" })] // could not load
+    [InlineData(new[] { "loadFail" }, false, new string[0])] // no close callback: a failed video just ends
+    [InlineData(new[] { "loadShow", "close" }, false, new string[0])]
+    [InlineData(new[] { "loadShow", "playFinish", "close" }, false, new[] { "reward True" })]
+    public void Host_events_reach_the_callbacks_once_each(string[] events, bool withClose, string[] expected)
+    {
+        Show(withClose);
+        w.Bridge.Answer(events);
+
+        Assert.Equal(expected, calls);
+        Assert.False(w.Views.IsShowing(SceneType.AdLoad));
+    }
+
+    [Fact]
+    public void The_placement_is_the_last_settlement_scene_and_the_ad_a_rewarded_smart_one()
+    {
+        Show(true);
+        RewardedAdHelper.SettlementScene = () => SceneType.Slot;
+        Show(true);
+
+        Assert.Equal([("None", "0", "size_smart"), ("Slot", "0", "size_smart")], w.Bridge.Ads.Select(a => (a.Placement, a.AdType, a.AdSize)));
+        Assert.True(w.Views.IsShowing(SceneType.AdLoad));
+    }
+
+    [Fact]
+    public void Two_requests_do_not_share_callbacks()
+    {
+        RewardedAdHelper.ShowRewardedVideoAd("Reward", ok => calls.Add("first"), null);
+        RewardedAdHelper.ShowRewardedVideoAd("PCardReward", ok => calls.Add("second"), null);
+
+        w.Bridge.Ads[1].Reply("playFinish");
+        w.Bridge.Ads[1].Reply("playFinish");
+
+        Assert.Equal(["second"], calls);
+    }
+}
