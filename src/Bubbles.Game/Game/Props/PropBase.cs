@@ -7,6 +7,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Foundation.Tables;
+using Bubbles.Game.Game.Block;
 using Bubbles.Game.Game.Board;
 
 namespace Bubbles.Game.Game.Props;
@@ -43,7 +44,12 @@ public class PropBase : Component
 
     public virtual void ChooseAnim() { }
 
+    /// <summary>First step of a two-step block prop (hammer, colour brush).</summary>
+    public virtual void UseBlockPropSelectAnim(BlockUnit? block, PropAnimCallback? done) { }
+
     public virtual void UsePropAnim(BubbleUnit? bubble, PropAnimCallback done) { }
+
+    public virtual void UseBlockPropAnim(BlockUnit? block, PropAnimCallback? done) { }
 
     public virtual void StopChooseAnim() { }
 

@@ -9,6 +9,7 @@ using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Effects;
 using Bubbles.Game.Foundation.Singletons;
 using Bubbles.Game.Foundation.Tables;
+using Bubbles.Game.Game.Block;
 using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Hud;
 
@@ -65,6 +66,12 @@ public sealed class PropManager : SingletonBase<PropManager>
     public PropBase? ColorCleanUnit { get; private set; }
     public PropBase? RefreshUnit { get; private set; }
     public PropBase? FullCleanUnit { get; private set; }
+
+    public PropBase? BlockBombUnit { get; private set; }
+    public PropBase? BlockRefreshUnit { get; private set; }
+    public PropBase? BlockColorCleanUnit { get; private set; }
+    public PropBase? BlockHammerUnit { get; private set; }
+    public PropBase? BlockColorChangeUnit { get; private set; }
 
     protected override void Start()
     {
@@ -124,6 +131,60 @@ public sealed class PropManager : SingletonBase<PropManager>
         });
     }
 
+    /// <summary>Uses the selected block prop on a block; the hammer and the brush only take their first step here.</summary>
+    public void UseBlockProp(BlockUnit block)
+    {
+        if (CurUsePropID == NoCurUseProp)
+        {
+            Log.Warning("CurUsePropID == null");
+            return;
+        }
+        if (BUseProp)
+        {
+            Log.Info("有道具正在使用中");
+            return;
+        }
+
+        PropBase? unit;
+        Action effect;
+        switch (CurUsePropID)
+        {
+            case PropBlockBombID:
+                Log.Info("方块炸弹");
+                unit = GetBlockBombUnit();
+                effect = () => CleanBlockBomb(block);
+                break;
+            case PropBlockRefreshID:
+                Log.Info("方块刷新");
+                unit = GetBlockRefreshUnit();
+                effect = () => RefreshAllBlock(block);
+                break;
+            case PropBlockColorCleanID:
+                Log.Info("方块同色消除");
+                unit = GetBlockColorCleanUnit();
+                effect = () => BlockColorClean(block);
+                break;
+            case PropBlockHummerID or PropBlockColorChangeID:
+                Log.Info(CurUsePropID == PropBlockHummerID ? "方块锤子" : "方块颜色刷");
+                unit = CurUsePropID == PropBlockHummerID ? GetBlockHammerUnit() : GetBlockColorChangeUnit();
+                unit?.UseBlockPropSelectAnim(block, () => CurUsePropID = NoCurUseProp);
+                return;
+            default:
+                Log.Warning("prop " + CurUsePropID.ToString(CultureInfo.InvariantCulture) + " cannot be used on blocks");
+                return;
+        }
+        // Without its button the prop has no use animation, and the lock would never be freed.
+        if (unit is null) return;
+
+        BUseProp = true;
+        unit.UseBlockPropAnim(block, () =>
+        {
+            effect();
+            CurUsePropID = NoCurUseProp;
+            BUseProp = false;
+        });
+    }
+
     /// <summary>Fires a tapped prop bubble's effect; it costs no prop and takes no lock.</summary>
     public void ChickProp(BubbleUnit bubble)
     {
@@ -154,6 +215,11 @@ public sealed class PropManager : SingletonBase<PropManager>
         ColorCleanUnit?.StopChooseAnim();
         RefreshUnit?.StopChooseAnim();
         FullCleanUnit?.StopChooseAnim();
+        BlockBombUnit?.StopChooseAnim();
+        BlockRefreshUnit?.StopChooseAnim();
+        BlockColorCleanUnit?.StopChooseAnim();
+        BlockHammerUnit?.StopChooseAnim();
+        BlockColorChangeUnit?.StopChooseAnim();
     }
 
     // ---- button registry ----------------------------------------------------------------------
@@ -163,10 +229,21 @@ public sealed class PropManager : SingletonBase<PropManager>
     public PropBase? GetRefreshUnit() => Reported(RefreshUnit, nameof(RefreshUnit));
     public PropBase? GetFullCleanUnit() => Reported(FullCleanUnit, nameof(FullCleanUnit));
 
+    public PropBase? GetBlockBombUnit() => Reported(BlockBombUnit, nameof(BlockBombUnit));
+    public PropBase? GetBlockRefreshUnit() => Reported(BlockRefreshUnit, nameof(BlockRefreshUnit));
+    public PropBase? GetBlockColorCleanUnit() => Reported(BlockColorCleanUnit, nameof(BlockColorCleanUnit));
+    public PropBase? GetBlockHammerUnit() => Reported(BlockHammerUnit, nameof(BlockHammerUnit));
+    public PropBase? GetBlockColorChangeUnit() => Reported(BlockColorChangeUnit, nameof(BlockColorChangeUnit));
+
     public void SetBombUnit(PropBase unit) => BombPropUnit = unit;
     public void SetColorCleanUnit(PropBase unit) => ColorCleanUnit = unit;
     public void SetRefreshUnit(PropBase unit) => RefreshUnit = unit;
     public void SetFullCleanUnit(PropBase unit) => FullCleanUnit = unit;
+    public void SetBlockBombUnit(PropBase unit) => BlockBombUnit = unit;
+    public void SetBlockRefreshUnit(PropBase unit) => BlockRefreshUnit = unit;
+    public void SetBlockColorCleanUnit(PropBase unit) => BlockColorCleanUnit = unit;
+    public void SetBlockHammerUnit(PropBase unit) => BlockHammerUnit = unit;
+    public void SetBlockColorChangeUnit(PropBase unit) => BlockColorChangeUnit = unit;
 
     private static PropBase? Reported(PropBase? unit, string field)
     {
@@ -376,4 +453,32 @@ public sealed class PropManager : SingletonBase<PropManager>
             yield return waitTime > 0f ? new WaitForSeconds(waitTime) : null;
         }
     }
+
+    // ---- effects on blocks --------------------------------------------------------------------
+
+    /// <summary>The block bomb: the 3 × 3 square round the block.</summary>
+    public void CleanBlockBomb(BlockUnit block)
+    {
+        var board = BlockManager.Instance;
+        var list = board.FindAroundBlock(block);
+        MyAudioManager.Instance?.PlayBombProp();
+        board.StartCoroutine(board.IECleanBlock(list, false));
+    }
+
+    public void RefreshAllBlock(BlockUnit? block) => BlockManager.Instance.RefreshBlockType();
+
+    /// <summary>The block colour clean: every block of the tapped block's colour.</summary>
+    public void BlockColorClean(BlockUnit block)
+    {
+        var board = BlockManager.Instance;
+        board.StartCoroutine(board.IECleanBlock(board.FindTypeBlock(block.ID), true));
+    }
+
+    public void BlockHammer(BlockUnit block)
+    {
+        var board = BlockManager.Instance;
+        board.StartCoroutine(board.IECleanBlock([block], true));
+    }
+
+    public void BlockColoChange(BlockUnit block, int id) => BlockManager.Instance.ChangeBlockID(block, id);
 }
