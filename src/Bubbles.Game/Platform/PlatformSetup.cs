@@ -5,6 +5,7 @@ using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
+using Bubbles.Game.RewardSdk.Scenes;
 
 namespace Bubbles.Game.Platform;
 
@@ -28,6 +29,8 @@ public static class PlatformSetup
         SDKGaming.Create();
         LocaleServices.HostLocale = new BridgeLocaleQuery();
         GameLinks.VibrateDevice = static () => ADManager.Instance.vibrate();
+        // The reward scenes open through their controllers; the gate's wiring puts the server switches in front.
+        RewardSceneSetup.Install();
         MainPageLinks.OpenWithdrawPage = static (type, callback) => SDKBridge.Instance.OpenWithdraw(type, callback);
         MainPageLinks.ShowAgreement = static () => ADManager.Instance.agreement();
         return host;

@@ -1,0 +1,19 @@
+using Bubbles.Game.Game.Links;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Wheel;
+
+namespace Bubbles.Game.RewardSdk.Scenes;
+
+/// <summary>Makes the built reward scenes reachable: their view templates, the wheel's entrance and the round's doors.</summary>
+public static class RewardSceneSetup
+{
+    public static void Install()
+    {
+        SdkViewTemplates.Register(OvTurntableTemplate.Prefab);
+        SdkViewTemplates.Register(OvSettlementTemplate.Prefab);
+        OvEntrance.SetOpener(SceneType.Turntable, static () => OvTurntableController.Instance.Open(null));
+        GameLinks.Scenes = new SdkRewardScenes();
+    }
+}

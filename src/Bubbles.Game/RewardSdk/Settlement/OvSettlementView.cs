@@ -1,0 +1,145 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.UI;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Sound;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
+
+namespace Bubbles.Game.RewardSdk.Settlement;
+
+/// <summary>
+/// The award result screen: the award and the new balance, doubling for a rewarded video when offered,
+/// and an interstitial on close when the server asks for one.
+/// </summary>
+public sealed class OvSettlementView : OvView
+{
+    public const string TemplateName = "OvSettlementView";
+
+    public Transform? root;
+    public Button? getBtn;
+    public RectTransform? getLayout;
+    public Transform? playIcon;
+    public Transform? doubleIcon;
+    public Text? getText;
+    public RectTransform? awardLayout;
+    public Image? awardIcon;
+    public Text? awardTxt;
+    public RectTransform? balanceLayout;
+    public Image? balanceIcon;
+    public Text? balanceTxt;
+    public Button? closeBtn;
+
+    private bool closed;
+
+    protected override void Start()
+    {
+        getBtn?.OnClick.AddListener(GetAward);
+        closeBtn?.OnClick.AddListener(OnCloseClick);
+        InitView(false);
+    }
+
+    public void InitView(bool isRefresh)
+    {
+        var data = SettlementController.data;
+        UpdatePlayBtn(data?.award?.doubles == 1, isRefresh);
+        if (awardTxt is not null) awardTxt.Value = "+" + SDKNumberFormat.FormatAmount(data?.award?.amount ?? 0);
+        if (balanceTxt is not null) balanceTxt.Value = SDKNumberFormat.FormatAmount(data?.userCoin?.coin ?? 0);
+        SDKHttp.SetCoinIcon(awardIcon, data?.award?.sysCode, data?.award?.sysIcon);
+        SDKHttp.SetCoinIcon(balanceIcon, data?.userCoin?.sysCode ?? data?.award?.sysCode, data?.award?.sysIcon);
+        AudioManager.Instance?.SoundPlay(OvSound.GameSettle, 1f);
+    }
+
+    public void UpdatePlayBtn(bool isDouble, bool isRefresh)
+    {
+        playIcon?.GameObject.SetActive(isDouble);
+        doubleIcon?.GameObject.SetActive(isDouble);
+        closeBtn?.GameObject.SetActive(isDouble && !isRefresh);
+        if (getText is not null) getText.Value = isDouble ? "Claim" : "OK";
+        if (getBtn?.TargetGraphic is Image face) face.SpriteName = isDouble ? "btn_orange" : "btn_green";
+        if (getLayout is not null) LayoutRebuilder.ForceRebuildLayoutImmediate(getLayout);
+    }
+
+    public void GetAward()
+    {
+        AudioManager.Instance?.SoundPlay(OvSound.GameEnsure, 1f);
+        if (isLockView) return;
+        SettlementController.ReportEvent_rewardButtomClick(false);
+        if (SettlementController.data?.award?.doubles != 1)
+        {
+            CloseView();
+            return;
+        }
+        isLockView = true;
+        var rewarded = false;
+        SDKAdPlayer.Play(SettlementController.sceneType.ToString(), AdType.reward, AdSize.size_smart, new Dictionary<AdEvent, Action>
+        {
+            [AdEvent.loadShow] = static () => { },
+            [AdEvent.loadFail] = Unlock,
+            [AdEvent.playFinish] = () => rewarded = true,
+            [AdEvent.rewardFinish] = () => rewarded = true,
+            [AdEvent.close] = () =>
+            {
+                if (!rewarded)
+                {
+                    Unlock();
+                    return;
+                }
+                var closedAt = World.Time.UnscaledTime;
+                SettlementController.ReqDouble(() =>
+                {
+                    SdkEventReport.ReportDoubleReward(World.Current.Time.UnscaledTime - closedAt,
+                        OvSdkSession.GetPageName(SettlementController.sceneType) ?? "");
+                    OnDoubled();
+                }, Unlock);
+            },
+        });
+    }
+
+    public void OnDoubled()
+    {
+        if (!IsAlive) return;
+        InitView(true);
+        isLockView = false;
+    }
+
+    public void OnCloseClick()
+    {
+        SettlementController.ReportEvent_rewardButtomClick(true);
+        CloseView();
+    }
+
+    public void CloseView()
+    {
+        var ads = SettlementController.data?.ads;
+        if (ads is { interstitial: 1 } && !SettlementController.isGetDoubleAward)
+        {
+            isLockView = true;
+            SDKAdPlayer.Play(SettlementController.sceneType.ToString(), AdType.Interstitial, AdSize.size_smart, new Dictionary<AdEvent, Action>
+            {
+                [AdEvent.loadShow] = static () => { },
+                [AdEvent.playFinish] = static () => { },
+                [AdEvent.loadFail] = CloseNow,
+                [AdEvent.close] = CloseNow,
+            });
+            return;
+        }
+        CloseNow();
+    }
+
+    public void CloseNow()
+    {
+        // An ad that answers twice (load failure, then close) closes once.
+        if (closed || !IsAlive) return;
+        closed = true;
+        Destroy();
+        SettlementController.closeCallback?.Invoke();
+    }
+
+    private void Unlock()
+    {
+        if (IsAlive) isLockView = false;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Text.Json;
+using Bubbles.Engine.Logging;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
+
+namespace Bubbles.Game.RewardSdk.Settlement;
+
+/// <summary>
+/// The result being settled (the scene controller's own object, not a copy), the doubling request and
+/// the settlement's analytics events.
+/// </summary>
+public static class SettlementController
+{
+    public const string DoublesPath = "/api/game/doubles";
+
+    public static PlayResultData? data;
+    public static SceneType sceneType;
+    public static OvGameCode gameCode;
+    /// <summary>Raised each time the settlement view closes.</summary>
+    public static Action? closeCallback;
+    /// <summary>True once the award of the current result has been doubled.</summary>
+    public static bool isGetDoubleAward;
+
+    public static void ShowSettlement(PlayResultData? result, SceneType scene, SdkSceneListener? listener)
+    {
+        if (result is null)
+        {
+            Log.Info("postData is null");
+            return;
+        }
+        isGetDoubleAward = false;
+        data = result;
+        sceneType = scene;
+        // A scene without a game code keeps the last one for the double request.
+        if (OvSdkSession.TryGetGameCode(scene, out var code)) gameCode = code;
+        SDKViewManager.Instance.OpenView(SceneType.Settlement, listener);
+        if (result.userCoin is { } coin) SDKCoinStore.SetCoin(coin.sysCode, coin.coin);
+        ReportEvent_rewardReceive(false);
+    }
+
+    /// <summary>Asks the game service to pay the current award once more; neither callback runs without a result.</summary>
+    public static void ReqDouble(Action? success, Action? fail)
+    {
+        var current = data;
+        if (current is null) return;
+        var root = SDKGaming.instance;
+        if (root is null || !root.IsAlive)
+        {
+            fail?.Invoke();
+            return;
+        }
+        var body = "{\"data\": {\"gameCode\": " + JsonSerializer.Serialize(gameCode.ToString()) + "}}";
+        root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + DoublesPath, body, text =>
+        {
+            if (!OvEnvelope.TryGetData<OvDoubleReward>(text, out var answer, out var failure))
+            {
+                Log.Error("double award failed: " + failure);
+                fail?.Invoke();
+                return;
+            }
+            if (current.award is { } award)
+            {
+                award.amount += answer.award?.amount ?? 0;
+                award.doubles = 0;
+            }
+            // An answer without a balance keeps the one shown rather than emptying it.
+            if (answer.userCoin is { } coin)
+            {
+                current.userCoin = coin;
+                SDKCoinStore.SetCoin(coin.sysCode, coin.coin);
+            }
+            isGetDoubleAward = true;
+            ReportEvent_rewardReceive(true);
+            success?.Invoke();
+        }, error =>
+        {
+            Log.Error("double award failed: " + error);
+            fail?.Invoke();
+        }));
+    }
+
+    public static void ReportEvent_rewardReceive(bool isDouble) =>
+        Report("reward_receive", new Dictionary<string, string>
+        {
+            ["coin_count"] = SDKNumberFormat.FormatAmount(data?.userCoin?.coin ?? 0),
+            ["coin_type"] = data?.userCoin?.sysCode ?? "",
+            ["is_double"] = isDouble ? "1" : "0",
+        });
+
+    public static void ReportEvent_rewardButtomClick(bool isCancel)
+    {
+        if (isCancel)
+        {
+            Report("buttom_click_cancel", new Dictionary<string, string> { ["page_name"] = OvSdkSession.GetPageName(sceneType) ?? "" });
+            return;
+        }
+        Report("reward_buttom_click", new Dictionary<string, string>
+        {
+            ["coin_count"] = SDKNumberFormat.FormatAmount(data?.userCoin?.coin ?? 0),
+            ["coin_type"] = data?.userCoin?.sysCode ?? "",
+            ["is_double"] = data?.award?.doubles == 1 ? "1" : "0",
+        });
+    }
+
+    /// <summary>Forgets the settled result and the close callback (tests).</summary>
+    internal static void Reset()
+    {
+        data = null;
+        sceneType = SceneType.None;
+        gameCode = OvGameCode.None;
+        closeCallback = null;
+        isGetDoubleAward = false;
+    }
+
+    private static void Report(string eventName, Dictionary<string, string> properties) =>
+        OvEventReporter.ReportEvent(eventName, properties, () =>
+            Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + JsonSerializer.Serialize(properties, SdkJson.Options) + "</color>"), null);
+}

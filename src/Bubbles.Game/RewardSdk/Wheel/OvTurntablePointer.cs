@@ -1,0 +1,56 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Particles;
+using Bubbles.Engine.Tweening;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Sound;
+
+namespace Bubbles.Game.RewardSdk.Wheel;
+
+/// <summary>
+/// The pointer at the rim. Every sector edge that passes under it knocks it aside with a spark; the wheel's
+/// ticking sound starts with the first knock of a spin.
+/// </summary>
+public sealed class OvTurntablePointer : Component
+{
+    /// <summary>Length of the ticking sound; knocks within it do not start it again.</summary>
+    public const float TickSoundSeconds = 4f;
+
+    public ParticleEmitter? pointerParticle;
+    /// <summary>The turning wheel and its sector angle; an edge passes every <see cref="sectorAngle"/> degrees.</summary>
+    public Transform? wheel;
+    public float sectorAngle;
+
+    private float lastEdge = float.NaN;
+    private double lastSoundTime = double.NegativeInfinity;
+
+    /// <summary>Number of knocks so far (one per sector edge passed).</summary>
+    public int Hits { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        if (wheel is null || sectorAngle <= 0f) return;
+        // Edges sit at half a sector from each award's middle.
+        var edge = MathF.Floor((wheel.LocalRotation + sectorAngle * 0.5f) / sectorAngle);
+        if (float.IsNaN(lastEdge))
+        {
+            lastEdge = edge;
+            return;
+        }
+        if (edge == lastEdge) return;
+        lastEdge = edge;
+        OnHit();
+    }
+
+    public void OnHit()
+    {
+        Hits++;
+        pointerParticle?.Play();
+        Transform.KillTweens();
+        Transform.LocalRotateTo(20f, 0.2f).SetEase(Ease.OutQuart)
+            .OnComplete(() => Transform.LocalRotateTo(0f, 0.2f));
+        var now = World.Time.UnscaledTime;
+        if (now - lastSoundTime < TickSoundSeconds) return;
+        lastSoundTime = now;
+        AudioManager.Instance?.SoundPlay(OvSound.GameWheel, 1f);
+    }
+}

@@ -1,0 +1,120 @@
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.RewardSdk.Scenes;
+using Bubbles.Game.Tests.RewardSdk.Support;
+
+namespace Bubbles.Game.Tests.RewardSdk.Settlement;
+
+/// <summary>A wheel session settled and doubled against the real reward server on loopback.</summary>
+[Collection(LogCollection.Name)]
+public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
+{
+    private readonly SdkWorld sdk = new();
+    private readonly FakeCoinBridge bridge = new();
+    private readonly List<string> balances = [];
+    private LocalRewardServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        PlatformSetup.Reset();
+        SDKBridge.Reset(() => bridge);
+        SDKGaming.Create();
+        SceneTestSupport.ResetControllers();
+        SceneTestSupport.UseTestViews();
+        SDKCoinStore.Reset();
+        SDKCoinStore.scoreSyncListener = (code, amount) => balances.Add(code + " " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        server = await LocalRewardServer.StartAsync();
+        Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
+        OvSdkSession.loginInfo = login;
+        OvSdkSession.AdHeader = server.Authorization;
+        OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
+    }
+
+    public async Task DisposeAsync()
+    {
+        SceneTestSupport.ResetControllers();
+        SDKCoinStore.Reset();
+        PlatformSetup.Reset();
+        sdk.Dispose();
+        await server.DisposeAsync();
+    }
+
+    private void Wait(Func<bool> condition) => Assert.True(sdk.RunUntil(condition));
+
+    /// <summary>Plays one wheel session to its finish; returns the controller.</summary>
+    private OvTurntableController PlayOnce()
+    {
+        var wheel = OvTurntableController.Instance;
+        var started = false;
+        wheel.Open(null);
+        wheel.reqSuccess = () => started = true;
+        Wait(() => started);
+        var finished = false;
+        wheel.FinishSession(() => finished = true, () => Assert.Fail("the finish was refused"));
+        Wait(() => finished);
+        return wheel;
+    }
+
+    [Fact]
+    public void The_finished_award_is_one_of_the_sectors_the_start_sent_and_its_balance_reaches_the_listener()
+    {
+        var wheel = OvTurntableController.Instance;
+        var sectors = wheel.config;
+        var played = PlayOnce();
+
+        Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
+        var award = played.commonData!.award!;
+        Assert.Contains(played.config!.awards, a => a.id == award.id && a.sysCode == award.sysCode);
+        Assert.Equal(1, played.commonData.ads!.currentLevel);
+        Assert.Null(sectors);
+
+        played.ShowSettlement();
+        Assert.Same(played.commonData, SettlementController.data);
+        Assert.Equal(OvGameCode.LuckyWheel, SettlementController.gameCode);
+        var coin = played.commonData.userCoin!;
+        Assert.Equal(award.sysCode, coin.sysCode);
+        Assert.Equal(coin.sysCode + " " + coin.coin.ToString(System.Globalization.CultureInfo.InvariantCulture), balances[^1]);
+    }
+
+    [Fact]
+    public void A_won_award_doubles_once_and_the_second_request_is_refused()
+    {
+        OvTurntableController wheel;
+        var rounds = 0;
+        // A play may win nothing (no doubling offered); spin until one wins.
+        do
+        {
+            wheel = PlayOnce();
+            rounds++;
+        }
+        while (wheel.commonData!.award!.doubles != 1 && rounds < 8);
+        Assert.Equal(1, wheel.commonData.award!.doubles);
+        var won = wheel.commonData.award.amount;
+        var balanceBefore = wheel.commonData.userCoin!.coin;
+        wheel.ShowSettlement();
+
+        string? outcome = null;
+        SettlementController.ReqDouble(() => outcome = "doubled", () => outcome = "refused");
+        Wait(() => outcome is not null);
+
+        Assert.Equal("doubled", outcome);
+        Assert.True(SettlementController.isGetDoubleAward);
+        Assert.Equal(2 * won, wheel.commonData.award.amount, 6);
+        Assert.Equal(0, wheel.commonData.award.doubles);
+        Assert.Equal(balanceBefore + won, wheel.commonData.userCoin!.coin, 6);
+        Assert.Equal(wheel.commonData.userCoin.sysCode + " " + wheel.commonData.userCoin.coin.ToString(System.Globalization.CultureInfo.InvariantCulture), balances[^1]);
+
+        outcome = null;
+        SettlementController.ReqDouble(() => outcome = "doubled", () => outcome = "refused");
+        Wait(() => outcome is not null);
+        Assert.Equal("refused", outcome);
+        Assert.Equal(2 * won, wheel.commonData.award.amount, 6);
+    }
+}
