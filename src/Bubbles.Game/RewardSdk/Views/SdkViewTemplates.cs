@@ -35,5 +35,6 @@ public static class SdkViewTemplates
     private static void AddDefaults()
     {
         foreach (var template in Common.CommonViewTemplates.All) templates[template.Name] = template;
+        foreach (var template in GiftBox.GiftBoxTemplates.All) templates[template.Name] = template;
     }
 }
