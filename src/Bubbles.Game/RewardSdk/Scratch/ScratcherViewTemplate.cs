@@ -76,6 +76,7 @@ public static class ScratcherViewTemplate
 
         var guideRt = Node("guideView", cards, new Vector2(0, -10) + CoverPosition, new Vector2(420, 420));
         var guide = guideRt.GameObject;
+        guide.SetActive(false);
         var path = guide.AddComponent<ScratchGuidePath>();
         path.points = [new(-130, 110, 0), new(130, 60, 0), new(-110, -10, 0), new(120, -70, 0), new(-120, -130, 0)];
         var hand = Picture("hand", guideRt, "guide_hand", Vector2.Zero, new Vector2(140, 160));
