@@ -16,7 +16,7 @@ public static class Program
     /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
     /// --demo opens the UI demo scene instead of the game; --foundation-demo the scene of the game's shared services;
     /// --presentation-demo the physics pile, sounds, particles and animations; --box-demo a dialog box
-    /// opened and closed with its animations; --autoplay presses play and taps groups by itself (and skips the tutorial).
+    /// opened and closed with its animations; --sdk-views-demo the SDK's toast, loading, ad-loading and guide views; --autoplay presses play and taps groups by itself (and skips the tutorial).
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start.
     /// </summary>
@@ -34,6 +34,7 @@ public static class Program
         else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
         else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
         else if (args.Contains("--box-demo")) DevTools.BoxDemoScene.Build(world);
+        else if (args.Contains("--sdk-views-demo")) DevTools.SdkViewsDemoScene.Build(world);
         else StartGame(world, args);
         try
         {

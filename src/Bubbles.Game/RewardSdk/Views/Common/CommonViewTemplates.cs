@@ -62,7 +62,7 @@ public static class CommonViewTemplates
         var layout = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(36, 36, 26, 26);
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = true;
+        layout.ChildControlWidth = false; // the text keeps its width and wraps in it
         layout.ChildControlHeight = true;
         var fitter = panel.GameObject.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
