@@ -82,6 +82,9 @@ public sealed class BlockGameManger : BaseGameMgr
             data.setShowSdkModeGuide(1);
         }
         CheckLevelUpLater();
+        // A restored board may have no group left (the mode was left during the end check); without a
+        // removal nothing else would notice.
+        StartCoroutine(nameof(CheckMovesLater));
     }
 
     public void CheckLevelUpLater()

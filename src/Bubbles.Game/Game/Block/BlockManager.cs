@@ -79,11 +79,9 @@ public sealed class BlockManager : SingletonBase<BlockManager>
         var records = PlayerData.Instance.GetBlockDataList();
         Log.Info("bData.Count   " + records.Count.ToString(CultureInfo.InvariantCulture));
         if (records.Count > 0 && !config.reGame) BlockList = RestoreBoard(records);
-        if (BlockList.Count == 0)
-        {
-            BlockList = CreateBoard();
-            SaveBoard();
-        }
+        // A restored board is saved as it now stands, so cells dropped or settled on the way stay mended.
+        if (BlockList.Count == 0) BlockList = CreateBoard();
+        SaveBoard();
         config.reGame = false;
     }
 
