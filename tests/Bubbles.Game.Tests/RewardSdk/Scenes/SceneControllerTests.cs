@@ -182,4 +182,26 @@ public sealed class SceneControllerTests : IDisposable
         Assert.Equal(source, SettlementController.sceneType);
         Assert.Equal(Enum.Parse<OvGameCode>(code), SettlementController.gameCode);
     }
+
+    [Fact]
+    public void A_used_up_popup_toasts_only_while_it_shows_loading_and_stays_away_either_way()
+    {
+        const string start = """{"code":0,"data":{"ads":{"levelMax":3,"currentLevel":3},"config":{"firstTimes":0}}}""";
+        Script("/overseas_game_service/api/game/start", start);
+        Script("/overseas_game_service/api/game/start", start);
+
+        OvPopupBoxController.Instance.Open(null);
+        RunRequests(1);
+        Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Toast));
+        SDKViewManager.Instance.DestroyView(SceneType.Toast);
+        sdk.Host.RunFrames(2);
+
+        OvPopupBoxController.Instance.OpenQuiet(null);
+        RunRequests(2);
+
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Toast));
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.PopupBox));
+        Assert.False(OvPopupBoxController.Instance.isLoading);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Loading));
+    }
 }

@@ -49,13 +49,18 @@ public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
     private void Wait(Func<bool> condition) => Assert.True(sdk.RunUntil(condition));
 
     /// <summary>Plays one wheel session to its finish; returns the controller.</summary>
-    private OvTurntableController PlayOnce()
+    private OvTurntableController PlayOnce() => PlayOnce(out _);
+
+    private OvTurntableController PlayOnce(out OvTurntableConfig? started)
     {
         var wheel = OvTurntableController.Instance;
-        var started = false;
+        var isStarted = false;
+        wheel.DestroyView();
+        sdk.Host.RunFrames(1);
         wheel.Open(null);
-        wheel.reqSuccess = () => started = true;
-        Wait(() => started);
+        wheel.reqSuccess = () => isStarted = true;
+        Wait(() => isStarted);
+        started = wheel.config;
         var finished = false;
         wheel.FinishSession(() => finished = true, () => Assert.Fail("the finish was refused"));
         Wait(() => finished);
@@ -65,15 +70,14 @@ public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
     [Fact]
     public void The_finished_award_is_one_of_the_sectors_the_start_sent_and_its_balance_reaches_the_listener()
     {
-        var wheel = OvTurntableController.Instance;
-        var sectors = wheel.config;
-        var played = PlayOnce();
+        var played = PlayOnce(out var sectors);
 
         Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
         var award = played.commonData!.award!;
         Assert.Contains(played.config!.awards, a => a.id == award.id && a.sysCode == award.sysCode);
         Assert.Equal(1, played.commonData.ads!.currentLevel);
-        Assert.Null(sectors);
+        Assert.Same(sectors, played.config);
+        Assert.Equal(8, sectors!.awards.Length);
 
         played.ShowSettlement();
         Assert.Same(played.commonData, SettlementController.data);
