@@ -77,6 +77,10 @@ public static class Program
         }
 
         Game.RewardSdk.Gate.SdkGateWiring.Install();
+        // Developer option: open one SDK scene view a few seconds in, e.g. --open-view PopupBox.
+        var view = Array.IndexOf(args, "--open-view");
+        if (view >= 0 && view + 1 < args.Length && Enum.TryParse<Game.RewardSdk.Session.SceneType>(args[view + 1], out var viewType))
+            world.Timers.After(5f, () => Game.RewardSdk.Views.SDKViewManager.Instance.OpenView(viewType, null), unscaled: true);
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);

@@ -1,13 +1,13 @@
 namespace Bubbles.Game.RewardSdk.GiftBox;
 
-/// <summary>The host the gift-box views talk to; tests put their own in.</summary>
+/// <summary>The host the gift-box views talk to: the scene controllers, unless a test puts its own in.</summary>
 public static class GiftBoxHost
 {
     private static IGiftBoxHost? current;
 
     public static IGiftBoxHost Current
     {
-        get => current ?? throw new InvalidOperationException("No gift-box host is installed.");
+        get => current ??= new ControllerGiftBoxHost();
         set => current = value;
     }
 

@@ -4,9 +4,9 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Particles;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Rewards.RoundEnd;
+using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Views;
 using static Bubbles.Game.Game.Scene.UiBuild;
 
@@ -142,8 +142,8 @@ public static class GiftBoxTemplates
     /// <summary>Darkens the game and takes its taps.</summary>
     private static void Mask(RectTransform canvas)
     {
-        var mask = Picture("BlackMask", canvas, "ui_white", Vector2.Zero, raycast: true);
-        mask.RectTransform.StretchToParent();
+        // Larger than any window's letterbox, so the whole game darkens.
+        var mask = Picture("BlackMask", canvas, "ui_white", Vector2.Zero, new Vector2(1600, 2600), raycast: true);
         mask.Color = Dim;
     }
 
@@ -214,5 +214,5 @@ public static class GiftBoxTemplates
         Keyed(over, key);
     }
 
-    private static void Keyed(Text label, string key) => label.GameObject.AddComponent<LanguageText>().LangKey = key;
+    private static void Keyed(Text label, string key) => label.GameObject.AddComponent<LocationController>().id = key;
 }

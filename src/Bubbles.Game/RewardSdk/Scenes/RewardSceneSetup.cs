@@ -14,6 +14,7 @@ public static class RewardSceneSetup
         SdkViewTemplates.Register(OvTurntableTemplate.Prefab);
         SdkViewTemplates.Register(OvSettlementTemplate.Prefab);
         OvEntrance.SetOpener(SceneType.Turntable, static () => OvTurntableController.Instance.Open(null));
+        GiftBox.GiftBoxSetup.Install();
         GameLinks.Scenes = new SdkRewardScenes();
     }
 }

@@ -2,37 +2,30 @@ using System.Numerics;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Views;
 
 namespace Bubbles.Game.RewardSdk.Scenes;
 
 /// <summary>
-/// The round's reward doors over the scene controllers. Only the lucky wheel has a view in this build:
+/// The round's reward doors over the scene controllers. The lucky wheel and the gift boxes have views in this build:
 /// the other scenes answer "not open", their openings do nothing and the slot ends at once, so a
 /// passed level always moves on.
 /// </summary>
 public sealed class SdkRewardScenes : IRewardScenes
 {
-    public bool IsSceneOpen(RewardScene scene) => scene == RewardScene.Turntable && SdkGate.IsSceneOpen(SceneType.Turntable);
+    public bool IsSceneOpen(RewardScene scene) =>
+        scene is RewardScene.Turntable or RewardScene.BubbleBox or RewardScene.PopupBox or RewardScene.FloatBox or RewardScene.OfflineBox
+        && SdkGate.IsSceneOpen((SceneType)(int)scene);
 
-    public void OpenBubbleBox(Vector3 showPosition)
-    {
-    }
+    public void OpenBubbleBox(Vector3 showPosition) => OvBubbleBoxController.Instance.OpenAt(showPosition, null);
 
-    public void OpenPopupBox(string listenerName)
-    {
-    }
+    public void OpenPopupBox(string listenerName) => OvPopupBoxController.Instance.OpenQuiet(new LogViewListener(listenerName));
 
-    public void OpenFloatBox(IReadOnlyList<Vector3> path)
-    {
-    }
+    public void OpenFloatBox(IReadOnlyList<Vector3> path) => OvFloatBoxController.Instance.OpenAlong(path, null);
 
-    public void CloseBubbleBox()
-    {
-    }
+    public void CloseBubbleBox() => OvBubbleBoxController.Instance.Close();
 
-    public void CloseFloatBox()
-    {
-    }
+    public void CloseFloatBox() => OvFloatBoxController.Instance.Close();
 
     public void OpenSlot(string listenerName, Action onEnded) => onEnded();
 
