@@ -54,6 +54,9 @@ public sealed class OvScratcherView : OvView
 
     private bool subscribed;
 
+    // Set by a finished play: only the settlement of this view's own play swaps the cards.
+    private bool awaitingSettlement;
+
     /// <summary>The session new views get (the scene controller's, unless a test puts in its own).</summary>
     public static Func<IScratchCardSession?> SessionSource { get; set; } = static () => null;
 
@@ -202,6 +205,7 @@ public sealed class OvScratcherView : OvView
             () =>
             {
                 isLockView = false;
+                awaitingSettlement = true;
                 playTimes += 1;
                 if (playTimes >= levelMaxPerRound) CloseView();
             },
@@ -211,7 +215,8 @@ public sealed class OvScratcherView : OvView
     /// <summary>After the settlement: the rubbed card turns away to the back and the next card comes forward.</summary>
     public void OnSettlementClosed()
     {
-        if (currentCard is null || nextCard is null) return;
+        if (currentCard is null || nextCard is null || !awaitingSettlement) return;
+        awaitingSettlement = false;
         isLockView = true;
         (currentCard, nextCard) = (nextCard, currentCard);
         curCardIndex = nextCardIndex;

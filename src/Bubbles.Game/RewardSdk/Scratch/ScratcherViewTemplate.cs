@@ -38,9 +38,11 @@ public static class ScratcherViewTemplate
         // Wired while inactive, so the view's Awake sees every part when the view manager shows it.
         go.SetActive(false);
         if (parent is not null) go.Transform.SetParent(parent, false);
+        go.AddComponent<GraphicRaycaster>();
         var root = go.Transform;
 
         var dim = Stretch("bg", root).GameObject.AddComponent<Image>();
+        dim.SpriteName = "ui_white";
         dim.Color = new Color(0.04f, 0.05f, 0.16f, 0.82f);
         dim.RaycastTarget = true;
 

@@ -109,6 +109,23 @@ public sealed class ScratcherViewTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_settlement_of_a_finished_play_swaps_the_cards_and_only_once()
+    {
+        var view = w.Open();
+        w.Session.CloseSettlement(); // another scene's settlement
+        w.RunSeconds(1.2);
+        Assert.Equal(0, view.curCardIndex);
+
+        PlayFrontCard();
+        w.Session.CloseSettlement();
+        w.Session.CloseSettlement();
+        w.RunSeconds(1.2);
+
+        Assert.Equal(1, view.curCardIndex);
+        Assert.Equal("2", view.cardsLeftText!.Value);
+    }
+
+    [Fact]
     public void A_failed_finish_unlocks_the_view_and_keeps_the_rubbed_card()
     {
         var view = w.Open();
