@@ -1,0 +1,56 @@
+using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.SignIn;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.Tests.RewardSdk.Support;
+using Bubbles.Game.Tests.RewardSdk.Views;
+
+namespace Bubbles.Game.Tests.RewardSdk.SignIn;
+
+/// <summary>An SDK world with the root object, the sign-in template configured, English texts and a scripted session.</summary>
+internal sealed class SignInWorld : IDisposable
+{
+    public SignInWorld()
+    {
+        Sdk = new SdkWorld();
+        SDKViewManager.Reset();
+        SdkViewTemplates.Reset();
+        CountryLocalization.ResetInstance();
+        CountryLocalization.Instance.SetCountry(CountryCode.EN);
+        Root = new GameObject(SDKViewManager.UIRootName);
+        SdkViewTemplates.Register(OvSignInViewBuilder.Template);
+        SDKResConfig.Use(new SDKResConfig
+        {
+            uiConfig = [new SDKUIConfig { type = SceneType.SignIn, view = OvSignInViewBuilder.TemplateName, sortingOrder = 110 }],
+        });
+        OvSignInView.Session = Session;
+        OvSignInView.ShowToast = (text, seconds) => Toasts.Add($"{text} {seconds}");
+    }
+
+    public SdkWorld Sdk { get; }
+    public GameObject Root { get; }
+    public ScriptedSignInSession Session { get; } = new();
+    public List<string> Toasts { get; } = [];
+    public List<string> Journal { get; } = [];
+
+    public OvSignInView Open(SignInState state, string listener = "signin")
+    {
+        Session.State = state;
+        SDKViewManager.Instance.OpenView(SceneType.SignIn, new RecordingListener(listener, Journal));
+        var go = SDKViewManager.Instance.GetView(SceneType.SignIn) ?? throw new InvalidOperationException("the sign-in view did not open");
+        Sdk.Host.Step();
+        return go.GetComponent<OvSignInView>()!;
+    }
+
+    public void Dispose()
+    {
+        OvSignInView.Session = null;
+        OvSignInView.ShowToast = OvSignInView.DefaultToast;
+        SDKViewManager.Reset();
+        SdkViewTemplates.Reset();
+        CountryLocalization.ResetInstance();
+        Sdk.Dispose();
+    }
+}
