@@ -1,6 +1,7 @@
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.SignIn;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.RewardSdk.Wheel;
 
@@ -13,6 +14,7 @@ public static class RewardSceneSetup
     {
         SdkViewTemplates.Register(OvTurntableTemplate.Prefab);
         SdkViewTemplates.Register(OvSettlementTemplate.Prefab);
+        SignInScene.Install();
         OvEntrance.SetOpener(SceneType.Turntable, static () => OvTurntableController.Instance.Open(null));
         GiftBox.GiftBoxSetup.Install();
         GameLinks.Scenes = new SdkRewardScenes();

@@ -11,6 +11,7 @@ using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Sound;
 using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
 
 namespace Bubbles.Game.RewardSdk.SignIn;
 
@@ -40,11 +41,8 @@ public sealed class OvSignInView : OvView
 
     private readonly SignCellState[] shown = new SignCellState[DayCount];
 
-    /// <summary>The session the view reads and claims through; the scene's setup puts the controller here.</summary>
-    public static ISignInSession? Session { get; set; }
-
-    /// <summary>The short message of a second claim; the SDK toast by default.</summary>
-    public static Action<string, float> ShowToast { get; set; } = DefaultToast;
+    /// <summary>The session the view reads and claims through: the sign-in controller (tests put their own).</summary>
+    public static ISignInSession? Session { get; set; } = ControllerSignInSession.Instance;
 
     /// <summary>What each cell shows now (for the claimed-today pop and tests).</summary>
     public IReadOnlyList<SignCellState> Cells => shown;
@@ -101,7 +99,7 @@ public sealed class OvSignInView : OvView
         }
         if (state.checkedToday == 1)
         {
-            ShowToast(AlreadySignedText, ToastSeconds);
+            OvToastView.Show(AlreadySignedText, false, ToastSeconds);
             return;
         }
         isLockView = true;
@@ -142,7 +140,7 @@ public sealed class OvSignInView : OvView
             if (award is not null)
             {
                 SDKHttp.SetCoinIcon(item.coinIcon, award.sysCode, award.sysIcon);
-                if (item.amoutText is not null) item.amoutText.Value = FormatAmount(award.amount);
+                if (item.amoutText is not null) item.amoutText.Value = SDKNumberFormat.FormatAmount(award.amount);
             }
             Show(i, item, StateOf(i, state.currentDay, state.checkedToday));
         }
@@ -252,8 +250,4 @@ public sealed class OvSignInView : OvView
         var texts = CountryLocalization.Instance;
         if (texts.IsThai() && texts._thaiFont is { } thai) label.Font = thai;
     }
-
-    private static string FormatAmount(double amount) => amount.ToString("0.####", CultureInfo.InvariantCulture);
-
-    internal static void DefaultToast(string text, float seconds) => Log.Info("toast: " + text);
 }

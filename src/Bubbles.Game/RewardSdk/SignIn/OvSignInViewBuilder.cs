@@ -36,31 +36,32 @@ public static class OvSignInViewBuilder
         go.SetActive(false);
         if (parent is not null) go.Transform.SetParent(parent, false);
         var top = canvas.RectTransform;
+        go.AddComponent<GraphicRaycaster>();
 
         var dim = Picture("BlackMask", top, "ui_white", Vector2.Zero, raycast: true);
         dim.RectTransform.StretchToParent();
         dim.Color = new Color(0, 0, 0, 0.72f);
 
-        var root = Picture("Root", top, "panel_box", new Vector2(0, 10), new Vector2(680, 820), raycast: true);
+        var root = Picture("Root", top, "panel_box", new Vector2(0, 0), new Vector2(680, 770), raycast: true);
         root.GameObject.AddComponent<OvViewAni>().viewType = ViewAniType.Scale_Outback;
         var card = root.RectTransform;
 
-        var ribbon = Picture("titleImage", card, "panel_title", new Vector2(0, 405), new Vector2(580, 128));
+        var ribbon = Picture("titleImage", card, "panel_title", new Vector2(0, 380), new Vector2(580, 128));
         var title = Label("Text", ribbon.RectTransform, "", 44, new Vector2(0, 12), new Vector2(470, 80));
         title.SupportRichText = true;
 
-        var layout = Node("ItemLayout", card, new Vector2(0, 75), new Vector2(620, 400));
+        var layout = Node("ItemLayout", card, new Vector2(0, 62), new Vector2(620, 400));
         for (var day = 1; day <= OvSignInView.DayCount; day++)
         {
             var row = day <= 4 ? 0 : 1;
             var wide = day == OvSignInView.DayCount;
             var x = row == 0 ? (day - 2.5f) * CellStep : wide ? CellStep : (day - 6.5f) * CellStep;
-            var y = row == 0 ? 100f : -100f;
+            var y = row == 0 ? 98f : -98f;
             var size = wide ? new Vector2(CellSize.X * 2 + (CellStep - CellSize.X), CellSize.Y) : CellSize;
             Cell(layout, day, new Vector2(x, y), size, wide);
         }
 
-        var claim = Picture("cliamBtn_click", card, "btn_green", new Vector2(0, -290), new Vector2(360, 124), raycast: true);
+        var claim = Picture("cliamBtn_click", card, "btn_green", new Vector2(0, -262), new Vector2(360, 124), raycast: true);
         var getBtn = claim.GameObject.AddComponent<ButtonCustom>();
         getBtn.TargetGraphic = claim;
         getBtn.pressScale = new Vector3(0.92f, 0.92f, 1f);
@@ -71,11 +72,11 @@ public static class OvSignInViewBuilder
         var video = Picture("videoObj", claim.RectTransform, "icon_video", new Vector2(-125, 8), new Vector2(64, 48));
         video.GameObject.SetActive(false);
 
-        var tip = Label("comeBackTip", card, "", 36, new Vector2(0, -290), new Vector2(560, 80), Ink);
+        var tip = Label("comeBackTip", card, "", 38, new Vector2(0, -255), new Vector2(560, 80), Ink);
         tip.GameObject.AddComponent<LocationController>().id = "ComeBackTomorrow";
         tip.GameObject.SetActive(false);
 
-        var closeImage = Picture("closeBtn", card, "btn_close", new Vector2(300, 360), new Vector2(84, 84), raycast: true);
+        var closeImage = Picture("closeBtn", card, "btn_close", new Vector2(330, 372), new Vector2(84, 84), raycast: true);
         var close = closeImage.GameObject.AddComponent<ButtonCustom>();
         close.TargetGraphic = closeImage;
         close.isOpenClickScale = true;

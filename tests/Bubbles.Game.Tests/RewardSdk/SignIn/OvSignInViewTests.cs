@@ -55,8 +55,8 @@ public sealed class OvSignInViewTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 7).Select(d => "Day " + d), view.items.Select(i => i.dayText!.Value));
         Assert.All(view.items, i => Assert.Equal(TextAnchor.MiddleCenter, i.dayText!.Alignment));
         Assert.All(view.items, i => Assert.False(i.transform!.Find("day/Image")!.GameObject.ActiveSelf));
-        Assert.Equal(["0.1", "200", "0.3", "400", "0.5", "600", "0.7"], view.items.Select(i => i.amoutText!.Value));
-        Assert.Equal(["icon_cash", "icon_coin", "icon_cash", "icon_coin", "icon_cash", "icon_coin", "icon_cash"],
+        Assert.Equal(["0.1", "200", "0.3", "400", "0.5", "600", "2.5K"], view.items.Select(i => i.amoutText!.Value));
+        Assert.Equal(["icon_cash", "icon_coin", "icon_cash", "icon_coin", "icon_cash", "icon_coin", "icon_coin"],
             view.items.Select(i => i.coinIcon!.Sprite?.Name));
     }
 
@@ -122,7 +122,7 @@ public sealed class OvSignInViewTests : IDisposable
 
         view.OnGetClick();
 
-        Assert.Equal(["Today is Already sign 2"], w.Toasts);
+        Assert.Equal("Today is Already sign", w.Toast);
         Assert.Equal(0, w.Session.Claims);
         Assert.Equal(1, w.Session.Clicks); // the press is still reported
         Assert.False(view.isLockView);

@@ -43,8 +43,10 @@ internal sealed class ScriptedSignInSession : ISignInSession
     public static SignInState Week(int currentDay, int checkedToday, int days = 7) =>
         new(currentDay, checkedToday, Enumerable.Range(1, days).Select(Award).ToArray());
 
-    /// <summary>Cash on odd days, coins on even ones, growing amounts.</summary>
-    public static OvAward Award(int day) => day % 2 == 1
+    /// <summary>Cash on odd days, coins on even ones and a big coin prize on the seventh.</summary>
+    public static OvAward Award(int day) => day == 7
+        ? new OvAward { id = "7", sysCode = "B", amount = 2500 }
+        : day % 2 == 1
         ? new OvAward { id = day.ToString(System.Globalization.CultureInfo.InvariantCulture), sysCode = "A", amount = day * 0.1 }
         : new OvAward { id = day.ToString(System.Globalization.CultureInfo.InvariantCulture), sysCode = "B", amount = day * 100 };
 }

@@ -4,6 +4,7 @@ using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.SignIn;
 using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
 using Bubbles.Game.Tests.RewardSdk.Support;
 using Bubbles.Game.Tests.RewardSdk.Views;
 
@@ -23,16 +24,21 @@ internal sealed class SignInWorld : IDisposable
         SdkViewTemplates.Register(OvSignInViewBuilder.Template);
         SDKResConfig.Use(new SDKResConfig
         {
-            uiConfig = [new SDKUIConfig { type = SceneType.SignIn, view = OvSignInViewBuilder.TemplateName, sortingOrder = 110 }],
+            uiConfig =
+            [
+                new SDKUIConfig { type = SceneType.SignIn, view = OvSignInViewBuilder.TemplateName, sortingOrder = 110 },
+                new SDKUIConfig { type = SceneType.Toast, view = CommonViewTemplates.ToastName, sortingOrder = 150 },
+            ],
         });
         OvSignInView.Session = Session;
-        OvSignInView.ShowToast = (text, seconds) => Toasts.Add($"{text} {seconds}");
     }
 
     public SdkWorld Sdk { get; }
     public GameObject Root { get; }
     public ScriptedSignInSession Session { get; } = new();
-    public List<string> Toasts { get; } = [];
+
+    /// <summary>The text of the toast on screen, or null when none shows.</summary>
+    public string? Toast => OvToastView.Instance is { IsAlive: true } t && t.GameObject.ActiveInHierarchy ? t.contentText?.Value : null;
     public List<string> Journal { get; } = [];
 
     public OvSignInView Open(SignInState state, string listener = "signin")
@@ -46,8 +52,7 @@ internal sealed class SignInWorld : IDisposable
 
     public void Dispose()
     {
-        OvSignInView.Session = null;
-        OvSignInView.ShowToast = OvSignInView.DefaultToast;
+        OvSignInView.Session = ControllerSignInSession.Instance;
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
         CountryLocalization.ResetInstance();
