@@ -1,4 +1,4 @@
-using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Views.Common;
 
 namespace Bubbles.Game.Foundation.Video;
@@ -9,12 +9,6 @@ namespace Bubbles.Game.Foundation.Video;
 /// </summary>
 public static class RewardedAdHelper
 {
-    /// <summary>
-    /// The scene of the last settlement shown, whose name is the ad placement; the settlement puts
-    /// itself in here. <see cref="SceneType.None"/> before any settlement.
-    /// </summary>
-    public static Func<SceneType> SettlementScene { get; set; } = NoSettlement;
-
     /// <param name="label">The asking feature's name; it only tells callers apart when reading code.</param>
     public static void ShowRewardedVideoAd(string label, Action<bool>? callRewardFun, Action<bool>? callCloseFun)
     {
@@ -26,10 +20,7 @@ public static class RewardedAdHelper
             [AdEvent.close] = () => callCloseFun?.Invoke(true),
             [AdEvent.playFinish] = () => callRewardFun?.Invoke(true),
         };
-        SDKAdPlayer.Play(SettlementScene().ToString(), AdType.reward, AdSize.size_smart, events);
+        // The placement is the scene of the last settlement shown ("None" before any).
+        SDKAdPlayer.Play(SettlementController.sceneType.ToString(), AdType.reward, AdSize.size_smart, events);
     }
-
-    public static void Reset() => SettlementScene = NoSettlement;
-
-    private static SceneType NoSettlement() => SceneType.None;
 }

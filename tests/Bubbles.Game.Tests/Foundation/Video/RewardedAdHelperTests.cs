@@ -1,5 +1,10 @@
+using Bubbles.Engine.Core;
 using Bubbles.Game.Foundation.Video;
+using Bubbles.Game.Game.Props;
+using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.Views.Common;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Views;
 
@@ -14,7 +19,8 @@ public sealed class RewardedAdHelperTests : IDisposable
 
     public void Dispose()
     {
-        RewardedAdHelper.Reset();
+        SettlementController.sceneType = SceneType.None;
+        SDKAdPlayer.Reset();
         w.Dispose();
     }
 
@@ -42,11 +48,59 @@ public sealed class RewardedAdHelperTests : IDisposable
     public void The_placement_is_the_last_settlement_scene_and_the_ad_a_rewarded_smart_one()
     {
         Show(true);
-        RewardedAdHelper.SettlementScene = () => SceneType.Slot;
+        SettlementController.sceneType = SceneType.Slot;
         Show(true);
 
         Assert.Equal([("None", "0", "size_smart"), ("Slot", "0", "size_smart")], w.Bridge.Ads.Select(a => (a.Placement, a.AdType, a.AdSize)));
         Assert.True(w.Views.IsShowing(SceneType.AdLoad));
+    }
+
+    [Fact]
+    public void A_host_that_never_answers_counts_as_a_failed_load_and_a_late_answer_changes_nothing()
+    {
+        SDKAdPlayer.AnswerTimeoutSeconds = 5f;
+        w.Sdk.Host.FrameSeconds = 0.1f;
+        Show(true);
+
+        w.Sdk.Host.RunSeconds(4.8);
+        var waiting = (calls.Count, w.Views.IsShowing(SceneType.AdLoad));
+        w.Sdk.Host.RunSeconds(0.4);
+        w.Bridge.Answer("playFinish", "close");
+
+        Assert.Equal((0, true), waiting);
+        Assert.Equal(["close True"], calls);
+        Assert.False(w.Views.IsShowing(SceneType.AdLoad));
+    }
+
+    [Fact]
+    public void Once_the_host_answers_a_long_video_is_never_cut_short()
+    {
+        SDKAdPlayer.AnswerTimeoutSeconds = 5f;
+        w.Sdk.Host.FrameSeconds = 0.1f;
+        Show(true);
+        w.Bridge.Answer("loadShow");
+
+        w.Sdk.Host.RunSeconds(20);
+        w.Bridge.Answer("playFinish", "close");
+
+        Assert.Equal(["reward True", "close True"], calls);
+    }
+
+    [Fact]
+    public void Prop_videos_go_through_the_helper_once_the_platform_layer_is_there()
+    {
+        var video = new SdkRewardedVideo();
+        var root = SDKGaming.Create();
+        video.ShowRewardedVideoAd("propBomb", ok => calls.Add("reward " + ok), null);
+        w.Bridge.Answer("playFinish");
+        GameObject.DestroyImmediate(root.GameObject);
+
+        video.ShowRewardedVideoAd("propBomb", ok => calls.Add("stand-in " + ok), null);
+        w.Sdk.Host.RunSeconds(1.5);
+
+        Assert.Single(w.Bridge.Ads);
+        Assert.Equal(["reward True", "stand-in True"], calls);
+        Assert.IsType<SdkRewardedVideo>(PropVideo.Player);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Engine.Timing;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Session;
 
@@ -7,10 +9,16 @@ namespace Bubbles.Game.RewardSdk.Views.Common;
 
 /// <summary>
 /// Plays an ad through the host with the ad-loading view in front, and runs each reported event's
-/// callback at most once per play.
+/// callback at most once per play. A host that never answers at all counts as a failed load after
+/// <see cref="AnswerTimeoutSeconds"/>, so the ad-loading view does not cover the game for good.
 /// </summary>
 public static class SDKAdPlayer
 {
+    public const float DefaultAnswerTimeoutSeconds = 30f;
+
+    /// <summary>Real seconds to wait for the host's first answer to a play.</summary>
+    public static float AnswerTimeoutSeconds { get; set; } = DefaultAnswerTimeoutSeconds;
+
     public static void Play(string placement, AdType adType, AdSize adSize, IReadOnlyDictionary<AdEvent, Action>? callbacks)
     {
         placement ??= "";
@@ -19,14 +27,34 @@ public static class SDKAdPlayer
 
         // Each play owns its table, so overlapping plays never run each other's callbacks.
         var pending = callbacks is null ? new Dictionary<AdEvent, Action>() : new Dictionary<AdEvent, Action>(callbacks);
+        var answered = false;
+        var timedOut = false;
+        TimerHandle? timeout = null;
+        if (World.HasCurrent)
+        {
+            timeout = World.Current.Timers.After(AnswerTimeoutSeconds, () =>
+            {
+                if (answered) return;
+                timedOut = true;
+                Log.Warning("ad " + placement + ": no answer from the host, counted as not loaded");
+                SDKViewManager.Instance.HideView(SceneType.AdLoad);
+                if (pending.Remove(AdEvent.loadFail, out var failed)) failed();
+                pending.Clear();
+            }, unscaled: true);
+        }
         SDKBridge.Instance.PlayAd(placement, ((int)adType).ToString(CultureInfo.InvariantCulture), adSize.ToString(), reply =>
         {
+            answered = true;
+            timeout?.Cancel();
             SDKViewManager.Instance.HideView(SceneType.AdLoad);
-            if (!TryReadEvent(reply, out var adEvent)) return;
+            // After the time-out the caller has its answer; a late host must not give a second one.
+            if (timedOut || !TryReadEvent(reply, out var adEvent)) return;
             if (!pending.Remove(adEvent, out var callback)) return;
             callback();
         });
     }
+
+    public static void Reset() => AnswerTimeoutSeconds = DefaultAnswerTimeoutSeconds;
 
     /// <summary>Only member names count: a number or an unknown word is no event.</summary>
     internal static bool TryReadEvent(string? reply, out AdEvent adEvent)
