@@ -17,6 +17,7 @@ public static class RewardSceneSetup
         SignInScene.Install();
         OvEntrance.SetOpener(SceneType.Turntable, static () => OvTurntableController.Instance.Open(null));
         GiftBox.GiftBoxSetup.Install();
+        Slot.SlotScene.Install();
         GameLinks.Scenes = new SdkRewardScenes();
     }
 }

@@ -7,14 +7,15 @@ using Bubbles.Game.RewardSdk.Views;
 namespace Bubbles.Game.RewardSdk.Scenes;
 
 /// <summary>
-/// The round's reward doors over the scene controllers. The lucky wheel and the gift boxes have views in this build:
-/// the other scenes answer "not open", their openings do nothing and the slot ends at once, so a
-/// passed level always moves on.
+/// The round's reward doors over the scene controllers. The lucky wheel, the slot machine and the gift
+/// boxes have views in this build (the slot's end always follows, so a passed level moves on); the other
+/// scenes answer "not open" and their openings do nothing.
 /// </summary>
 public sealed class SdkRewardScenes : IRewardScenes
 {
     public bool IsSceneOpen(RewardScene scene) =>
-        scene is RewardScene.Turntable or RewardScene.BubbleBox or RewardScene.PopupBox or RewardScene.FloatBox or RewardScene.OfflineBox
+        scene is RewardScene.Turntable or RewardScene.Slot or RewardScene.BubbleBox or RewardScene.PopupBox or RewardScene.FloatBox
+            or RewardScene.OfflineBox
         && SdkGate.IsSceneOpen((SceneType)(int)scene);
 
     public void OpenBubbleBox(Vector3 showPosition) => OvBubbleBoxController.Instance.OpenAt(showPosition, null);
@@ -27,7 +28,7 @@ public sealed class SdkRewardScenes : IRewardScenes
 
     public void CloseFloatBox() => OvFloatBoxController.Instance.Close();
 
-    public void OpenSlot(string listenerName, Action onEnded) => onEnded();
+    public void OpenSlot(string listenerName, Action onEnded) => Slot.SlotScene.Open(listenerName, onEnded);
 
     public void OpenTurntable() => OvTurntableController.Instance.Open(null);
 
