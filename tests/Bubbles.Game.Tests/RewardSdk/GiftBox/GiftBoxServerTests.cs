@@ -1,0 +1,83 @@
+using System.Numerics;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Input;
+using Bubbles.Engine.UI;
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.GiftBox;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.RewardSdk.Scenes;
+using Bubbles.Game.Tests.RewardSdk.Support;
+
+namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
+
+/// <summary>A float box played through to its settlement against the real reward server on loopback.</summary>
+[Collection(LogCollection.Name)]
+public sealed class GiftBoxServerTests : IAsyncLifetime
+{
+    private readonly SdkWorld sdk = new();
+    private LocalRewardServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        PlatformSetup.Reset();
+        SDKBridge.Reset(() => new FakeCoinBridge());
+        SDKGaming.Create();
+        SceneTestSupport.ResetControllers();
+        GiftBoxHost.Reset();
+        SceneTestSupport.UseTestViews();
+        foreach (var entry in SDKResConfig.Instance!.uiConfig)
+        {
+            if (entry.type == SceneType.FloatBox) entry.view = GiftBoxTemplates.FloatBoxView;
+            if (entry.type == SceneType.PopupBox) entry.view = GiftBoxTemplates.PopupBoxView;
+        }
+        server = await LocalRewardServer.StartAsync();
+        Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
+        OvSdkSession.loginInfo = login;
+        OvSdkSession.AdHeader = server.Authorization;
+        OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
+    }
+
+    public async Task DisposeAsync()
+    {
+        GiftBoxHost.Reset();
+        SceneTestSupport.ResetControllers();
+        PlatformSetup.Reset();
+        sdk.Dispose();
+        await server.DisposeAsync();
+    }
+
+    private static void Tap(Component target)
+    {
+        var canvas = target.GameObject.GetComponentInParent<Canvas>()!.RootCanvas;
+        var at = canvas.Transform.InverseTransformPoint(target.Transform.Position);
+        EventSystem.Current.Tap(new Vector2(at.X, at.Y));
+    }
+
+    [Fact]
+    public void A_tapped_float_box_pays_its_award_into_the_settlement()
+    {
+        new SdkRewardScenes().OpenFloatBox([new(-4, 0, 0), new(0, 1, 0), new(4, 0, 0)]);
+        Assert.True(sdk.RunUntil(() => SDKViewManager.Instance.IsShowing(SceneType.FloatBox)));
+        sdk.Host.RunSeconds(3);
+        var box = SDKViewManager.Instance.GetView(SceneType.FloatBox)!.GetComponent<OvFloatBoxView>()!;
+
+        Tap(box.boxBtn!);
+        sdk.Host.Step();
+        var popup = SDKViewManager.Instance.GetView(SceneType.PopupBox)!.GetComponent<OvPopupBoxView>()!;
+        Assert.False(OvPopupBoxController.Instance.HasVideo(), "the local server asks no video for a box");
+        Tap(popup.boxBtn!);
+
+        Assert.True(sdk.RunUntil(() => SDKViewManager.Instance.IsShowing(SceneType.Settlement)));
+        Assert.Equal(SceneType.FloatBox, SettlementController.sceneType);
+        Assert.Equal(OvGameCode.Openbox__float, SettlementController.gameCode);
+        Assert.True(SettlementController.data!.award!.amount > 0);
+        Assert.Null(SDKViewManager.Instance.GetView(SceneType.FloatBox));
+    }
+}
