@@ -81,6 +81,9 @@ public static class Program
         var view = Array.IndexOf(args, "--open-view");
         if (view >= 0 && view + 1 < args.Length && Enum.TryParse<Game.RewardSdk.Session.SceneType>(args[view + 1], out var viewType))
             world.Timers.After(5f, () => Game.RewardSdk.Views.SDKViewManager.Instance.OpenView(viewType, null), unscaled: true);
+        // Developer option: open the scratch-card scene through its session a few seconds in.
+        if (args.Contains("--open-scratch"))
+            world.Timers.After(5f, static () => Game.RewardSdk.Scenes.OvScratchCardController.Instance.Open(null), unscaled: true);
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);

@@ -18,6 +18,7 @@ public static class RewardSceneSetup
         OvEntrance.SetOpener(SceneType.Turntable, static () => OvTurntableController.Instance.Open(null));
         GiftBox.GiftBoxSetup.Install();
         Slot.SlotScene.Install();
+        Scratch.ScratchSceneSetup.Install();
         GameLinks.Scenes = new SdkRewardScenes();
     }
 }
