@@ -1,0 +1,95 @@
+using System.Globalization;
+using Bubbles.Game.Game.Links;
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.Slot;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.RewardSdk.Scenes;
+using Bubbles.Game.Tests.RewardSdk.Support;
+
+namespace Bubbles.Game.Tests.RewardSdk.Slot;
+
+/// <summary>The round's slot scene played against the real reward server on loopback.</summary>
+[Collection(LogCollection.Name)]
+public sealed class SlotAgainstServerTests : IAsyncLifetime
+{
+    private readonly SdkWorld sdk = new();
+    private readonly FakeCoinBridge bridge = new();
+    private LocalRewardServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        PlatformSetup.Reset();
+        SDKBridge.Reset(() => bridge);
+        SDKGaming.Create();
+        SceneTestSupport.ResetControllers();
+        SlotViewTests.UseSlotTemplate();
+        SDKCoinStore.Reset();
+        server = await LocalRewardServer.StartAsync();
+        Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
+        OvSdkSession.loginInfo = login;
+        OvSdkSession.AdHeader = server.Authorization;
+        OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
+        GameLinks.Scenes = new GateRewardScenes(new SdkRewardScenes());
+    }
+
+    public async Task DisposeAsync()
+    {
+        SceneTestSupport.ResetControllers();
+        SDKCoinStore.Reset();
+        PlatformSetup.Reset();
+        sdk.Dispose();
+        await server.DisposeAsync();
+    }
+
+    [Fact]
+    public void Every_free_play_lines_up_the_servers_award_and_the_last_one_closes_the_slot_and_resumes_the_round()
+    {
+        var ended = 0;
+        Assert.True(GameLinks.Scenes.IsSceneOpen(RewardScene.Slot));
+        GameLinks.Scenes.OpenSlot(SlotSceneListener.SlotType, () => ended++);
+        Assert.True(sdk.RunUntil(() => SDKViewManager.Instance.IsShowing(SceneType.Slot)));
+        sdk.Host.RunFrames(2);
+        var view = SDKViewManager.Instance.GetView(SceneType.Slot)!.GetComponent<OvSlotView>()!;
+        var slot = OvSlotController.Instance;
+        var symbols = slot.config!.awards;
+        Assert.True(symbols.Length >= 2);
+        Assert.All(symbols, a => Assert.True(int.TryParse(a.id, NumberStyles.Integer, CultureInfo.InvariantCulture, out _), a.id));
+        Assert.True(view.levelMaxPerRound >= 1);
+
+        var plays = view.levelMaxPerRound;
+        for (var play = 1; play <= plays; play++)
+        {
+            SettlementController.data = null;
+            view.Play();
+            Assert.True(sdk.RunUntil(() => !view.IsAlive || view.playTimes == play, 30));
+
+            var line = new[] { view.match1!, view.match2!, view.match3! }.Select(ScrollMachineTests.Centred).ToArray();
+            var award = slot.commonData!.award!;
+            if (award.amount > 0)
+            {
+                Assert.All(line, id => Assert.Equal(award.id, id));
+                Assert.Same(slot.commonData, SettlementController.data);
+            }
+            else
+            {
+                Assert.Equal(line[0], line[1]);
+                var first = Array.FindIndex(symbols, a => a.id == line[0]);
+                Assert.Equal(symbols[(first + 1) % symbols.Length].id, line[2]);
+                Assert.Null(SettlementController.data);
+            }
+            Assert.Equal(play, slot.commonData.ads!.currentLevel);
+        }
+
+        sdk.Host.RunFrames(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Slot));
+        Assert.Equal(1, ended);
+    }
+}
