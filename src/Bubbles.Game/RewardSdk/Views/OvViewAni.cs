@@ -17,7 +17,9 @@ public sealed class OvViewAni : Component
 
     protected override void Awake() => restScale = Transform.LocalScale;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Play();
+
+    internal void Play()
     {
         if (viewType != ViewAniType.Scale_Outback) return;
         var rest = restScale ??= Transform.LocalScale;

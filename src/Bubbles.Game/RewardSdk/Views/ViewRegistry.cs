@@ -81,6 +81,8 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
         var scale = canvas is not null && canvas.IsRootCanvas ? canvas.WorldScale : 1f;
         t.LocalScale = new Vector3(scale, scale, scale);
         go.SetActive(true);
+        // The template woke active, before its placement: start the opening animation from the placed size.
+        go.GetComponent<OvViewAni>()?.Play();
 
         if (listener is not null)
         {

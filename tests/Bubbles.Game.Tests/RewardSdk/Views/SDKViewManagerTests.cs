@@ -178,4 +178,29 @@ public sealed class SDKViewManagerTests : IDisposable
 
         Assert.Equal(["a:Show", "a:Open", "b:Show", "b:Open"], w.Journal);
     }
+
+    [Fact]
+    public void The_opening_animation_grows_the_view_from_85_percent_on_every_activation()
+    {
+        SdkViewTemplates.Register(new Prefab("TestSlotView", parent =>
+        {
+            var go = TestViews.Template<TestSceneView>("TestSlotView").Instantiate(parent);
+            go.AddComponent<OvViewAni>().viewType = ViewAniType.Scale_Outback;
+            return go;
+        }));
+        w.Sdk.Host.FrameSeconds = 0.05f;
+
+        w.Views.OpenView(SceneType.Slot, null);
+        var t = w.Views.GetView(SceneType.Slot)!.Transform;
+        var start = t.LocalScale.X;
+        w.Sdk.Host.RunSeconds(0.6);
+        var rest = t.LocalScale.X;
+        w.Views.HideView(SceneType.Slot);
+        w.Views.OpenView(SceneType.Slot, null);
+        var again = t.LocalScale.X;
+
+        Assert.Equal(0.0085f, start, 5);
+        Assert.Equal(0.01f, rest, 5);
+        Assert.Equal(0.0085f, again, 5);
+    }
 }
