@@ -6,6 +6,7 @@ using Bubbles.Engine.Particles;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
 using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.Rewards.RoundEnd;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Views;
 using static Bubbles.Game.Game.Scene.UiBuild;
@@ -49,6 +50,7 @@ public static class OvSignInViewBuilder
         var ribbon = Picture("titleImage", card, "panel_title", new Vector2(0, 380), new Vector2(580, 128));
         var title = Label("Text", ribbon.RectTransform, "", 44, new Vector2(0, 12), new Vector2(470, 80));
         title.SupportRichText = true;
+        Fit(title);
 
         var layout = Node("ItemLayout", card, new Vector2(0, 62), new Vector2(620, 400));
         for (var day = 1; day <= OvSignInView.DayCount; day++)
@@ -66,7 +68,7 @@ public static class OvSignInViewBuilder
         getBtn.TargetGraphic = claim;
         getBtn.pressScale = new Vector3(0.92f, 0.92f, 1f);
         getBtn.scaleDuration = 0.1f;
-        Label("claim", claim.RectTransform, "", 50, new Vector2(0, 8), new Vector2(320, 90));
+        Fit(Label("claim", claim.RectTransform, "", 50, new Vector2(0, 8), new Vector2(300, 90)));
         claim.GameObject.AddComponent<ButtonBreath>();
 
         var video = Picture("videoObj", claim.RectTransform, "icon_video", new Vector2(-125, 8), new Vector2(64, 48));
@@ -74,6 +76,7 @@ public static class OvSignInViewBuilder
 
         var tip = Label("comeBackTip", card, "", 38, new Vector2(0, -255), new Vector2(560, 80), Ink);
         tip.GameObject.AddComponent<LocationController>().id = "ComeBackTomorrow";
+        Fit(tip);
         tip.GameObject.SetActive(false);
 
         var closeImage = Picture("closeBtn", card, "btn_close", new Vector2(330, 372), new Vector2(84, 84), raycast: true);
@@ -106,12 +109,12 @@ public static class OvSignInViewBuilder
         stripImage.RaycastTarget = false;
         // "day/Image" is the strip's badge for the big day; the view hides it.
         Picture("Image", dayStrip, "fx_sparkle", new Vector2(-(size.X / 2) + 24, 0), new Vector2(28, 28));
-        Label("Text", dayStrip, "", 26, new Vector2(0, 1), new Vector2(size.X - 20, 36), DayInk);
+        Fit(Label("Text", dayStrip, "", 26, new Vector2(0, 1), new Vector2(size.X - 24, 36), DayInk));
 
         var iconSize = wide ? 104f : 76f;
         var icon = Picture("coinIcon", cell, "icon_coin", new Vector2(0, 6), new Vector2(iconSize, iconSize));
         icon.PreserveAspect = true;
-        Label("amountText", cell, "", wide ? 36 : 30, new Vector2(0, -58), new Vector2(size.X - 10, 42), Ink);
+        Fit(Label("amountText", cell, "", wide ? 36 : 30, new Vector2(0, -58), new Vector2(size.X - 14, 42), Ink));
 
         var mask = Picture("mask", cell, "day_cell", Vector2.Zero, size);
         mask.Color = new Color(0.05f, 0.08f, 0.2f, 0.5f);
@@ -123,6 +126,9 @@ public static class OvSignInViewBuilder
         var frame = Picture("signFrame", cell, "day_cell_today", Vector2.Zero, size + new Vector2(22, 22));
         frame.GameObject.SetActive(false);
     }
+
+    // Long translations and big amounts are drawn smaller instead of running out of their place.
+    private static void Fit(Text label) => label.GameObject.AddComponent<ShrinkToFit>();
 
     private static ParticleEmitter Sparkle(Transform card)
     {

@@ -1,5 +1,6 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.SignIn;
@@ -82,9 +83,9 @@ public sealed class OvSignInViewTests : IDisposable
     {
         var view = w.Open(ScriptedSignInSession.Week(3, 0));
 
-        view.OnGetClick();
-        view.OnGetClick(); // a second press while the claim runs
-        view.CloseView();  // and a close
+        view.getBtn!.OnClick.Invoke();
+        view.getBtn.OnClick.Invoke(); // a second press while the claim runs
+        view.closeBtn!.OnClick.Invoke(); // and a close
 
         Assert.True(view.isLockView);
         Assert.Equal(1, w.Session.Claims);
@@ -133,7 +134,7 @@ public sealed class OvSignInViewTests : IDisposable
     {
         var view = w.Open(ScriptedSignInSession.Week(1, 0));
 
-        view.CloseView();
+        view.closeBtn!.OnClick.Invoke();
         w.Sdk.Host.Step();
 
         Assert.Null(SDKViewManager.Instance.GetView(SceneType.SignIn));
@@ -206,5 +207,30 @@ public sealed class OvSignInViewTests : IDisposable
 
         Assert.Equal("", view.items[2].amoutText!.Value);
         Assert.Equal("400", view.items[3].amoutText!.Value);
+    }
+
+    public static TheoryData<CountryCode> Countries() =>
+        [CountryCode.EN, CountryCode.ZH, CountryCode.RU, CountryCode.PH, CountryCode.KR, CountryCode.MY,
+         CountryCode.BR, CountryCode.JP, CountryCode.TH, CountryCode.MX, CountryCode.ID, CountryCode.VN];
+
+    [Theory]
+    [MemberData(nameof(Countries))]
+    public void Every_text_fits_its_place_in_every_language(CountryCode country)
+    {
+        CountryLocalization.Instance.SetCountry(country);
+        var view = w.Open(ScriptedSignInSession.Week(2, 0) with
+        {
+            awards = Enumerable.Range(1, 7).Select(d => new OvAward { sysCode = "B", amount = 123456.78 * d }).ToArray(),
+        });
+        view.comeBackTip!.SetActive(true);
+        w.Sdk.Host.Step();
+        w.Sdk.Host.Step();
+
+        foreach (var label in view.GetComponentsInChildren<Text>())
+        {
+            Assert.NotEqual("", label.Value);
+            Assert.True(label.PreferredWidth <= label.RectTransform.Rect.Width + 0.5f,
+                $"{country}: '{label.Value}' ({label.GameObject.Name}) needs {label.PreferredWidth:0} of {label.RectTransform.Rect.Width:0}");
+        }
     }
 }
