@@ -33,7 +33,7 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
         if (entry is null || template is null)
         {
             if (entry is { } named) Log.Error($"SDK view template \"{named.View}\" is not registered.");
-            listener?.OnOpenFailed("config is null");
+            if (listener is not null) Tell(listener.OnOpenFailed, "config is null");
             Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, missingFormat, type.ToString()));
             return null;
         }
@@ -44,7 +44,7 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
             if (ViewOf(existing) is { } view) view.listener = listener;
             if (listener is not null)
             {
-                listener.OnOpen();
+                Tell(listener.OnOpen);
                 LogBlue(type, "OnOpen");
             }
             return existing;
@@ -63,7 +63,7 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
         }
         if (listener is not null)
         {
-            listener.OnShow();
+            Tell(listener.OnShow);
             LogBlue(type, "OnShow");
         }
 
@@ -87,7 +87,7 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
         if (listener is not null)
         {
             // The view's listener, in case OnShow replaced it.
-            (created?.listener ?? listener).OnOpen();
+            Tell((created?.listener ?? listener).OnOpen);
             LogBlue(type, "OnOpen");
         }
         map[type] = go;
@@ -101,7 +101,7 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
         go.SetActive(false);
         if (ViewOf(go)?.listener is { } listener)
         {
-            listener.OnHide();
+            Tell(listener.OnHide);
             Log.Info($"<color=#0000FFFF>{type} OnHide</color>");
         }
     }
@@ -111,7 +111,7 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
         if (Get(type) is not { } go) return;
         if (ViewOf(go)?.listener is { } listener)
         {
-            listener.OnDestroy();
+            Tell(listener.OnDestroy);
             Log.Info($"<color=#0000FFFF>{type} OnDestroy</color>");
         }
         GameObject.Destroy(go);
@@ -131,6 +131,19 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
     }
 
     public void Clear() => map.Clear();
+
+    // A failing listener must not stop the manager half way (an unregistered object, a view never destroyed).
+    private static void Tell(Action call)
+    {
+        try { call(); }
+        catch (Exception ex) { Log.Exception(ex, "SDK scene listener"); }
+    }
+
+    private static void Tell(Action<string> call, string reason)
+    {
+        try { call(reason); }
+        catch (Exception ex) { Log.Exception(ex, "SDK scene listener"); }
+    }
 
     private static OvViewBase<TType>? ViewOf(GameObject go) => go.GetComponent<OvViewBase<TType>>();
 

@@ -203,4 +203,20 @@ public sealed class SDKViewManagerTests : IDisposable
         Assert.Equal(0.01f, rest, 5);
         Assert.Equal(0.0085f, again, 5);
     }
+
+    [Fact]
+    public void A_failing_listener_does_not_leave_a_second_object_or_a_view_that_cannot_be_destroyed()
+    {
+        var listener = new RecordingListener("a", w.Journal) { WhenShown = () => throw new InvalidOperationException("listener fault") };
+
+        w.Views.OpenView(SceneType.Slot, listener);
+        var first = w.Views.GetView(SceneType.Slot);
+        w.Views.OpenView(SceneType.Slot, null);
+        w.Views.DestroyView(SceneType.Slot);
+
+        Assert.NotNull(first);
+        Assert.Equal(["a:Show", "a:Open"], w.Journal);
+        Assert.Null(w.Views.GetView(SceneType.Slot));
+        Assert.Equal(1, w.Sdk.Logs.Count(LogLevel.Exception, "listener fault"));
+    }
 }
