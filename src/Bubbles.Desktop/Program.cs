@@ -18,7 +18,8 @@ public static class Program
     /// --presentation-demo the physics pile, sounds, particles and animations; --box-demo a dialog box
     /// opened and closed with its animations; --sdk-views-demo the SDK's toast, loading, ad-loading and guide views; --autoplay presses play and taps groups by itself (and skips the tutorial).
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
-    /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start.
+    /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
+    /// the scratch-card scene through its session five seconds in.
     /// </summary>
     public static int Main(string[] args)
     {

@@ -57,6 +57,9 @@ public sealed class OvScratcherView : OvView
     // Set by a finished play: only the settlement of this view's own play swaps the cards.
     private bool awaitingSettlement;
 
+    // Set from the end of a rub until its finish is asked for; a view hidden meanwhile asks when shown again.
+    private bool finishPending;
+
     /// <summary>The session new views get (the scene controller's, unless a test puts in its own).</summary>
     public static Func<IScratchCardSession?> SessionSource { get; set; } = static () => null;
 
@@ -77,6 +80,7 @@ public sealed class OvScratcherView : OvView
     // Subscribed while shown, so a view the manager hides and shows again still swaps its cards.
     protected override void OnEnable()
     {
+        if (finishPending) StartCoroutine(FinishRoutine());
         if (subscribed || session is null) return;
         session.AddSettlementClosed(OnSettlementClosed);
         subscribed = true;
@@ -193,9 +197,11 @@ public sealed class OvScratcherView : OvView
     private IEnumerator FinishRoutine()
     {
         isLockView = true;
+        finishPending = true;
         AudioManager.Instance?.SoundPlay("GameScratchComplete", 1f);
         currentCard?.PlayCardAwardAni();
         yield return new WaitForSeconds(FinishDelay);
+        finishPending = false;
         if (session is null)
         {
             isLockView = false;

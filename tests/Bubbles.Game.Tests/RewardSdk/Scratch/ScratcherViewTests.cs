@@ -126,6 +126,25 @@ public sealed class ScratcherViewTests : IDisposable
     }
 
     [Fact]
+    public void A_view_hidden_while_the_win_plays_asks_for_the_result_once_shown_again()
+    {
+        var view = w.Open();
+        w.RubAll();
+        w.RunSeconds(0.3);
+        SDKViewManager.Instance.HideView(SceneType.ScratchCard);
+        w.RunSeconds(OvScratcherView.FinishDelay + 0.5);
+        Assert.Empty(w.Session.Finishes);
+
+        SDKViewManager.Instance.OpenView(SceneType.ScratchCard, null);
+        w.RunSeconds(OvScratcherView.FinishDelay + 0.1);
+
+        Assert.Single(w.Session.Finishes);
+        w.Session.Finishes[0].Success();
+        Assert.False(view.isLockView);
+        Assert.Equal(1, view.playTimes);
+    }
+
+    [Fact]
     public void A_failed_finish_unlocks_the_view_and_keeps_the_rubbed_card()
     {
         var view = w.Open();
