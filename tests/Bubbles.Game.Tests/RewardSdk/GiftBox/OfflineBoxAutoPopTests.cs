@@ -1,0 +1,40 @@
+using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.GiftBox;
+using Bubbles.Game.Tests.Foundation.Support;
+
+namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
+
+/// <summary>The after-login pop-up keeps whatever opened the sign-in before it, however often the boxes are installed.</summary>
+[Collection(LogCollection.Name)]
+public sealed class OfflineBoxAutoPopTests : IDisposable
+{
+    private readonly IAutoPopScenes saved = SdkGate.AutoPop;
+
+    public void Dispose() => SdkGate.AutoPop = saved;
+
+    private sealed class SignInProbe : IAutoPopScenes
+    {
+        public int SignIns { get; private set; }
+        public int Offline { get; private set; }
+
+        public void OpenOfflineBoxDirect() => Offline++;
+
+        public void OpenSignInDirect() => SignIns++;
+    }
+
+    [Fact]
+    public void Installing_twice_wraps_the_earlier_pop_up_once_and_passes_sign_in_through()
+    {
+        var probe = new SignInProbe();
+        SdkGate.AutoPop = probe;
+
+        GiftBoxSetup.Install();
+        var first = SdkGate.AutoPop;
+        GiftBoxSetup.Install();
+        SdkGate.AutoPop.OpenSignInDirect();
+
+        Assert.IsType<OfflineBoxAutoPop>(first);
+        Assert.Same(first, SdkGate.AutoPop);
+        Assert.Equal((1, 0), (probe.SignIns, probe.Offline));
+    }
+}
