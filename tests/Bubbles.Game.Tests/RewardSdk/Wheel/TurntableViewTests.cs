@@ -11,6 +11,7 @@ using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Scenes;
 using Bubbles.Game.Tests.RewardSdk.Support;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.Tests.RewardSdk.Views;
 
 namespace Bubbles.Game.Tests.RewardSdk.Wheel;
 
@@ -192,5 +193,34 @@ public sealed class TurntableViewTests : IDisposable
 
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
         Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
+    }
+
+    [Fact]
+    public void A_play_that_needs_a_video_asks_the_server_only_after_the_video_was_watched()
+    {
+        var ads = new AdBridge();
+        SDKBridge.Reset(() => ads);
+        var view = OpenWheel(8, new OvAdLimits { levelMax = 10, levelMaxPerRound = 3, video = 1 });
+        Assert.True(view.videoObj!.ActiveSelf);
+        finishes.Enqueue(Finish("2", 100));
+
+        view.PlayClick();
+        view.PlayClick();
+        view.CloseView();
+        var ad = Assert.Single(ads.Ads);
+        Assert.Equal(("Turntable", "0", "size_smart"), (ad.Placement, ad.AdType, ad.AdSize));
+        Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
+        ads.Answer("close");
+        sdk.Host.RunFrames(3);
+        Assert.False(view.isLockView);
+        Assert.Empty(net.Requests);
+
+        view.PlayClick();
+        ads.Answer("rewardFinish", "close");
+        Assert.True(sdk.RunUntil(() => view.playTimes == 1, 20));
+
+        Assert.Single(net.Requests);
+        Assert.Equal(Turned(-1 * 45f), Turned(view.itemParent!.LocalRotation), 2);
+        Assert.Equal("2", ads.Events.Where(e => e.Name == "buttom_click").Last().Properties["buttom_stutas"]);
     }
 }
