@@ -16,7 +16,7 @@ public static class Program
     /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
     /// --demo opens the UI demo scene instead of the game; --foundation-demo the scene of the game's shared services;
     /// --presentation-demo the physics pile, sounds, particles and animations; --box-demo a dialog box
-    /// opened and closed with its animations; --sdk-views-demo the SDK's toast, loading, ad-loading and guide views; --autoplay presses play and taps groups by itself (and skips the tutorial).
+    /// opened and closed with its animations; --block-demo the block mode's board on the playing screen; --sdk-views-demo the SDK's toast, loading, ad-loading and guide views; --autoplay presses play and taps groups by itself (and skips the tutorial).
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
     /// the scratch-card scene through its session five seconds in.
@@ -35,6 +35,7 @@ public static class Program
         else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
         else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
         else if (args.Contains("--box-demo")) DevTools.BoxDemoScene.Build(world);
+        else if (args.Contains("--block-demo")) StartBlockDemo(world);
         else if (args.Contains("--sdk-views-demo")) DevTools.SdkViewsDemoScene.Build(world);
         else StartGame(world, args);
         try
@@ -88,6 +89,20 @@ public static class Program
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);
+    }
+
+    /// <summary>The dormant block mode on the playing screen, for a look at it; its board is saved as in play.</summary>
+    private static void StartBlockDemo(World world)
+    {
+        var scene = Game.Game.Scene.GameScene.Build(world);
+        Game.Game.Block.BlockModeScene.AddBoardNode(scene.Canvas.Transform);
+        // The boxes register on the first frame; the block tutorial has no dialog in this scene.
+        world.Timers.After(0.05f, () =>
+        {
+            Game.Foundation.Data.PlayerData.Instance.setBlockGuide(0);
+            Game.Game.Block.BlockModeScene.UseBlockMode();
+            scene.Manager.ShowBox(Game.Foundation.Boxes.BoxType.GameUIBox);
+        });
     }
 
     private static RewardServerHandle? StartRewardServer()

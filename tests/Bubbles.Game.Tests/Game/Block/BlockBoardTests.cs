@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bubbles.Engine.Input;
 using Bubbles.Game.Game.Block;
 using Bubbles.Game.Tests.Foundation.Support;
 
@@ -65,6 +66,17 @@ public sealed class BlockBoardTests : IDisposable
         f.Host.RunSeconds(1.0);
         Assert.Equal(start + 25, f.Manager.CurScore);
         Assert.Equal(start + 25, f.Data.GetBlockCurScore());
+    }
+
+    [Fact]
+    public void A_touch_on_a_block_reaches_it_through_the_canvas()
+    {
+        f.Deal("3", "1", "1", "2");
+        f.Host.RunSeconds(0.5);
+        var p = f.At(2, 9).Transform.Position;
+        EventSystem.Current.Tap(new Vector2(p.X, p.Y));
+        f.Host.RunSeconds(0.3);
+        Assert.Equal(BlockSceneFixture.Wide("3", "2"), f.Picture());
     }
 
     [Fact]
