@@ -28,7 +28,7 @@ public static class OvSettlementTemplate
         burst.GameObject.AddComponent<SlowSpin>().degreesPerSecond = -20f;
         UiBuild.Picture("Panel", root, "panel_box", Vector2.Zero, new Vector2(600, 560));
         var title = UiBuild.Picture("Title", root, "panel_title", new Vector2(0, 270), new Vector2(500, 120));
-        UiBuild.Label("TitleText", title.Transform, "CONGRATULATIONS", 40, new Vector2(0, 8), new Vector2(440, 80));
+        view.titleText = UiBuild.Label("TitleText", title.Transform, "CONGRATULATIONS", 40, new Vector2(0, 8), new Vector2(440, 80));
 
         var awardLayout = UiBuild.Node("AwardLayout", root, new Vector2(0, 95), new Vector2(520, 180));
         view.awardLayout = awardLayout;
@@ -39,7 +39,7 @@ public static class OvSettlementTemplate
         view.balanceLayout = balanceLayout;
         var pill = UiBuild.Picture("BalanceBack", balanceLayout, "ui_white", Vector2.Zero, new Vector2(440, 64));
         pill.Color = new Color(0.16f, 0.33f, 0.62f, 0.12f);
-        UiBuild.Label("BalanceLabel", balanceLayout, "Balance:", 30, new Vector2(-110, 0), new Vector2(170, 60), new Color(0.25f, 0.3f, 0.45f, 1f), TextAnchor.MiddleRight);
+        view.balanceLabel = UiBuild.Label("BalanceLabel", balanceLayout, "Balance:", 30, new Vector2(-110, 0), new Vector2(170, 60), new Color(0.25f, 0.3f, 0.45f, 1f), TextAnchor.MiddleRight);
         view.balanceIcon = UiBuild.Picture("BalanceIcon", balanceLayout, "icon_coin", new Vector2(8, 0), new Vector2(48, 48));
         view.balanceTxt = UiBuild.Label("BalanceTxt", balanceLayout, "", 32, new Vector2(144, 0), new Vector2(200, 60), new Color(0.16f, 0.22f, 0.4f, 1f), TextAnchor.MiddleLeft);
 
@@ -60,6 +60,7 @@ public static class OvSettlementTemplate
         var closeButton = close.GameObject.AddComponent<Button>();
         closeButton.TargetGraphic = close;
         view.closeBtn = closeButton;
+        view.closeText = close;
         return canvas.GameObject;
     }
 }

@@ -7,6 +7,7 @@ using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Sound;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.RewardSdk.Views.Common;
+using Bubbles.Game.RewardSdk.Wheel;
 
 namespace Bubbles.Game.RewardSdk.Settlement;
 
@@ -31,6 +32,9 @@ public sealed class OvSettlementView : OvView
     public Image? balanceIcon;
     public Text? balanceTxt;
     public Button? closeBtn;
+    public Text? titleText;
+    public Text? balanceLabel;
+    public Text? closeText;
 
     private bool closed;
 
@@ -38,6 +42,10 @@ public sealed class OvSettlementView : OvView
     {
         getBtn?.OnClick.AddListener(GetAward);
         closeBtn?.OnClick.AddListener(OnCloseClick);
+        CountryLabel.Apply(titleText, "Congratulations", upper: true);
+        CountryLabel.Apply(balanceLabel, "Balance", suffix: ":");
+        CountryLabel.Apply(getText, "Claim");
+        CountryLabel.Apply(closeText, "NoThanks");
         InitView(false);
     }
 
@@ -57,7 +65,6 @@ public sealed class OvSettlementView : OvView
         playIcon?.GameObject.SetActive(isDouble);
         doubleIcon?.GameObject.SetActive(isDouble);
         closeBtn?.GameObject.SetActive(isDouble && !isRefresh);
-        if (getText is not null) getText.Value = isDouble ? "Claim" : "OK";
         if (getBtn?.TargetGraphic is Image face) face.SpriteName = isDouble ? "btn_orange" : "btn_green";
         if (getLayout is not null) LayoutRebuilder.ForceRebuildLayoutImmediate(getLayout);
     }

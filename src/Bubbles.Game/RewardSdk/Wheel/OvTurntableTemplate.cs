@@ -31,7 +31,7 @@ public static class OvTurntableTemplate
         burst.GameObject.AddComponent<SlowSpin>().degreesPerSecond = -12f;
 
         var title = UiBuild.Picture("Title", root, "panel_title", new Vector2(0, 470), new Vector2(540, 120));
-        UiBuild.Label("TitleText", title.Transform, "LUCKY SPIN", 56, new Vector2(0, 8), new Vector2(480, 90));
+        view.titleText = UiBuild.Label("TitleText", title.Transform, "LUCKY WHEEL", 56, new Vector2(0, 8), new Vector2(480, 90));
 
         var wheelNode = UiBuild.Node("Wheel", root, WheelCentre, new Vector2(640, 640));
         var items = UiBuild.Node("Items", wheelNode, Vector2.Zero, new Vector2(560, 560));
@@ -71,7 +71,7 @@ public static class OvTurntableTemplate
         var play = goImage.GameObject.AddComponent<ButtonCustom>();
         play.TargetGraphic = goImage;
         view.playBtn = play;
-        UiBuild.Label("PlayText", goImage.Transform, "SPIN", 40, new Vector2(0, -6), new Vector2(160, 60), new Color(0.55f, 0.12f, 0.02f, 1f));
+        view.playText = UiBuild.Label("PlayText", goImage.Transform, "SPIN", 40, new Vector2(0, -6), new Vector2(160, 60), new Color(0.55f, 0.12f, 0.02f, 1f));
         view.videoObj = UiBuild.Picture("Video", goImage.Transform, "icon_video", new Vector2(0, 42), new Vector2(48, 36)).GameObject;
 
         var counterBack = UiBuild.Picture("CounterBack", root, "ui_white", new Vector2(0, -330), new Vector2(380, 70));

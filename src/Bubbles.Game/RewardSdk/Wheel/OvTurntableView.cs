@@ -37,6 +37,8 @@ public sealed class OvTurntableView : OvView
     public Transform? textParent;
     public Image? light;
     public OvTurntablePointer? pointer;
+    public Text? titleText;
+    public Text? playText;
     public readonly List<OvTurntableItem> items = [];
     public int playTimes;
     public int levelMaxPerRound = -1;
@@ -51,6 +53,8 @@ public sealed class OvTurntableView : OvView
         backBtn?.OnClick.AddListener(CloseView);
         playBtn?.OnClick.AddListener(PlayClick);
         if (playBtn is not null) playBtn.isOpenClickScale = true;
+        CountryLabel.Apply(titleText, "LuckyWheel", upper: true);
+        CountryLabel.Apply(playText, "Spin", upper: true);
         InitView();
     }
 
