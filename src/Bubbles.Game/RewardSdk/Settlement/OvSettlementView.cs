@@ -38,6 +38,9 @@ public sealed class OvSettlementView : OvView
 
     private bool closed;
 
+    /// <summary>Whether the view has drawn itself once (a reused view is redrawn by its controller).</summary>
+    public bool HasStarted { get; private set; }
+
     protected override void Start()
     {
         getBtn?.OnClick.AddListener(GetAward);
@@ -47,6 +50,7 @@ public sealed class OvSettlementView : OvView
         CountryLabel.Apply(getText, "Claim");
         CountryLabel.Apply(closeText, "NoThanks");
         InitView(false);
+        HasStarted = true;
     }
 
     public void InitView(bool isRefresh)

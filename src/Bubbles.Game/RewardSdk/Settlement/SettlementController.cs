@@ -39,7 +39,10 @@ public static class SettlementController
         sceneType = scene;
         // A scene without a game code keeps the last one for the double request.
         if (OvSdkSession.TryGetGameCode(scene, out var code)) gameCode = code;
+        var showing = SDKViewManager.Instance.GetView(SceneType.Settlement)?.GetComponent<OvSettlementView>();
         SDKViewManager.Instance.OpenView(SceneType.Settlement, listener);
+        // A settlement still on screen is reused by the view manager; it shows the new result.
+        if (showing is { IsAlive: true } && showing.HasStarted) showing.InitView(false);
         if (result.userCoin is { } coin) SDKCoinStore.SetCoin(coin.sysCode, coin.coin);
         ReportEvent_rewardReceive(false);
     }

@@ -202,4 +202,19 @@ public sealed class SettlementViewTests : IDisposable
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
         Assert.Equal(1, closed);
     }
+
+    [Fact]
+    public void A_second_result_while_the_settlement_shows_is_drawn_on_the_same_screen()
+    {
+        var view = Show(Result(doubles: 0));
+        var next = Result(doubles: 1);
+        next.award!.amount = 7;
+        next.userCoin!.coin = 30;
+
+        var again = Show(next);
+
+        Assert.Same(view, again);
+        Assert.Equal(("+7", "30"), (again.awardTxt!.Value, again.balanceTxt!.Value));
+        Assert.True(again.closeBtn!.GameObject.ActiveSelf);
+    }
 }
