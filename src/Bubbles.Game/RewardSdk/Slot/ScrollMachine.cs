@@ -87,8 +87,10 @@ public sealed class ScrollMachine : Component
             copy.SetActive(true);
             var t = copy.Transform;
             t.LocalScale = Vector3.One;
-            // A lone symbol sits on the centre line; otherwise cell 0 starts one pitch above it.
-            var y = itemCount == 1 ? 0f : (1 - a) * itemHeightDis;
+            // A lone symbol sits on the centre line; otherwise cell 0 starts one pitch above it. Each reel starts
+            // turned by one more cell, so the machine does not show three equal symbols before the first play.
+            var slot = (a + Math.Max(0, reelNumber - 1)) % itemCount;
+            var y = itemCount == 1 ? 0f : (1 - slot) * itemHeightDis;
             if (t is RectTransform rt) rt.AnchoredPosition = new Vector2(0f, y);
             else t.LocalPosition = new Vector3(0f, y, 0f);
             var item = copy.GetComponent<MachineItem>() ?? copy.AddComponent<MachineItem>();

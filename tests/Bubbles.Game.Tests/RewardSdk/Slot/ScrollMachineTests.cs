@@ -90,6 +90,18 @@ public sealed class ScrollMachineTests : IDisposable
     }
 
     [Fact]
+    public void The_reels_start_on_different_symbols_and_still_stop_on_the_asked_one()
+    {
+        var reels = Enumerable.Range(1, 3).Select(i => Reel(i, 6)).ToArray();
+        Assert.Equal(3, reels.Select(Centred).Distinct().Count());
+        foreach (var reel in reels)
+        {
+            Spin(reel, 4);
+            Assert.Equal("4", Centred(reel));
+        }
+    }
+
+    [Fact]
     public void The_three_reels_start_three_tenths_of_a_second_apart_and_each_runs_four_seconds()
     {
         var reels = Enumerable.Range(1, 3).Select(i => Reel(i, 6)).ToArray();
