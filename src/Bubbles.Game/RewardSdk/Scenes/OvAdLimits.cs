@@ -12,4 +12,7 @@ public sealed class OvAdLimits
     /// <summary>Seconds the offline box is still locked.</summary>
     public int countdown { get; set; }
     public int lockInterval { get; set; }
+
+    /// <summary>Plays left for this round: the round's share, but never past the day's limit.</summary>
+    public int FreePlaysPerRound() => Math.Max(0, Math.Min(levelMaxPerRound, levelMax - currentLevel));
 }

@@ -145,7 +145,7 @@ public sealed class OvScratcherView : OvView
         if (levelMaxPerRound == -1)
         {
             var ads = session?.Ads;
-            levelMaxPerRound = ads is null ? 0 : Math.Max(0, Math.Min(ads.levelMaxPerRound, ads.levelMax - ads.currentLevel));
+            levelMaxPerRound = ads?.FreePlaysPerRound() ?? 0;
             totalCardNum = levelMaxPerRound - playTimes;
         }
         if (cardsLeftText is not null) cardsLeftText.Value = (totalCardNum - curCardIndex).ToString(CultureInfo.InvariantCulture);

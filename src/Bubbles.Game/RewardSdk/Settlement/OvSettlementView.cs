@@ -84,29 +84,16 @@ public sealed class OvSettlementView : OvView
             return;
         }
         isLockView = true;
-        var rewarded = false;
-        SDKAdPlayer.Play(SettlementController.sceneType.ToString(), AdType.reward, AdSize.size_smart, new Dictionary<AdEvent, Action>
+        SDKAdPlayer.PlayRewarded(SettlementController.sceneType.ToString(), () =>
         {
-            [AdEvent.loadShow] = static () => { },
-            [AdEvent.loadFail] = Unlock,
-            [AdEvent.playFinish] = () => rewarded = true,
-            [AdEvent.rewardFinish] = () => rewarded = true,
-            [AdEvent.close] = () =>
+            var closedAt = World.Time.UnscaledTime;
+            SettlementController.ReqDouble(() =>
             {
-                if (!rewarded)
-                {
-                    Unlock();
-                    return;
-                }
-                var closedAt = World.Time.UnscaledTime;
-                SettlementController.ReqDouble(() =>
-                {
-                    SdkEventReport.ReportDoubleReward(World.Current.Time.UnscaledTime - closedAt,
-                        OvSdkSession.GetPageName(SettlementController.sceneType) ?? "");
-                    OnDoubled();
-                }, Unlock);
-            },
-        });
+                SdkEventReport.ReportDoubleReward(World.Current.Time.UnscaledTime - closedAt,
+                    OvSdkSession.GetPageName(SettlementController.sceneType) ?? "");
+                OnDoubled();
+            }, Unlock);
+        }, Unlock);
     }
 
     public void OnDoubled()

@@ -65,7 +65,7 @@ public sealed class OvSlotView : OvView
         if (levelMaxPerRound == -1)
         {
             var ads = Controller.commonData?.ads;
-            levelMaxPerRound = ads is null ? 0 : Math.Max(0, Math.Min(ads.levelMaxPerRound, ads.levelMax - ads.currentLevel));
+            levelMaxPerRound = ads?.FreePlaysPerRound() ?? 0;
         }
         if (playTimes >= 1 && playTimes >= levelMaxPerRound)
         {
@@ -94,19 +94,7 @@ public sealed class OvSlotView : OvView
             RequestPlay();
             return;
         }
-        var rewarded = false;
-        SDKAdPlayer.Play(nameof(SceneType.Slot), AdType.reward, AdSize.size_smart, new Dictionary<AdEvent, Action>
-        {
-            [AdEvent.loadShow] = static () => { },
-            [AdEvent.loadFail] = Unlock,
-            [AdEvent.playFinish] = () => rewarded = true,
-            [AdEvent.rewardFinish] = () => rewarded = true,
-            [AdEvent.close] = () =>
-            {
-                if (rewarded) RequestPlay();
-                else Unlock();
-            },
-        });
+        SDKAdPlayer.PlayRewarded(nameof(SceneType.Slot), RequestPlay, Unlock);
     }
 
     private void RequestPlay() => Controller.FinishSession(StartReels, Unlock);

@@ -54,6 +54,27 @@ public static class SDKAdPlayer
         });
     }
 
+    /// <summary>
+    /// Plays a rewarded video; when it closes, <paramref name="watched"/> runs if it played to its reward,
+    /// else <paramref name="notWatched"/> (also when it fails to load).
+    /// </summary>
+    public static void PlayRewarded(string placement, Action watched, Action notWatched)
+    {
+        var rewarded = false;
+        Play(placement, AdType.reward, AdSize.size_smart, new Dictionary<AdEvent, Action>
+        {
+            [AdEvent.loadShow] = static () => { },
+            [AdEvent.loadFail] = notWatched,
+            [AdEvent.playFinish] = () => rewarded = true,
+            [AdEvent.rewardFinish] = () => rewarded = true,
+            [AdEvent.close] = () =>
+            {
+                if (rewarded) watched();
+                else notWatched();
+            },
+        });
+    }
+
     public static void Reset() => AnswerTimeoutSeconds = DefaultAnswerTimeoutSeconds;
 
     /// <summary>Only member names count: a number or an unknown word is no event.</summary>
