@@ -19,7 +19,8 @@ public static class Program
     /// opened and closed with its animations; --block-demo the block mode's board on the playing screen; --sdk-views-demo the SDK's toast, loading, ad-loading and guide views; --autoplay presses play and taps groups by itself (and skips the tutorial).
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
-    /// the scratch-card scene through its session five seconds in.
+    /// the scratch-card scene through its session five seconds in. --dev is the developer mode: every box is
+    /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -79,6 +80,7 @@ public static class Program
         }
 
         Game.RewardSdk.Gate.SdkGateWiring.Install();
+        if (args.Contains("--dev")) DevTools.DevMode.Install(world, scene, args);
         // Developer option: open one SDK scene view a few seconds in, e.g. --open-view PopupBox.
         var view = Array.IndexOf(args, "--open-view");
         if (view >= 0 && view + 1 < args.Length && Enum.TryParse<Game.RewardSdk.Session.SceneType>(args[view + 1], out var viewType))

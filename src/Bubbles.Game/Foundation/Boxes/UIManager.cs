@@ -95,6 +95,15 @@ public sealed class UIManager : Component
         Lookup(type)?.HideBox();
     }
 
+    /// <summary>
+    /// Adds a panel to the registry after start. The game's scene registers only its own boxes; the
+    /// desktop's developer mode and tests use this for the boxes the scene leaves out.
+    /// </summary>
+    public void RegisterBox(BoxType type, GameObject panel) => uiBoxTable[type] = panel;
+
+    /// <summary>Whether a box type can be opened through the manager.</summary>
+    public bool IsRegistered(BoxType type) => uiBoxTable.ContainsKey(type);
+
     private void Register(BoxType type, GameObject? panel)
     {
         if (panel is null)
