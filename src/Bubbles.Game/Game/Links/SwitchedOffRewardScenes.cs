@@ -13,5 +13,6 @@ public sealed class SwitchedOffRewardScenes : IRewardScenes
     public void CloseFloatBox() { }
     public void OpenSlot(string listenerName, Action onEnded) => onEnded();
     public void OpenTurntable() { }
+    public void OpenInviteTask(string listenerName) { }
     public void ShowRateGuide() { }
 }
