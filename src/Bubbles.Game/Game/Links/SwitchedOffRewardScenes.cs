@@ -13,6 +13,5 @@ public sealed class SwitchedOffRewardScenes : IRewardScenes
     public void CloseFloatBox() { }
     public void OpenSlot(string listenerName, Action onEnded) => onEnded();
     public void OpenTurntable() { }
-    public void OpenInviteTask(string listenerName) { }
     public void ShowRateGuide() { }
 }
