@@ -1,5 +1,7 @@
+using Bubbles.Engine.Logging;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Info;
+using Bubbles.Game.RewardSdk.LogConsole;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 
@@ -22,5 +24,15 @@ public sealed class DiagnosticsEntries : IDevEntries
         yield return new DevEntry("Boxes", "ActivityRulesBox", static c => c.ShowBox(BoxType.ActivityRulesBox));
         yield return new DevEntry("Boxes", "ToastBox", static c => c.ShowBox(BoxType.ToastBox, 2));
         yield return new DevEntry("Boxes", "TestBox", static c => c.ShowBox(BoxType.TestBox));
+
+        // Opened with its rows shown; three quick taps on "Log" close it again.
+        yield return new DevEntry("Developer", "LogConsole", static _ =>
+        {
+            OvLog.ShowLogView();
+            if (OvLog.Instance is { logRoot.ActiveSelf: false } console) console.OnSwitchClick();
+            Log.Info("dev: log console open; a warning and an error follow as samples");
+            Log.Warning("dev: sample warning");
+            Log.Error("dev: sample error, with a secret to hide: {\"accessToken\": \"abc123secret\", \"email\": \"player@example.com\"}");
+        });
     }
 }
