@@ -41,7 +41,8 @@ internal sealed class RewardApp : IDisposable
         _clock = clock;
         _log = log;
         _hostKey = Encoding.UTF8.GetBytes(hostKey);
-        _random = new Random(settings.Current.Seed);
+        // One draw source per install; a fixed seed in the settings makes the draws repeatable (tests).
+        _random = new Random(settings.Current.Seed ?? store.InstallSeed());
         var handlers = new Dictionary<string, Func<Call, object>>
         {
             [EndpointPaths.Start] = GameService.Start,
@@ -118,13 +119,19 @@ internal sealed class RewardApp : IDisposable
         {
             bytes = await ReadBodyAsync(ctx.Request, ct);
         }
+        catch (BadHttpRequestException e) when (e.StatusCode != StatusCodes.Status413PayloadTooLarge)
+        {
+            // A broken framing (a bad chunk, a body cut short) is not a size problem; say what happened.
+            return (200, Envelope.Error(ErrorCodes.BadRequest, "the body could not be read: " + e.Message.TrimEnd('.')));
+        }
         catch (BadHttpRequestException)
         {
             bytes = null;
         }
         if (bytes is null) return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
 
-        if (!route.Maker && !HostKeyMatches(ctx.Request.Headers[HostKeyHeader].ToString()))
+        var byHost = HostKeyMatches(ctx.Request.Headers[HostKeyHeader].ToString());
+        if (!route.Maker && !byHost)
             return (200, Envelope.Error(ErrorCodes.Unauthorized, "unauthorized"));
 
         JsonDocument? doc = null;
@@ -149,10 +156,10 @@ internal sealed class RewardApp : IDisposable
             {
                 if (!route.Maker)
                     return (object)SessionService.Issue(db, settings, now, Contracts.SessionRequest.Parse(body));
-                var account = SessionService.Resolve(db, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
+                var account = SessionService.Resolve(db, settings, now, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
                 return route.Handle!(new Call
                 {
-                    Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random,
+                    Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random, ByHost = byHost,
                     Query = name => query.TryGetValue(name, out var v) ? v.ToString() : null,
                 });
             });

@@ -9,8 +9,19 @@ namespace Bubbles.RewardServer.Settings;
 /// </summary>
 internal sealed partial class ServerSettings
 {
-    /// <summary>Seed of the award draws; the same seed and the same requests give the same awards.</summary>
-    public int Seed { get; set; } = 20261230;
+    /// <summary>
+    /// Seed of the award draws; the same seed and the same requests give the same awards. Null (the default)
+    /// uses a seed drawn once per install and kept in the state, so no two installs draw alike.
+    /// </summary>
+    public int? Seed { get; set; }
+
+    /// <summary>Hours a session token stays valid after its login.</summary>
+    public int SessionHours { get; set; } = 168;
+
+    /// <summary>Session tokens kept per device; a login beyond that ends the oldest.</summary>
+    public int SessionsPerDevice { get; set; } = 3;
+
+    public LedgerSettings Ledger { get; set; } = new();
 
     /// <summary>Account currency: "USD" pays to the virtual card, "IDR" to an e-wallet, any other by e-mail.</summary>
     public string Currency { get; set; } = "USD";
@@ -53,6 +64,7 @@ internal sealed partial class ServerSettings
         PrdId ??= "";
         ActivityChannel ??= "";
         Scenes ??= new();
+        Ledger ??= new();
         Games ??= [];
         Coins ??= [];
         Faults ??= [];
@@ -155,6 +167,9 @@ internal sealed partial class ServerSettings
         if (!CurrencyPattern().IsMatch(Currency ?? "")) errors.Add("currency must be three letters, for example \"USD\"");
         if ((Symbol ?? "").Length is 0 or > 8) errors.Add("symbol must be 1 to 8 characters");
         if (Math.Abs(DayOffset) > 3650) errors.Add("dayOffset must lie within 3650 days");
+        if (SessionHours is < 1 or > 8760) errors.Add("sessionHours must lie within 1 to 8760");
+        if (SessionsPerDevice is < 1 or > 100) errors.Add("sessionsPerDevice must lie within 1 to 100");
+        if (Ledger is null || Ledger.PlayerMaxPerCall < 0 || Ledger.PlayerMaxPerDay < 0) errors.Add("ledger limits must not be negative");
         if (Scenes is null) errors.Add("scenes is missing");
         var codes = new HashSet<string>(StringComparer.Ordinal);
         if (Coins is { Count: 0 }) errors.Add("coins needs at least one currency");
@@ -189,6 +204,7 @@ internal sealed partial class ServerSettings
             foreach (var f in Invite.Friends ?? [])
             {
                 if (f is null || string.IsNullOrEmpty(f.UserId)) errors.Add("invite friends need a userId");
+                else if (f.LevelsPerDay < 0) errors.Add($"invite friend {f.UserId}: levelsPerDay must not be negative");
                 else CheckTasks($"invite friend {f.UserId}", f.Games, errors);
             }
         }
