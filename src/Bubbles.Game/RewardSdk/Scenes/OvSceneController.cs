@@ -176,8 +176,12 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
     protected void SendStart<TResult>(bool showLoading, Action<TResult> started) where TResult : PlayResultData
     {
         if (showLoading) ShowLoading();
+        var views = SDKViewManager.Instance;
+        var pending = Scene;
+        views.StartPending(pending);
         Post(StartPath, BuildGameCodeBody(), text =>
         {
+            views.StartAnswered(pending);
             if (!OvEnvelope.TryRead(text, out var envelope, out var error))
             {
                 StartFailed(error);
@@ -195,7 +199,11 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             }
             SetCommonData(result.ads, result.award, result.userCoin);
             started(result);
-        }, StartFailed);
+        }, reason =>
+        {
+            views.StartAnswered(pending);
+            StartFailed(reason);
+        });
     }
 
     /// <summary>Sends the finish request; <paramref name="finished"/> gets the answer's data. Failures reach only the fail callback.</summary>
