@@ -33,8 +33,8 @@ public static class OvDailyTaskViewBuilder
         Fit(Label("Text", ribbon.RectTransform, "Daily tasks", 44, new Vector2(0, 10), new Vector2(440, 76)));
         view.closeBtn = CloseButton(panel, new Vector2(318, 556));
 
-        Fit(Label("RemainTip", panel, "Days left:", 32, new Vector2(-90, 456), new Vector2(260, 50), Ink, TextAnchor.MiddleRight));
-        view.remainDaysText = Fit(Label("remainDaysText", panel, "", 40, new Vector2(80, 456), new Vector2(100, 56), Green, TextAnchor.MiddleLeft));
+        Fit(Label("RemainTip", panel, "Days left:", 32, new Vector2(-60, 456), new Vector2(240, 50), Ink, TextAnchor.MiddleRight));
+        view.remainDaysText = Fit(Label("remainDaysText", panel, "", 40, new Vector2(120, 456), new Vector2(100, 56), Green, TextAnchor.MiddleLeft));
 
         // The step line: steps stand at 550 / n x (i + 1) from its left end.
         var bar = Picture("progressBg", panel, "progress_bg", new Vector2(-20, 320), new Vector2(OvDailyTaskView.LineWidth + 20, 44));
@@ -64,6 +64,8 @@ public static class OvDailyTaskViewBuilder
     private static GameObject Step(RectTransform line)
     {
         var node = Node("lineItem", line, Vector2.Zero, new Vector2(120, 200));
+        // Placed from the line's left end.
+        node.AnchorMin = node.AnchorMax = new Vector2(0, 0.5f);
         var item = node.GameObject.AddComponent<LineItem>();
         var tick = Picture("Line", node, "ui_white", Vector2.Zero, new Vector2(6, 44));
         tick.Color = new Color(1f, 1f, 1f, 0.9f);
@@ -85,9 +87,10 @@ public static class OvDailyTaskViewBuilder
         item.icon = Picture("icon", panel, "icon_task", new Vector2(-244, 0), new Vector2(96, 96));
         item.icon.PreserveAspect = true;
         item.taskTitle = Fit(Label("taskTitle", panel, "", 28, new Vector2(-36, 28), new Vector2(300, 44), Ink, TextAnchor.MiddleLeft));
-        item.moneyText = Fit(Label("moneyText", panel, "", 28, new Vector2(-96, -26), new Vector2(180, 40), Green, TextAnchor.MiddleLeft));
-        item.taskProgress = Label("taskProgress", panel, "", 30, new Vector2(60, -26), new Vector2(120, 40), Ink, TextAnchor.MiddleCenter);
+        item.moneyText = Fit(Label("moneyText", panel, "", 28, new Vector2(-86, -26), new Vector2(200, 40), Green, TextAnchor.MiddleLeft));
         var bg = Picture("claimBtn", panel, "btn_grey", new Vector2(200, 0), null, raycast: true);
+        // The progress stands on the grey button while the task is not finished.
+        item.taskProgress = Label("taskProgress", bg.RectTransform, "", 34, new Vector2(0, 6), new Vector2(150, 50), Color.White, TextAnchor.MiddleCenter);
         item.claimBtnBg = bg;
         item.claimBtn = bg.GameObject.AddComponent<Button>();
         item.claimBtn.TargetGraphic = bg;
