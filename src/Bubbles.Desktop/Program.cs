@@ -65,6 +65,8 @@ public static class Program
             SessionUrl = _server is null ? null : new Uri(_server.SessionUrl),
             CoinServiceUrl = _server is null ? null : new Uri(_server.CoinServiceUrl),
             HostKey = _server?.HostKey,
+            DeviceIdFile = DeviceIdentity.DefaultPath,
+            AdAnswer = AdAnswerOption(args),
         });
         DeviceServices.SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text);
         // The SDK's own requests go to the same server, whose port is chosen at run time.
@@ -91,6 +93,16 @@ public static class Program
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);
+    }
+
+    /// <summary>"--ad-answer loadFail|willShowFail" makes the host stand-in fail every ad that way.</summary>
+    private static HostAdAnswer AdAnswerOption(string[] args)
+    {
+        var i = Array.IndexOf(args, "--ad-answer");
+        if (i < 0 || i + 1 >= args.Length) return HostAdAnswer.Play;
+        if (Enum.TryParse<HostAdAnswer>(args[i + 1], ignoreCase: true, out var answer)) return answer;
+        Log.Warning($"--ad-answer {args[i + 1]}: expected Play, LoadFail or WillShowFail");
+        return HostAdAnswer.Play;
     }
 
     /// <summary>The dormant block mode on the playing screen, for a look at it; its board is saved as in play.</summary>

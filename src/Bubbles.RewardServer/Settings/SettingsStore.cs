@@ -39,7 +39,7 @@ internal sealed class SettingsStore
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             _current = ServerSettings.CreateDefault();
-            File.WriteAllText(path, JsonSerializer.Serialize(_current, FileJson));
+            File.WriteAllText(path, SettingsGuide.Header + JsonSerializer.Serialize(_current, FileJson));
             _log($"settings: wrote the defaults to {path}");
         }
         else
