@@ -127,4 +127,68 @@ public sealed class PinnedRulesTests
         Assert.Equal(cards, counts["1"] + counts["2"]);
         Assert.Equal(paid, await server.BalanceAsync(token, "A"));
     }
+
+    [Fact]
+    public async Task AFriendWithOneOfTwoGamesFinishedDoesNotCountAndATakenOptionShowsAsTaken()
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
+        await using var server = await TestServer.StartAsync(s =>
+        {
+            s.Invite.InviteTarget = 1;
+            s.Invite.Friends =
+            [
+                new FriendSettings { UserId = "half", Games = [new TaskSettings { GameCode = "LuckyWheel", Levels = 1 }, new TaskSettings { GameCode = "Slot", Levels = 3 }] },
+                new FriendSettings { UserId = "done", Games = [new TaskSettings { GameCode = "Slot", Levels = 1 }] },
+            ];
+        }, clock: clock);
+        var token = await server.LoginAsync();
+        clock.Advance(TimeSpan.FromDays(1));
+
+        var info = TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/invitation", token));
+        Assert.Equal(1, info.GetProperty("inviteCompleted").GetInt32());
+        Assert.Equal(1, info.GetProperty("canTakeNum").GetInt32());
+        var half = info.GetProperty("friendInviteds").EnumerateArray().Single(f => f.GetProperty("userId").GetString() == "half");
+        Assert.Equal([1, 1], half.GetProperty("games").EnumerateArray().Select(g => g.GetProperty("currentLevel").GetInt32()));
+
+        static int Status(JsonElement list, int id) => list.EnumerateArray().Single(e => e.GetProperty("businessCode").GetString() == "invitation")
+            .GetProperty("amounts").EnumerateArray().Single(a => a.GetProperty("id").GetInt32() == id).GetProperty("status").GetInt32();
+        var before = TestServer.Ok(await server.GetAsync(TestServer.Game, "/api/game/withdraw/list", token));
+        Assert.Equal((1, 0), (Status(before, 1), Status(before, 2)));
+        TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/game/withdraw/apply", token, Apply(5m, "invitation", 1, "CreditCard")));
+        var after = TestServer.Ok(await server.GetAsync(TestServer.Game, "/api/game/withdraw/list", token));
+        Assert.Equal((2, 0), (Status(after, 1), Status(after, 2)));
+    }
+
+    [Fact]
+    public async Task TheLedgerMovesAmountsByTheirSizeTakesAWholeBalanceAndKeepsARowForEachChange()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.LoginAsync();
+        object Change(decimal amount) => new { data = new { sysCode = "A", coinCode = "10220", remark = "pin", amount } };
+        async Task<JsonElement> Host(string op, decimal amount) =>
+            TestServer.Ok(await server.PostAsHostAsync(TestServer.Coin, "/api/user/coin/" + op, token, Change(amount)));
+
+        var added = await Host("addUserScore", 7.25m);
+        Assert.Equal(7.25m, added.GetProperty("optCoin").GetDecimal());
+        Assert.Equal(7.25m, await server.BalanceAsync(token, "A"));
+        var taken = await Host("subUserScore", 2.5m);
+        Assert.Equal(-2.5m, taken.GetProperty("optCoin").GetDecimal());
+        Assert.Equal((7.25m, 4.75m), (taken.GetProperty("userCoinDetail").GetProperty("beforeCoin").GetDecimal(), taken.GetProperty("userCoinDetail").GetProperty("actualCoin").GetDecimal()));
+
+        var all = await Host("subUserScore", 4.75m);
+        Assert.Equal(0m, all.GetProperty("userCoinDetail").GetProperty("actualCoin").GetDecimal());
+        Assert.Equal(0m, await server.BalanceAsync(token, "A"));
+        Assert.NotEqual(0, TestServer.Code(await server.PostAsHostAsync(TestServer.Coin, "/api/user/coin/subUserScore", token, Change(0.01m))));
+
+        var numbers = new[] { added, taken, all }.Select(a => a.GetProperty("userCoinDetail").GetProperty("requestNo").GetString()).ToList();
+        Assert.Equal(3, numbers.Distinct().Count());
+        await using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(server.Directory, "state.db")};Mode=ReadOnly;Pooling=False");
+        await db.OpenAsync();
+        await using var cmd = db.CreateCommand();
+        cmd.CommandText = "SELECT operate_coin FROM ledger WHERE sys_code = 'A' ORDER BY id";
+        var rows = new List<decimal>();
+        await using (var reader = await cmd.ExecuteReaderAsync())
+            while (await reader.ReadAsync()) rows.Add(Convert.ToDecimal(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal([7.25m, -2.5m, -4.75m], rows);
+    }
 }

@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Bubbles.RewardServer.Settings;
 
 /// <summary>
-/// The operator's settings file. The defaults switch every scene on and keep every limit reachable,
-/// so each reward scene of the game can be played against a fresh server.
+/// The operator's settings file. The defaults switch every scene on with limits a live game would ship:
+/// daily caps for every scene, and gift boxes that stay away for their first openings of a launch and
+/// then keep minutes apart, so they do not interrupt every cleared group.
 /// </summary>
 internal sealed partial class ServerSettings
 {
@@ -118,6 +119,9 @@ internal sealed partial class ServerSettings
         },
         GameCodes.Slot => new GameSettings
         {
+            // The round opens the slot after every passed level: one spin there, twenty a day.
+            LevelMax = 20,
+            LevelMaxPerRound = 1,
             LossWeight = 20,
             Awards = [new("1", "A", 0.1m, 30), new("2", "A", 0.2m, 20), new("3", "B", 200m, 15), new("4", "A", 0.5m, 10), new("5", "A", 1m, 5), new("6", "A", 3m, 2)],
         },
@@ -137,12 +141,23 @@ internal sealed partial class ServerSettings
             Scores = [100, 300, 600, 1000],
             Awards = [new("1", "A", 0.2m, 50), new("2", "A", 0.5m, 30), new("3", "B", 200m, 20)],
         },
-        _ => new GameSettings
-        {
-            LevelMax = 50,
-            LevelMaxPerRound = 1,
-            Awards = [new("1", "A", 0.1m, 50), new("2", "A", 0.3m, 30), new("3", "B", 100m, 20)],
-        },
+        // The round offers the popup, bubble and float boxes on every score gain; only their first-times and
+        // lock intervals keep them from following every cleared group.
+        GameCodes.OpenboxPopup => Box(levelMax: 10, firstTimes: 3, lockInterval: 240),
+        GameCodes.OpenboxBubble => Box(levelMax: 20, firstTimes: 2, lockInterval: 120),
+        GameCodes.OpenboxFloat => Box(levelMax: 20, firstTimes: 5, lockInterval: 180),
+        // "Welcome back" after half an hour away, at most a few times a day.
+        GameCodes.OpenboxOffline => Box(levelMax: 5, firstTimes: 0, lockInterval: 1800),
+        _ => Box(levelMax: 10, firstTimes: 0, lockInterval: 0),
+    };
+
+    private static GameSettings Box(int levelMax, int firstTimes, int lockInterval) => new()
+    {
+        LevelMax = levelMax,
+        LevelMaxPerRound = 1,
+        FirstTimes = firstTimes,
+        LockInterval = lockInterval,
+        Awards = [new("1", "A", 0.1m, 50), new("2", "A", 0.3m, 30), new("3", "B", 100m, 20)],
     };
 
     /// <summary>Every problem of the file, in words an operator can act on; empty when usable.</summary>
