@@ -239,6 +239,7 @@ public sealed class GameScene
         IconButton("SignInBtn", entries, "icon_signin", new Vector2(-96, 0), hud.OnSigInBtnClick, new Vector2(84, 84));
         IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(0, 0), hud.OnTurnTableBtnClick, new Vector2(84, 84));
         IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(96, 0), hud.OnScratchCardClick, new Vector2(84, 84));
+        IconButton("InviteBtn", entries, "icon_invite", new Vector2(192, 0), hud.OnInviteBtnClick, new Vector2(84, 84));
         var achievement = Picture("AchievementBox", panel, "icon_achievement", new Vector2(310, 466), new Vector2(84, 84));
         achievement.GameObject.SetActive(false);
         hud.AchievementBox = achievement.GameObject;
