@@ -22,7 +22,7 @@ public sealed class CardRecordBox : UIBoxBase
     {
         if (Content is null || Item is null) return;
         PaypalRecordBox.ClearRows(Content);
-        var goods = ShopTable.Load().GoodsConfig;
+        var goods = ShopTable.Load(World).GoodsConfig;
         var now = Now(World);
         foreach (var record in PlayerData.Instance.GetShopCardRecord())
         {

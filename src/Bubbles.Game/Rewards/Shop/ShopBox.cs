@@ -42,7 +42,7 @@ public sealed class ShopBox : UIBoxBase
 
     protected override void Awake()
     {
-        shopConfig = ShopTable.Load();
+        shopConfig = ShopTable.Load(World);
         EventCenter.Instance.AddListener(GameMessageNames.UPDATE_COIN, OnCoinChanged);
         EventCenter.Instance.AddListener(GameMessageNames.UPDATE_PAYPAL, OnCashChanged);
         listening = true;

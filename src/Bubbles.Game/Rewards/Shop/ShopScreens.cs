@@ -129,7 +129,7 @@ public sealed class ShopScreens
 
         var ready = Stage(cell, "CashOutNode");
         unit.CashOutNode = ready.GameObject;
-        Label("Title", ready, "Ready to cash out", 32, new Vector2(100, 70), new Vector2(420, 46), Ink);
+        Label("Title", ready, "Ready to redeem", 32, new Vector2(100, 70), new Vector2(420, 46), Ink);
         Label("Hint", ready, "Then watch videos to speed it up", 24, new Vector2(100, 25), new Vector2(420, 36), Soft);
         unit.RedeemBtn = TextButton(ready, "RedeemBtn", "btn_green", "CASH OUT", new Vector2(100, -55), new Vector2(300, 96), () => { }, 36).GameObject;
         var exchange = TextButton(ready, "ExchangeBtn", "btn_orange", null, new Vector2(100, -55), new Vector2(300, 96), () => { }, 36);
@@ -174,10 +174,10 @@ public sealed class ShopScreens
         button.TargetGraphic = bg;
         button.PressScale = 0.94f;
         button.OnClick.AddListener(Click);
-        unit.CardSprite = Picture("CardSprite", tile, "icon_gift", new Vector2(0, 35), new Vector2(90, 90));
-        unit.PaypalNumLabel = Label("PaypalNumLabel", tile, "", 32, new Vector2(0, -28), new Vector2(140, 40), Accent);
-        Picture("Coin", tile, "icon_coin", new Vector2(-55, -62), new Vector2(30, 30));
-        unit.CoinNumLabel = Label("CoinNumLabel", tile, "", 20, new Vector2(12, -62), new Vector2(112, 30), Ink, TextAnchor.MiddleLeft);
+        unit.CardSprite = Picture("CardSprite", tile, "icon_gift", new Vector2(0, 42), new Vector2(80, 80));
+        unit.PaypalNumLabel = Label("PaypalNumLabel", tile, "", 32, new Vector2(0, -16), new Vector2(140, 40), Accent);
+        Picture("Coin", tile, "icon_coin", new Vector2(-52, -54), new Vector2(26, 26));
+        unit.CoinNumLabel = Label("CoinNumLabel", tile, "", 19, new Vector2(12, -54), new Vector2(100, 26), Ink);
         unit.CoinNumLabel.GameObject.AddComponent<ShrinkToFit>();
         tile.GameObject.SetActive(false);
         return unit;

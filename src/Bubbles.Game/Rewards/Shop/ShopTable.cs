@@ -1,6 +1,6 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Game.Foundation.Data;
-using Bubbles.Game.Foundation.Tables;
+using Bubbles.Engine.Core;
 
 namespace Bubbles.Game.Rewards.Shop;
 
@@ -11,17 +11,42 @@ namespace Bubbles.Game.Rewards.Shop;
 public static class ShopTable
 {
     /// <summary>The checked table; an empty one when the resource is missing or unreadable.</summary>
-    public static ShopConfig Load() => Checked(ShopConfigTable.Load());
+    public static ShopConfig Load(World? world = null) => Parse((world ?? World.Current).Resources.LoadText(ResourcePath));
 
     /// <summary>The checked table of a given text.</summary>
-    public static ShopConfig Parse(string? text) => Checked(ShopConfigTable.Parse(text));
+    public static ShopConfig Parse(string? text) => Checked(Read(text));
+
+    // TEMP until the shared table loader lands.
+    private const string ResourcePath = "json/ShopConfig";
+
+    private static ShopConfig? Read(string? text)
+    {
+        if (text is null)
+        {
+            Log.Error($"\"{ResourcePath}\" not found");
+            return null;
+        }
+        try
+        {
+            var config = System.Text.Json.JsonSerializer.Deserialize<ShopConfig>(text);
+            if (config is null) return null;
+            config.PaypalConfig = config.PaypalConfig?.Where(static e => e is not null).ToList() ?? [];
+            config.GoodsConfig = config.GoodsConfig?.Where(static e => e is not null).ToList() ?? [];
+            return config;
+        }
+        catch (System.Text.Json.JsonException ex)
+        {
+            Log.Error($"\"{ResourcePath}\" is not a shop table: {ex.Message}");
+            return null;
+        }
+    }
 
     private static ShopConfig Checked(ShopConfig? config)
     {
         if (config is null) return new ShopConfig();
         foreach (var tier in config.PaypalConfig)
         {
-            if (tier.Fault() is { } fault) Log.Error($"\"{ShopConfigTable.ResourcePath}\" tier {tier.id} refused: {fault}");
+            if (tier.Fault() is { } fault) Log.Error($"\"{ResourcePath}\" tier {tier.id} refused: {fault}");
         }
         config.PaypalConfig.RemoveAll(static tier => tier.Fault() is not null);
         return config;
