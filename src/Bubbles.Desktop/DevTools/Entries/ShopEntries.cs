@@ -19,6 +19,18 @@ public sealed class ShopEntries : IDevEntries
     {
         var screens = ShopScreens.Build(context.CanvasRoot);
         foreach (var (type, panel) in screens.Panels()) context.Register(type, panel);
+        // The shop fills the screen, so every other box (the test box too) must draw above it: it goes
+        // right above the game's own boxes.
+        var game = new[] { BoxType.MainPageBox, BoxType.GameUIBox, BoxType.PauseBox, BoxType.LevelGameEndBox, BoxType.ReviveBox,
+            BoxType.LevelModeGuide, BoxType.MailBox, BoxType.ARewardBox };
+        var above = game
+            .Where(context.Manager.uiBoxTable.ContainsKey)
+            .Select(t => context.Manager.uiBoxTable[t].Transform)
+            .Where(t => t.Parent == context.CanvasRoot)
+            .Select(t => t.GetSiblingIndex())
+            .DefaultIfEmpty(-1)
+            .Max();
+        screens.Shop.Transform.SetSiblingIndex(above + 1);
     }
 
     public IEnumerable<DevEntry> Entries(DevContext context)

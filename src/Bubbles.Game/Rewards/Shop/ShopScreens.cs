@@ -56,7 +56,7 @@ public sealed class ShopScreens
         screens.Progress = BuildProgress(root);
         screens.VideoTips = BuildVideoTips(root);
         screens.PaypalRecords = BuildRecords<PaypalRecordBox>(root, "PaypalRecordBox", "RECORDS", (b, item, content) => { b.Item = item; b.Content = content; }, b => b.OnCloseBtnClick);
-        screens.CardRecords = BuildRecords<CardRecordBox>(root, "CardRecordBox", "CARD RECORDS", (b, item, content) => { b.Item = item; b.Content = content; }, b => b.OnCloseBtnClick);
+        screens.CardRecords = BuildRecords<CardRecordBox>(root, "CardRecordBox", "CARD LOG", (b, item, content) => { b.Item = item; b.Content = content; }, b => b.OnCloseBtnClick);
         screens.WithDrawal = BuildWithDrawal(root);
         screens.ExchangeMail = BuildExchangeMail(root);
         return screens;
@@ -140,26 +140,26 @@ public sealed class ShopScreens
 
         var processing = Stage(cell, "ProcessingNode");
         unit.ProcessingNode = processing.GameObject;
-        Label("Title", processing, "Processing", 32, new Vector2(100, 88), new Vector2(420, 44), Accent);
-        unit.VideoNumLabel = Row(processing, "Videos to watch", "VideoNumLabel", 42);
-        unit.DayNumLabel = Row(processing, "Days to watch them", "DayNumLabel", 6);
-        (unit.ProgressBar, unit.ProgressBarLabel) = Bar(processing, "ProgressBar", new Vector2(100, -38), 400);
-        unit.VideoTimeLabel = CountdownRow(processing, "Time left", "VideoTimeLabel", -86);
+        Label("Title", processing, "Processing", 32, new Vector2(100, 92), new Vector2(420, 44), Accent);
+        unit.VideoNumLabel = Row(processing, "Videos to watch", "VideoNumLabel", 52);
+        unit.DayNumLabel = Row(processing, "Days to watch them", "DayNumLabel", 18);
+        (unit.ProgressBar, unit.ProgressBarLabel) = Bar(processing, "ProgressBar", new Vector2(100, -22), 400);
+        unit.VideoTimeLabel = CountdownRow(processing, "Time left", "VideoTimeLabel", -66);
 
         var verifying = Stage(cell, "PendingNode");
         unit.PendingNode = verifying.GameObject;
-        Label("Title", verifying, "Verifying", 32, new Vector2(100, 88), new Vector2(420, 44), Accent);
-        unit.Video2NumLabel = Row(verifying, "Videos in all", "Video2NumLabel", 42);
-        unit.Day2NumLabel = Row(verifying, "Days to watch them", "Day2NumLabel", 6);
-        (unit.ProgressBar2, unit.ProgressBarLabel2) = Bar(verifying, "ProgressBar2", new Vector2(100, -38), 400);
-        unit.PendingTimeLabel = CountdownRow(verifying, "Time left", "PendingTimeLabel", -86);
+        Label("Title", verifying, "Verifying", 32, new Vector2(100, 92), new Vector2(420, 44), Accent);
+        unit.Video2NumLabel = Row(verifying, "Videos in all", "Video2NumLabel", 52);
+        unit.Day2NumLabel = Row(verifying, "Days to watch them", "Day2NumLabel", 18);
+        (unit.ProgressBar2, unit.ProgressBarLabel2) = Bar(verifying, "ProgressBar2", new Vector2(100, -22), 400);
+        unit.PendingTimeLabel = CountdownRow(verifying, "Time left", "PendingTimeLabel", -66);
 
         var review = Stage(cell, "SuccessNode");
         unit.SuccessNode = review.GameObject;
-        Label("Title", review, "In review", 32, new Vector2(100, 88), new Vector2(420, 44), Good);
-        unit.WaitPeopleLabel = Row(review, "People ahead of you", "WaitPeopleLabel", 30);
-        Label("Hint", review, "Your cash-out is checked in turn", 24, new Vector2(100, -16), new Vector2(420, 36), Soft);
-        unit.WaitTimeLabel = CountdownRow(review, "Next review in", "WaitTimeLabel", -74);
+        Label("Title", review, "In review", 32, new Vector2(100, 92), new Vector2(420, 44), Good);
+        unit.WaitPeopleLabel = Row(review, "People ahead of you", "WaitPeopleLabel", 40);
+        Label("Hint", review, "Your cash-out is checked in turn", 24, new Vector2(100, -2), new Vector2(420, 36), Soft);
+        unit.WaitTimeLabel = CountdownRow(review, "Next review in", "WaitTimeLabel", -56);
 
         cell.GameObject.SetActive(false);
         return unit;
@@ -190,37 +190,37 @@ public sealed class ShopScreens
         var (box, card) = Panel<PaypalProgressBox>("PaypalProgressBox", root, new Vector2(660, 900));
         Ribbon(card, "PROGRESS", 420);
         Button(IconButton("CloseBtn", card, "btn_close", new Vector2(302, 420), box.OnCloseBtnClick));
-        Picture("CardBg", card, "panel_inner", new Vector2(0, 270), new Vector2(300, 150));
-        box.CardSprite = Picture("CardSprite", card, "prize_12", new Vector2(-70, 270), new Vector2(110, 110));
-        Label("Dollar", card, "$", 46, new Vector2(15, 270), new Vector2(40, 60), Accent, TextAnchor.MiddleRight);
-        box.paypalNumLabel = Label("paypalNumLabel", card, "", 46, new Vector2(90, 270), new Vector2(110, 60), Accent, TextAnchor.MiddleLeft);
+        Picture("CardBg", card, "panel_inner", new Vector2(0, 280), new Vector2(300, 140));
+        box.CardSprite = Picture("CardSprite", card, "prize_12", new Vector2(-70, 280), new Vector2(110, 110));
+        Label("Dollar", card, "$", 46, new Vector2(15, 280), new Vector2(40, 60), Accent, TextAnchor.MiddleRight);
+        box.paypalNumLabel = Label("paypalNumLabel", card, "", 46, new Vector2(90, 280), new Vector2(110, 60), Accent, TextAnchor.MiddleLeft);
 
         // The three steps on a track: processing, verifying, review.
-        (box.PB1, _) = Bar(card, "PB1", new Vector2(-110, 130), 220, label: false);
-        (box.PB2, _) = Bar(card, "PB2", new Vector2(110, 130), 220, label: false);
-        var xs = new[] { -220f, 0f, 220f };
+        (box.PB1, _) = Bar(card, "PB1", new Vector2(-100, 150), 200, label: false);
+        (box.PB2, _) = Bar(card, "PB2", new Vector2(100, 150), 200, label: false);
+        var xs = new[] { -200f, 0f, 200f };
         var names = new[] { "Processing", "Verifying", "In review" };
         var marks = new GameObject[3];
         var times = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            Picture("Step" + (i + 1), card, "panel_inner", new Vector2(xs[i], 130), new Vector2(64, 64));
-            marks[i] = Picture("P" + (i + 1), card, "checkmark", new Vector2(xs[i], 130), new Vector2(52, 52)).GameObject;
-            Label("StepName" + (i + 1), card, names[i], 26, new Vector2(xs[i], 78), new Vector2(210, 36), Ink);
-            var time = Node("Time" + (i + 1), card, new Vector2(xs[i], 40), new Vector2(210, 36));
-            var text = Label("TimeLabel", time, "", 24, Vector2.Zero, new Vector2(210, 36), Accent, bold: false);
+            Picture("Step" + (i + 1), card, "panel_inner", new Vector2(xs[i], 150), new Vector2(64, 64));
+            marks[i] = Picture("P" + (i + 1), card, "checkmark", new Vector2(xs[i], 150), new Vector2(52, 52)).GameObject;
+            Label("StepName" + (i + 1), card, names[i], 26, new Vector2(xs[i], 100), new Vector2(200, 36), Ink);
+            var time = Node("Time" + (i + 1), card, new Vector2(xs[i], 65), new Vector2(200, 34));
+            var text = Label("TimeLabel", time, "", 24, Vector2.Zero, new Vector2(200, 34), Accent, bold: false);
             text.GameObject.AddComponent<CountDownTime>();
             times[i] = time.GameObject;
         }
         (box.P1, box.P2, box.P3) = (marks[0], marks[1], marks[2]);
         (box.Time1, box.Time2, box.Time3) = (times[0], times[1], times[2]);
-        box.processingLabel = Label("processingLabel", card, "Cash-out received", 22, new Vector2(-220, 5), new Vector2(210, 30), Good, bold: false).GameObject;
-        box.T3 = Label("T3", card, "Videos done", 22, new Vector2(0, 5), new Vector2(210, 30), Good, bold: false).GameObject;
-        box.verifyingLabel = Label("verifyingLabel", card, "Verified", 22, new Vector2(0, -25), new Vector2(210, 30), Good, bold: false).GameObject;
-        box.T6 = Label("T6", card, "Keep watching", 22, new Vector2(0, -25), new Vector2(210, 30), Accent, bold: false).GameObject;
+        box.processingLabel = Label("processingLabel", card, "Cash-out received", 21, new Vector2(-200, 32), new Vector2(200, 30), Good, bold: false).GameObject;
+        box.T3 = Label("T3", card, "Videos done", 21, new Vector2(0, 32), new Vector2(200, 30), Good, bold: false).GameObject;
+        box.verifyingLabel = Label("verifyingLabel", card, "Verified", 21, new Vector2(0, 4), new Vector2(200, 30), Good, bold: false).GameObject;
+        box.T6 = Label("T6", card, "Keep watching", 21, new Vector2(0, 4), new Vector2(200, 30), Accent, bold: false).GameObject;
 
-        Picture("DetailBg", card, "panel_inner", new Vector2(0, -230), new Vector2(580, 340));
-        var processing = Node("processingNode", card, new Vector2(0, -230), new Vector2(580, 340));
+        Picture("DetailBg", card, "panel_inner", new Vector2(0, -185), new Vector2(580, 330));
+        var processing = Node("processingNode", card, new Vector2(0, -185), new Vector2(580, 330));
         box.processingNode = processing.GameObject;
         box.processingVideoLabel = DetailRow(processing, "Videos to watch", "processingVideoLabel", 120);
         box.processingDayLabel = DetailRow(processing, "Days to watch them", "processingDayLabel", 70);
@@ -228,23 +228,22 @@ public sealed class ShopScreens
         box.processingTimeLabel = DetailCountdown(processing, "Time left", "processingTimeLabel", -70);
         Label("Hint", processing, "Watch the videos in time, or the count starts again", 22, new Vector2(0, -130), new Vector2(540, 34), Soft, bold: false);
 
-        var verifying = Node("verifyingNode", card, new Vector2(0, -230), new Vector2(580, 340));
+        var verifying = Node("verifyingNode", card, new Vector2(0, -185), new Vector2(580, 330));
         box.verifyingNode = verifying.GameObject;
         box.VideoNumLabel = DetailRow(verifying, "Videos in all", "VideoNumLabel", 130);
-        box.verifyingVideoLabel = Label("verifyingVideoLabel", verifying, "", 1, new Vector2(0, 0), new Vector2(1, 1), Ink);
-        box.verifyingDayLabel = DetailRow(verifying, "Days to watch them", "verifyingDayLabel", 85);
-        box.VerifyingDayLabel = Label("VerifyingDayLabel", verifying, "", 22, new Vector2(0, -130), new Vector2(540, 34), Soft, bold: false);
-        (box.verifyingProgressBar, box.verifyingBarLabel) = Bar(verifying, "verifyingProgressBar", new Vector2(0, 25), 500);
-        box.verifyingTimeLabel = DetailCountdown(verifying, "Time left", "verifyingTimeLabel", -45);
-        box.verifyingVideoLabel.GameObject.SetActive(false);
+        box.verifyingDayLabel = DetailRow(verifying, "Days to watch them", "verifyingDayLabel", 88);
+        (box.verifyingProgressBar, box.verifyingBarLabel) = Bar(verifying, "verifyingProgressBar", new Vector2(0, 42), 500);
+        box.verifyingTimeLabel = DetailCountdown(verifying, "Time left", "verifyingTimeLabel", -6);
+        box.verifyingVideoLabel = DetailRow(verifying, "Videos that finish it", "verifyingVideoLabel", -52);
+        box.VerifyingDayLabel = DetailRow(verifying, "Days before a new period", "VerifyingDayLabel", -98);
 
-        var review = Node("InReviewNode", card, new Vector2(0, -230), new Vector2(580, 340));
+        var review = Node("InReviewNode", card, new Vector2(0, -185), new Vector2(580, 330));
         box.InReviewNode = review.GameObject;
         box.WaitPeopleLabel = DetailRow(review, "People ahead of you", "WaitPeopleLabel", 110);
         Label("Ahead", review, "are waiting before you", 26, new Vector2(60, 40), new Vector2(420, 40), Soft, TextAnchor.MiddleLeft, bold: false);
         box.PLabel = Label("PLabel", review, "", 30, new Vector2(-200, 40), new Vector2(100, 40), Accent, TextAnchor.MiddleRight);
         box.WaitTimeLabel = DetailCountdown(review, "Next review in", "WaitTimeLabel", -40);
-        TextButton(card, "OkBtn", "btn_green", "OK", new Vector2(0, -470), new Vector2(260, 92), box.OnCloseBtnClick, 38);
+        TextButton(card, "OkBtn", "btn_green", "OK", new Vector2(0, -395), new Vector2(260, 92), box.OnCloseBtnClick, 38);
         return box;
     }
 
@@ -434,7 +433,9 @@ public sealed class ShopScreens
         fill.FillOrigin = 0;
         fill.FillAmount = 0;
         if (!label) return (fill, null);
+        var shade = Label(name + "LabelShade", parent, "", 24, position + new Vector2(0, -1), new Vector2(width - 20, 34), ButtonShade);
         var count = Label(name + "Label", parent, "", 24, position + new Vector2(0, 1), new Vector2(width - 20, 34), Color.White);
+        shade.GameObject.AddComponent<MirrorText>().Source = count;
         return (fill, count);
     }
 
