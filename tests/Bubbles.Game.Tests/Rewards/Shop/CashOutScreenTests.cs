@@ -121,6 +121,26 @@ public sealed class CashOutScreenTests : IDisposable
         Assert.True(cell.SuccessNode!.ActiveSelf);
     }
 
+    [Fact]
+    public void Coming_back_to_the_game_moves_on_a_period_that_ran_out_meanwhile()
+    {
+        s.Data.SetShopGoodsState(1001, 2);
+        s.Data.AddShopPaypalRecord(new CashOutRecord { id = 1001, num = 10, sTime = s.Now - ShopScene.Day, video = 15, state = 2, rWaitPeople = 300, rWaitDay = 1 });
+        var cell = Cell(1001);
+        s.Open(BoxType.PaypalProgressBox, Tier(1001));
+        Assert.Equal("15/30", cell.ProgressBarLabel2!.Value);
+
+        s.Host.World.NotifyPause(true);
+        s.Advance(4 * ShopScene.Day);
+        s.Host.World.NotifyPause(false);
+
+        // Three-day periods: the one that ended two days ago is followed by the current one.
+        var record = s.Data.GetShopPaypalRecordByID(1001)!;
+        Assert.Equal((s.Now - 2 * ShopScene.Day, 10), (record.sTime, record.video));
+        Assert.Equal("10/30", cell.ProgressBarLabel2.Value);
+        Assert.Equal("10/30", s.Screens.Progress.verifyingBarLabel!.Value);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
