@@ -219,16 +219,16 @@ public sealed class ShopScreens
         box.verifyingLabel = Label("verifyingLabel", card, "Verified", 21, new Vector2(0, 4), new Vector2(200, 30), Good, bold: false).GameObject;
         box.T6 = Label("T6", card, "Keep watching", 21, new Vector2(0, 4), new Vector2(200, 30), Accent, bold: false).GameObject;
 
-        Picture("DetailBg", card, "panel_inner", new Vector2(0, -185), new Vector2(580, 330));
-        var processing = Node("processingNode", card, new Vector2(0, -185), new Vector2(580, 330));
+        Picture("DetailBg", card, "panel_inner", new Vector2(0, -175), new Vector2(580, 310));
+        var processing = Node("processingNode", card, new Vector2(0, -175), new Vector2(580, 310));
         box.processingNode = processing.GameObject;
         box.processingVideoLabel = DetailRow(processing, "Videos to watch", "processingVideoLabel", 120);
         box.processingDayLabel = DetailRow(processing, "Days to watch them", "processingDayLabel", 70);
         (box.processingProgressBar, box.processingBarLabel) = Bar(processing, "processingProgressBar", new Vector2(0, 5), 500);
         box.processingTimeLabel = DetailCountdown(processing, "Time left", "processingTimeLabel", -70);
-        Label("Hint", processing, "Watch the videos in time, or the count starts again", 22, new Vector2(0, -130), new Vector2(540, 34), Soft, bold: false);
+        Label("Hint", processing, "Watch the videos in time, or the count starts again", 22, new Vector2(0, -122), new Vector2(540, 34), Soft, bold: false);
 
-        var verifying = Node("verifyingNode", card, new Vector2(0, -185), new Vector2(580, 330));
+        var verifying = Node("verifyingNode", card, new Vector2(0, -175), new Vector2(580, 310));
         box.verifyingNode = verifying.GameObject;
         box.VideoNumLabel = DetailRow(verifying, "Videos in all", "VideoNumLabel", 130);
         box.verifyingDayLabel = DetailRow(verifying, "Days to watch them", "verifyingDayLabel", 88);
@@ -237,13 +237,13 @@ public sealed class ShopScreens
         box.verifyingVideoLabel = DetailRow(verifying, "Videos that finish it", "verifyingVideoLabel", -52);
         box.VerifyingDayLabel = DetailRow(verifying, "Days before a new period", "VerifyingDayLabel", -98);
 
-        var review = Node("InReviewNode", card, new Vector2(0, -185), new Vector2(580, 330));
+        var review = Node("InReviewNode", card, new Vector2(0, -175), new Vector2(580, 310));
         box.InReviewNode = review.GameObject;
         box.WaitPeopleLabel = DetailRow(review, "People ahead of you", "WaitPeopleLabel", 110);
         Label("Ahead", review, "are waiting before you", 26, new Vector2(60, 40), new Vector2(420, 40), Soft, TextAnchor.MiddleLeft, bold: false);
         box.PLabel = Label("PLabel", review, "", 30, new Vector2(-200, 40), new Vector2(100, 40), Accent, TextAnchor.MiddleRight);
         box.WaitTimeLabel = DetailCountdown(review, "Next review in", "WaitTimeLabel", -40);
-        TextButton(card, "OkBtn", "btn_green", "OK", new Vector2(0, -395), new Vector2(260, 92), box.OnCloseBtnClick, 38);
+        TextButton(card, "OkBtn", "btn_green", "OK", new Vector2(0, -382), new Vector2(260, 92), box.OnCloseBtnClick, 38);
         return box;
     }
 
