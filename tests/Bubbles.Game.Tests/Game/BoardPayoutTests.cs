@@ -62,8 +62,8 @@ public sealed class BoardPayoutTests : IDisposable
             return;
         }
         var request = Assert.IsType<RewardRequest>(Assert.Single(cashBox.InitArguments));
-        Assert.Equal((6, "OnLineGift", false), (request.Type, request.SourceName, request.IsDouble));
-        Assert.InRange(request.Amount, 0.01f, 1000f);
+        Assert.Equal((6, "OnLineGift", false), (request.Type, request.Fname, request.Double));
+        Assert.InRange(request.Num, 0.01f, 1000f);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class ToastBox : UIBoxBase
 
     public void OnVideoFinished(bool watched)
     {
-        UIManager.Instance?.ShowBox(BoxType.RewardBox, new RewardRequest { Amount = PrizeAmount, Type = Type, SourceName = VideoLabel, IsDouble = true });
+        UIManager.Instance?.ShowBox(BoxType.RewardBox, new RewardRequest { Num = PrizeAmount, Type = Type, Fname = VideoLabel, Double = true });
         UIManager.Instance?.HideBox(BoxType.ToastBox);
     }
 

@@ -15,11 +15,20 @@ public sealed class DesktopHostOptions
     /// <summary>Value of the "X-Host-Key" header of <see cref="SessionUrl"/>.</summary>
     public string? HostKey { get; init; }
 
+    /// <summary>
+    /// The file that holds the device id (<see cref="DeviceIdentity"/>); null keeps the id in the preferences,
+    /// so that a preferences reset opens a new account.
+    /// </summary>
+    public string? DeviceIdFile { get; init; }
+
     /// <summary>How long a rewarded video shows.</summary>
     public float RewardedAdSeconds { get; init; } = 3f;
 
     /// <summary>How long an interstitial or a game ad shows.</summary>
     public float InterstitialAdSeconds { get; init; } = 2f;
+
+    /// <summary>How ad requests are answered; the failures let every ad screen be tried against a failing host.</summary>
+    public HostAdAnswer AdAnswer { get; set; } = HostAdAnswer.Play;
 
     /// <summary>Time-out of one request to the server.</summary>
     public TimeSpan RequestTimeout { get; init; } = TimeSpan.FromSeconds(10);
