@@ -23,6 +23,10 @@ internal sealed class RewardApp : IDisposable
     private sealed record Route(string Method, string FullPath, string Path, Func<Call, object>? Handle)
     {
         public bool Maker => Handle is not null;
+
+        /// <summary>Endpoints that pay: a repeat with the same key gets the applied answer.</summary>
+        public bool Paying => Path is EndpointPaths.Finished or EndpointPaths.Doubles or EndpointPaths.AchievementFinished
+            or EndpointPaths.DailyTaskFinished or EndpointPaths.WithdrawApply;
     }
 
     private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
@@ -152,18 +156,22 @@ internal sealed class RewardApp : IDisposable
             var authorization = ctx.Request.Headers.Authorization.ToString();
             var query = ctx.Request.Query;
             var now = _clock.GetLocalNow();
+            var key = route.Paying ? RepeatedAnswers.KeyOf(ctx.Request.Headers[RepeatedAnswers.Header].ToString()) : null;
             var data = _store.Run(db =>
             {
                 if (!route.Maker)
                     return (object)SessionService.Issue(db, settings, now, Contracts.SessionRequest.Parse(body));
                 var account = SessionService.Resolve(db, settings, now, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
-                return route.Handle!(new Call
+                var call = new Call
                 {
                     Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random, ByHost = byHost,
                     Query = name => query.TryGetValue(name, out var v) ? v.ToString() : null,
-                });
+                };
+                return key is null ? route.Handle!(call) : RepeatedAnswers.Once(db, account, route.Path, key, bytes, call.NowMs, () => route.Handle!(call));
             });
-            return (200, Envelope.Success(data));
+            return (200, data is RepeatedAnswers.Repeat repeat
+                ? new Envelope(ErrorCodes.Ok, RepeatedAnswers.RepeatMessage, repeat.Data)
+                : Envelope.Success(data));
         }
         catch (ApiException e)
         {

@@ -54,7 +54,7 @@ public sealed class GameSceneTests : IDisposable
         Board.InitGame();
         var highest = Board.bubbleList.Max(b => b.Transform.Position.Y + b.Radius);
         var corners = new Vector3[4];
-        var icons = new[] { "SignInBtn", "TurnTableBtn", "ScratchCardBtn", "InviteBtn", "AchievementBox" }
+        var icons = new[] { "SignInBtn", "TurnTableBtn", "ScratchCardBtn", "InviteBtn", "AchievementBox", "PaypalRainBtn" }
             .Select(n => host.World.Find(n)).OfType<GameObject>().ToList();
         Assert.NotEmpty(icons);
         foreach (var icon in icons)

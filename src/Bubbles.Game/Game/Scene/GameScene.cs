@@ -225,6 +225,7 @@ public sealed class GameScene
         var achievement = Picture("AchievementBox", top, "icon_achievement", new Vector2(230, EntriesY), new Vector2(64, 64));
         achievement.GameObject.SetActive(false);
         hud.AchievementBox = achievement.GameObject;
+        Rewards.Rain.PaypalRainBuilder.BuildButton(top, new Vector2(150, EntriesY + 20));
     }
 
     /// <summary>Height of the reward entries' row in the top bar's units (the bar's centre is 592 up the canvas).</summary>

@@ -179,7 +179,8 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         var views = SDKViewManager.Instance;
         var pending = Scene;
         views.StartPending(pending);
-        Post(StartPath, BuildGameCodeBody(), text =>
+        var request = TakeRequest();
+        Post(StartPath, BuildGameCodeBody(), text => Answer(request, () =>
         {
             views.StartAnswered(pending);
             if (!OvEnvelope.TryRead(text, out var envelope, out var error))
@@ -199,32 +200,67 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             }
             SetCommonData(result.ads, result.award, result.userCoin);
             started(result);
-        }, reason =>
+        }), reason => Answer(request, () =>
         {
             views.StartAnswered(pending);
             StartFailed(reason);
-        });
+        }));
     }
 
     /// <summary>Sends the finish request; <paramref name="finished"/> gets the answer's data. Failures reach only the fail callback.</summary>
     protected void SendFinish<TResult>(bool showLoading, Action<TResult> finished) where TResult : PlayResultData
     {
         if (showLoading) ShowLoading();
+        var request = TakeRequest();
         void Failed(string reason)
         {
             Log.Error($"{sceneType} finish failed: {reason}");
             if (showLoading) HideLoading();
             InvokeFail();
         }
-        Post(FinishedPath, BuildGameCodeBody(), text =>
+        var body = BuildGameCodeBody();
+        // A finish whose answer was lost is sent again under the same key: the server answers what it applied.
+        var slot = FinishedPath + "|" + body;
+        Post(FinishedPath, body, text => Answer(request, () =>
         {
+            if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
             if (!OvEnvelope.TryGetData<TResult>(text, out var result, out var failure))
             {
                 Failed(failure);
                 return;
             }
             finished(result);
-        }, Failed);
+        }), reason => Answer(request, () => Failed(reason)), RepeatKeys.For(slot));
+    }
+
+    // Requests sent so far; the newest one answers through reqSuccess and reqFail as they stand.
+    private int requestNumber;
+
+    private (int Number, Action? Success, Action? Fail) TakeRequest() => (++requestNumber, reqSuccess, reqFail);
+
+    /// <summary>
+    /// Handles an answer with the callbacks of the request it answers: a request that a newer one overlapped
+    /// gets its own pair back for the handling, and the newer request's pair is kept for its own answer.
+    /// </summary>
+    private void Answer((int Number, Action? Success, Action? Fail) request, Action handle)
+    {
+        if (request.Number == requestNumber)
+        {
+            handle();
+            return;
+        }
+        var (newerSuccess, newerFail) = (reqSuccess, reqFail);
+        var newest = requestNumber;
+        SetCallbacks(request.Success, request.Fail);
+        try
+        {
+            handle();
+        }
+        finally
+        {
+            // A request the handling sent itself keeps its own pair.
+            if (requestNumber == newest) SetCallbacks(newerSuccess, newerFail);
+        }
     }
 
     private void StartFailed(string reason)
@@ -234,7 +270,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         InvokeFail();
     }
 
-    private static void Post(string path, string body, Action<string> success, Action<string> fail)
+    private static void Post(string path, string body, Action<string> success, Action<string> fail, string? repeatKey = null)
     {
         var root = SDKGaming.instance;
         if (root is null || !root.IsAlive)
@@ -242,7 +278,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             fail("the SDK root object is missing");
             return;
         }
-        root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + path, body, success, fail));
+        root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + path, body, success, fail, repeatKey));
     }
 
     private static DateTime Now() => Bubbles.Engine.Core.World.Current.Clock.GetUtcNow().UtcDateTime;
