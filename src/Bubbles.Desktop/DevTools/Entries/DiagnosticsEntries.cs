@@ -2,6 +2,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Info;
 using Bubbles.Game.RewardSdk.LogConsole;
+using Bubbles.Game.RewardSdk.TestPanel;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 
@@ -11,10 +12,13 @@ namespace Bubbles.Desktop.DevTools.Entries;
 /// </summary>
 public sealed class DiagnosticsEntries : IDevEntries
 {
+    private TestPanels? _panels;
+
     public void BuildBoxes(DevContext context)
     {
         var boxes = InfoBoxes.Build(context.CanvasRoot);
         foreach (var (type, box) in boxes.All) context.Register(type, box.GameObject);
+        _panels = TestPanels.Build(context.CanvasRoot);
     }
 
     public IEnumerable<DevEntry> Entries(DevContext context)
@@ -24,6 +28,12 @@ public sealed class DiagnosticsEntries : IDevEntries
         yield return new DevEntry("Boxes", "ActivityRulesBox", static c => c.ShowBox(BoxType.ActivityRulesBox));
         yield return new DevEntry("Boxes", "ToastBox", static c => c.ShowBox(BoxType.ToastBox, 2));
         yield return new DevEntry("Boxes", "TestBox", static c => c.ShowBox(BoxType.TestBox));
+
+        if (_panels is { } panels)
+        {
+            yield return new DevEntry("Developer", "SdkTestPanel", _ => TestPanels.Show(panels.Controller));
+            yield return new DevEntry("Developer", "JudgePanel", _ => TestPanels.Show(panels.Judge));
+        }
 
         // Opened with its rows shown; three quick taps on "Log" close it again.
         yield return new DevEntry("Developer", "LogConsole", static _ =>
