@@ -14,6 +14,24 @@ internal static class TaskHttp
         else fail(MissingRoot);
     }
 
+    /// <summary>
+    /// A paying request: it carries the key of <paramref name="slot"/> until the server has answered, so
+    /// after a lost answer the same request sent again is answered with what the server already applied.
+    /// </summary>
+    public static void PostPaying(string slot, string url, string body, Action<string> success, Action<string> fail)
+    {
+        if (Root() is not { } root)
+        {
+            fail(MissingRoot);
+            return;
+        }
+        root.StartCoroutine(SDKHttp.PostJson(url, body, text =>
+        {
+            if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
+            success(text);
+        }, fail, RepeatKeys.For(slot)));
+    }
+
     public static void Get(string url, IEnumerable<KeyValuePair<string, object?>>? query, Action<string> success, Action<string> fail)
     {
         if (Root() is { } root) root.StartCoroutine(SDKHttp.GetJson(url, query, success, fail));
