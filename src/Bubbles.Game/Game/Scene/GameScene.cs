@@ -244,6 +244,7 @@ public sealed class GameScene
         var achievement = Picture("AchievementBox", panel, "icon_achievement", new Vector2(310, 466), new Vector2(84, 84));
         achievement.GameObject.SetActive(false);
         hud.AchievementBox = achievement.GameObject;
+        Rewards.Rain.PaypalRainBuilder.BuildButton(panel, new Vector2(200, 466));
     }
 
     /// <summary>One prop button: its slot, the logo, the count on a red badge and the video badge.</summary>

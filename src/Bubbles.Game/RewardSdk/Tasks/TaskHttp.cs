@@ -15,21 +15,19 @@ internal static class TaskHttp
     }
 
     /// <summary>
-    /// A paying request: it carries the key of <paramref name="slot"/> until the server has answered, so
-    /// after a lost answer the same request sent again is answered with what the server already applied.
+    /// A paying request (a task claim, a withdrawal): it keeps its "Idempotency-Key" until the server answered,
+    /// so a retry after a lost answer gets the result the server already applied (<see cref="RepeatKeys"/>).
     /// </summary>
-    public static void PostPaying(string slot, string url, string body, Action<string> success, Action<string> fail)
+    public static void PostOnce(string url, string body, Action<string> success, Action<string> fail)
     {
-        if (Root() is not { } root)
-        {
-            fail(MissingRoot);
-            return;
-        }
-        root.StartCoroutine(SDKHttp.PostJson(url, body, text =>
+        var slot = url + "|" + body;
+        void Answered(string text)
         {
             if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
             success(text);
-        }, fail, RepeatKeys.For(slot)));
+        }
+        if (Root() is { } root) root.StartCoroutine(SDKHttp.PostJson(url, body, Answered, fail, RepeatKeys.For(slot)));
+        else fail(MissingRoot);
     }
 
     public static void Get(string url, IEnumerable<KeyValuePair<string, object?>>? query, Action<string> success, Action<string> fail)
