@@ -239,9 +239,8 @@ public sealed class GameScene
         IconButton("SignInBtn", entries, "icon_signin", new Vector2(-96, 0), hud.OnSigInBtnClick, new Vector2(84, 84));
         IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(0, 0), hud.OnTurnTableBtnClick, new Vector2(84, 84));
         IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(96, 0), hud.OnScratchCardClick, new Vector2(84, 84));
-        var achievement = Picture("AchievementBox", panel, "icon_achievement", new Vector2(310, 466), new Vector2(84, 84));
-        achievement.GameObject.SetActive(false);
-        hud.AchievementBox = achievement.GameObject;
+        // The achievement entry is the score gift: its bar and chests beside the trophy.
+        hud.AchievementBox = Rewards.Gifts.ScoreGiftBuilder.BuildEntry(panel, new Vector2(150, 466)).GameObject;
     }
 
     /// <summary>One prop button: its slot, the logo, the count on a red badge and the video badge.</summary>
