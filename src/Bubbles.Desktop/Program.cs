@@ -65,6 +65,7 @@ public static class Program
             SessionUrl = _server is null ? null : new Uri(_server.SessionUrl),
             CoinServiceUrl = _server is null ? null : new Uri(_server.CoinServiceUrl),
             HostKey = _server?.HostKey,
+            DeviceIdFile = DeviceIdentity.DefaultPath,
         });
         DeviceServices.SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text);
         // The SDK's own requests go to the same server, whose port is chosen at run time.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 
 namespace Bubbles.Engine.Tests;
@@ -75,6 +76,8 @@ public sealed class PreferencesTests : IDisposable
         { "truncated", Encoding.UTF8.GetBytes("{\"format\":1,\"int\":{\"GoldCoin\":5") },
         { "not json", Encoding.UTF8.GetBytes("hello, world") },
         { "all NUL", new byte[64] },
+        { "repeated key", Encoding.UTF8.GetBytes("{\"format\":1,\"int\":{\"level\":5,\"level\":6}}") },
+        { "wrong kind", Encoding.UTF8.GetBytes("{\"format\":1,\"int\":{\"level\":\"five\"}}") },
     };
 
     [Theory]
@@ -100,6 +103,94 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read_as_it_is()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"format\":1,\"int\":{\"level\":7}}")]);
+        Assert.Equal(7, new FilePreferences(FilePath).GetInt("level"));
+        Assert.Empty(Directory.GetFiles(_dir, "preferences.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void Two_damaged_starts_in_the_same_second_keep_both_copies()
+    {
+        var clock = new ManualClock();
+        File.WriteAllText(FilePath, "first");
+        _ = new FilePreferences(FilePath, clock);
+        File.WriteAllText(FilePath, "second");
+        _ = new FilePreferences(FilePath, clock);
+
+        var copies = Directory.GetFiles(_dir, "preferences.json.corrupt-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["first", "second"], copies);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_reported_once_and_the_values_stay_in_memory()
+    {
+        var clock = new ManualClock();
+        var p = new FilePreferences(FilePath, clock);
+        p.SetInt("level", 3);
+        p.Save();
+        p.SetInt("level", 5);
+        p.Save();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        using var logs = new Sink();
+
+        var q = new FilePreferences(FilePath, clock);
+        Assert.Equal(3, q.GetInt("level"));
+        q.SetInt("level", 4);
+        for (var i = 0; i < 200; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            q.Tick();
+        }
+        Log.DrainPending();
+
+        Assert.Equal(4, q.GetInt("level"));
+        Assert.True(q.IsDirty);
+        var line = Assert.Single(logs.Entries, e => e.Message.Contains(FilePath, StringComparison.Ordinal));
+        Assert.Contains("is a folder", line.Message, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(FilePath));
+    }
+
+    [Fact]
+    public void A_write_that_failed_is_reported_once_and_succeeds_later()
+    {
+        var clock = new ManualClock();
+        var p = new FilePreferences(FilePath, clock);
+        using var logs = new Sink();
+        p.SetInt("level", 2);
+        p.OpenTemp = _ => throw new UnauthorizedAccessException("read-only folder");
+        for (var i = 0; i < 100; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            p.Tick();
+        }
+        p.OpenTemp = path => new FileStream(path, FileMode.Create);
+        clock.Advance(FilePreferences.RetryDelay);
+        p.Tick();
+        Log.DrainPending();
+
+        Assert.False(p.IsDirty);
+        Assert.Equal(2, new FilePreferences(FilePath).GetInt("level"));
+        Assert.Single(logs.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_file_and_its_backup_are_readable_by_their_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.WriteAllText(FilePath, "{\"format\":1,\"int\":{\"level\":1}}");
+        File.SetUnixFileMode(FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var p = new FilePreferences(FilePath);
+        p.SetInt("level", 2);
+        p.Save();
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(p.BackupPath));
+    }
+
+    [Fact]
     public void Number_text_round_trips_under_a_comma_decimal_culture()
     {
         var saved = CultureInfo.CurrentCulture;
@@ -117,6 +208,23 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal("12.5", 12.5.ToString());
         }
         finally { CultureInfo.CurrentCulture = saved; }
+    }
+
+    private sealed class Sink : ILogSink, IDisposable
+    {
+        private readonly List<LogEntry> _entries = [];
+
+        public Sink()
+        {
+            Log.SetMainThread();
+            Log.AddSink(this);
+        }
+
+        public IReadOnlyList<LogEntry> Entries { get { lock (_entries) return [.. _entries]; } }
+
+        public void Write(LogEntry entry) { lock (_entries) _entries.Add(entry); }
+
+        public void Dispose() => Log.RemoveSink(this);
     }
 
     private sealed class FailingStream(Stream inner, int failAfter) : Stream

@@ -283,6 +283,13 @@ public sealed class PhysicsWorld2D
     private void Build(Collider2D c)
     {
         Detach(c);
+        if (!c.IsTrigger && c.Inside.Count > 0)
+        {
+            // A trigger switched to solid ends what it reported as inside.
+            var left = c.Inside.ToArray();
+            c.Inside.Clear();
+            foreach (var other in left) Raise(c, other, 2);
+        }
         var frame = FrameOf(c, out var rb);
         var space = SpaceFor(frame);
         c.Space = space;

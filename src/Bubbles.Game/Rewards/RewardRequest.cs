@@ -1,20 +1,29 @@
 namespace Bubbles.Game.Rewards;
 
-/// <summary>What a reward pop-up is asked to grant: amount, kind (6 coins, 12 cash), doubling and callbacks.</summary>
+/// <summary>
+/// What a reward pop-up is asked to grant: the amount, its kind, whether a video triples it, and who to tell
+/// afterwards. Kinds: 1 to 4 props, 5 to 9 coins, 12 cash.
+/// </summary>
 public sealed class RewardRequest
 {
-    public float Amount { get; init; }
+    /// <summary>Base amount: coins, a prop count or cash in dollars.</summary>
+    public float Num { get; set; }
 
-    /// <summary>Reward kind: 1 to 4 props, 5 to 9 coins, 12 cash.</summary>
-    public int Type { get; init; }
+    /// <summary>Reward kind: 1 to 4 props, 5 to 9 coins, 12 cash; any other kind credits nothing.</summary>
+    public int Type { get; set; }
 
-    public bool IsDouble { get; init; }
+    /// <summary>True: the video triples the prize and closing still pays the base; false: the video pays the base and closing pays nothing.</summary>
+    public bool Double { get; set; }
 
-    public bool IsSignIn { get; init; }
+    /// <summary>A sign-in prize: no video is offered.</summary>
+    public bool bSignIn { get; set; }
 
-    public string SourceName { get; init; } = "";
+    /// <summary>Name of the source; the key of its video counter.</summary>
+    public string Fname { get; set; } = "";
 
-    public Action? OnSuccess { get; init; }
+    /// <summary>Runs after the pop-up closed when the prize was taken through a video.</summary>
+    public Action? GetSuccess { get; set; }
 
-    public Action? OnFailure { get; init; }
+    /// <summary>Runs after the pop-up closed in every other case.</summary>
+    public Action? GetFail { get; set; }
 }

@@ -181,6 +181,7 @@ public sealed class UIManagerTests : IDisposable
     {
         var stage = MakeBox("StageReward", withBgNode: true);
         manager.uiBoxTable[BoxType.StageRewardBox] = stage.GameObject;
+        manager.uiBoxTable[popUp] = MakeBox("PopUp", withBgNode: true).GameObject;
 
         manager.ShowBox(popUp, 5);
         manager.ShowBox(BoxType.StageRewardBox, "cards");
@@ -197,6 +198,24 @@ public sealed class UIManagerTests : IDisposable
 
         manager.HideBox(BoxType.StageRewardBox);
         Assert.False(manager.StageRewardShowing);
+    }
+
+    [Theory]
+    [InlineData(BoxType.RewardBox)]
+    [InlineData(BoxType.RewardPaypalBox)]
+    public void A_reward_pop_up_that_is_not_registered_does_not_hold_the_stage_reward_back(BoxType popUp)
+    {
+        var stage = MakeBox("StageReward", withBgNode: true);
+        manager.uiBoxTable[BoxType.StageRewardBox] = stage.GameObject;
+
+        manager.ShowBox(popUp, 5);
+        Assert.False(manager.RewardShowing);
+        manager.ShowBox(BoxType.StageRewardBox, "cards");
+
+        Assert.False(manager.bShowStageReward);
+        Assert.True(stage.GameObject.ActiveSelf);
+        Assert.Equal(["cards"], stage.InitArguments);
+        Assert.Equal(1, log.Count(LogLevel.Error, "no this type"));
     }
 
     [Fact]

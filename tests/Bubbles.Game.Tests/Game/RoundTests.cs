@@ -1,5 +1,6 @@
 using Bubbles.Game.Foundation.Tables;
 using Bubbles.Game.Game.Board;
+using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.Round;
 using Bubbles.Game.Tests.Foundation.Support;
 
@@ -75,6 +76,59 @@ public sealed class RoundTests : IDisposable
         Assert.Equal(expected, f.Data.GetCurScore());
         Assert.Equal(6, m.CurLevel);
         Assert.Equal(75, f.Board.bubbleList.Count);
+    }
+
+    [Fact]
+    public void A_score_landing_after_the_end_began_runs_the_round_end_only_once()
+    {
+        var slot = new SlotRecorder();
+        GameLinks.Scenes = slot;
+        var m = StartRound(5, GameFormula.GetTargetScore(5));
+        f.Place((11, 0, 0), (12, 200, 0));
+        m.RecycleBuCallBack();
+        f.Host.RunSeconds(2.05);
+        Assert.True(m.bGameEnd);
+        // Score flies of the last clears land while the leftovers go.
+        m.AddScore(20);
+        f.Host.RunSeconds(0.5);
+        m.AddScore(20);
+        f.Host.RunSeconds(3);
+        Assert.Equal(1, slot.Opened);
+        Assert.Equal(5, m.CurLevel);
+        slot.End();
+        Assert.Equal(6, m.CurLevel);
+        Assert.Equal(6, f.Data.GetCurLevel());
+    }
+
+    /// <summary>Only the slot scene is switched on; it stays open until the test ends it.</summary>
+    private sealed class SlotRecorder : IRewardScenes
+    {
+        private readonly List<Action> pending = [];
+
+        public int Opened { get; private set; }
+
+        public bool IsSceneOpen(RewardScene scene) => scene == RewardScene.Slot;
+        public void OpenBubbleBox(System.Numerics.Vector3 showPosition) { }
+        public void OpenPopupBox(string listenerName) { }
+        public void OpenFloatBox(IReadOnlyList<System.Numerics.Vector3> path) { }
+        public void CloseBubbleBox() { }
+        public void CloseFloatBox() { }
+        public void OpenTurntable() { }
+        public void ShowRateGuide() { }
+
+        public void OpenSlot(string listenerName, Action onEnded)
+        {
+            Opened++;
+            // A second opening while the first shows ends at once, as the scene does.
+            if (pending.Count > 0) onEnded();
+            else pending.Add(onEnded);
+        }
+
+        public void End()
+        {
+            foreach (var a in pending) a();
+            pending.Clear();
+        }
     }
 
     [Fact]

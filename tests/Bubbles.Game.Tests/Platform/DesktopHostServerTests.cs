@@ -100,6 +100,48 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
     }
 
     [Fact]
+    public void A_preferences_reset_keeps_the_account_because_the_device_id_lives_in_its_own_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("bubbles-device").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "device-id");
+            // An id an older version kept in the preferences is carried over, so its account stays too.
+            f.Preferences.SetString(DesktopHost.DeviceIdKey, "desk-older-install");
+            long UserId()
+            {
+                f.Desktop!.Dispose();
+                HostInterop.Reset();
+                var host = DesktopHost.Install(f.World, new DesktopHostOptions
+                {
+                    SessionUrl = new Uri(server.Server.SessionUrl),
+                    CoinServiceUrl = new Uri(server.Server.CoinServiceUrl),
+                    HostKey = server.Server.HostKey,
+                    DeviceIdFile = file,
+                });
+                SDKBridge.Reset(() => new SDKBridgeAndroid());
+                var login = Ask(SDKBridge.Instance.SDKInit).Split('|');
+                host.Dispose();
+                using var info = JsonDocument.Parse(login[1]);
+                var account = info.RootElement.GetProperty("accountDto");
+                Assert.Equal("desk-older-install", account.GetProperty("deviceId").GetString());
+                return account.GetProperty("userId").GetInt64();
+            }
+
+            var before = UserId();
+            f.Preferences.DeleteAll();
+            Assert.Equal(before, UserId());
+            Assert.Equal("desk-older-install", File.ReadAllText(file).Trim());
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_wrong_host_key_fails_the_login_without_showing_either_key()
     {
         f.Desktop!.Dispose();

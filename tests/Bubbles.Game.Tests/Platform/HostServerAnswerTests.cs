@@ -15,7 +15,9 @@ public sealed class HostServerAnswerTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private DesktopHost Install(HttpStatusCode status, string body)
+    private DesktopHost Install(HttpStatusCode status, string body) => Install(new Canned(status, body));
+
+    private DesktopHost Install(HttpMessageHandler handler)
     {
         var options = new DesktopHostOptions
         {
@@ -23,7 +25,7 @@ public sealed class HostServerAnswerTests : IDisposable
             CoinServiceUrl = new Uri("http://127.0.0.1:9/overseas_coin_service"),
             HostKey = "k",
         };
-        var host = new DesktopHost(f.World, options, new HostServerClient(options, new Canned(status, body)));
+        var host = new DesktopHost(f.World, options, new HostServerClient(options, handler));
         HostInterop.RegisterClass(HostClassNames.UtilsClassName, host);
         HostInterop.RegisterActivityClass(HostClassNames.ActivityClassName, () => host.Activity);
         f.InstallRoot(new SDKBridgeAndroid());
@@ -38,6 +40,9 @@ public sealed class HostServerAnswerTests : IDisposable
     [InlineData(HttpStatusCode.OK, "{\"code\":0,\"data\":{\"authorization\":\"a|b\",\"loginInfo\":{}}}")]
     [InlineData(HttpStatusCode.OK, "{\"code\":0,\"data\":{\"authorization\":\"tok\",\"loginInfo\":\"text\"}}")]
     [InlineData(HttpStatusCode.InternalServerError, "")]
+    [InlineData(HttpStatusCode.InternalServerError, Granted)]
+    [InlineData(HttpStatusCode.Forbidden, Granted)]
+    [InlineData(HttpStatusCode.Redirect, Granted)]
     public void A_broken_session_answer_fails_the_login(HttpStatusCode status, string body)
     {
         using var host = Install(status, body);
@@ -47,6 +52,28 @@ public sealed class HostServerAnswerTests : IDisposable
         Assert.Equal("0", answer);
         Assert.False(host.HasSession);
         Assert.Equal(1, f.Logs.Count(LogLevel.Warning, "host login failed"));
+    }
+
+    private const string Granted = "{\"code\":0,\"msg\":\"success\",\"data\":{\"authorization\":\"tok\",\"loginInfo\":{}}}";
+
+    [Theory]
+    [InlineData(HttpStatusCode.OK, "1|")]
+    [InlineData(HttpStatusCode.InternalServerError, "0")]
+    [InlineData(HttpStatusCode.NotFound, "0")]
+    [InlineData(HttpStatusCode.BadGateway, "0")]
+    public void A_coin_answer_counts_only_with_a_2xx_status(HttpStatusCode status, string expected)
+    {
+        const string coin = "{\"code\":0,\"msg\":\"success\",\"data\":{\"userCoin\":{\"coin\":5,\"sysCode\":\"A\"}}}";
+        using var host = Install(new Sequence(new Canned(HttpStatusCode.OK, Granted), new Canned(status, coin)));
+        string? login = null;
+        SDKBridge.Instance.SDKInit(a => login = a);
+        f.RunUntil(() => login is not null);
+        Assert.StartsWith("1|", login, StringComparison.Ordinal);
+
+        string? answer = null;
+        SDKBridge.Instance.GetUserCoinInfo("A", a => answer = a);
+        f.RunUntil(() => answer is not null);
+        Assert.StartsWith(expected, answer, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -75,9 +102,20 @@ public sealed class HostServerAnswerTests : IDisposable
         Assert.Equal(1, f.Logs.Count(LogLevel.Warning, "host message SDKCallBack: no object SDKGaming"));
     }
 
+    /// <summary>The first request gets the first handler's answer, every later one the second's.</summary>
+    private sealed class Sequence(Canned first, Canned then) : HttpMessageHandler
+    {
+        private int calls;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            (Interlocked.Increment(ref calls) == 1 ? first : then).Answer();
+    }
+
     private sealed class Canned(HttpStatusCode status, string body) : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+        public Task<HttpResponseMessage> Answer() =>
             Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body, Encoding.UTF8, "application/json") });
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) => Answer();
     }
 }

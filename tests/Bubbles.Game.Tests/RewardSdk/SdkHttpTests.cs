@@ -36,7 +36,7 @@ public sealed class SdkHttpTests : IDisposable
     }
 
     [Fact]
-    public void Get_before_login_only_logs()
+    public void Get_before_login_logs_and_fails_without_sending()
     {
         var net = StubHandler.Answer(HttpStatusCode.OK, "{}");
         SDKHttp.UseHandler(net);
@@ -44,7 +44,9 @@ public sealed class SdkHttpTests : IDisposable
         Get(Url, null);
         sdk.Host.RunFrames(3);
 
-        Assert.False(Answered);
+        // The failure callback runs, so a caller's loading view is not left up.
+        Assert.Equal(["logininfo is null"], failures);
+        Assert.Empty(successes);
         Assert.Empty(net.Requests);
         Assert.Equal(1, sdk.Logs.Count(Engine.Logging.LogLevel.Error, "logininfo is null"));
     }

@@ -24,7 +24,7 @@ public sealed class UIManager : Component
     /// <summary>The registry of openable boxes.</summary>
     public Dictionary<BoxType, GameObject> uiBoxTable { get; } = [];
 
-    /// <summary>A coin or cash reward pop-up was requested and not yet closed.</summary>
+    /// <summary>A coin or cash reward pop-up was opened and not yet closed.</summary>
     public bool RewardShowing { get; private set; }
 
     /// <summary>A stage reward box waits for the reward pop-up to close.</summary>
@@ -64,7 +64,7 @@ public sealed class UIManager : Component
     /// <summary>Opens a box with an argument (null when the opener has none).</summary>
     public void ShowBox(BoxType type, object? param = null)
     {
-        if (type is BoxType.RewardBox or BoxType.RewardPaypalBox) RewardShowing = true;
+        var reward = type is BoxType.RewardBox or BoxType.RewardPaypalBox;
         if (type == BoxType.StageRewardBox)
         {
             if (RewardShowing)
@@ -73,12 +73,16 @@ public sealed class UIManager : Component
                 bShowStageReward = true;
                 return;
             }
-            StageRewardShowing = true;
             bShowStageReward = false;
         }
 
         var box = Lookup(type);
-        if (box is null || box.GameObject.ActiveSelf) return;
+        // Only a box that really opens counts as showing: an unregistered pop-up would otherwise hold the
+        // stage reward box back for good.
+        if (box is null) return;
+        if (reward) RewardShowing = true;
+        if (type == BoxType.StageRewardBox) StageRewardShowing = true;
+        if (box.GameObject.ActiveSelf) return;
         box.ShowBox(param);
     }
 

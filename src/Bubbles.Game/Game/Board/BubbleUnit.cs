@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Foundation.Tables;
 using Bubbles.Game.Game.Props;
 using Bubbles.Game.Game.Round;
@@ -44,6 +45,28 @@ public class BubbleUnit : Component
     public float Radius => View?.BodyRadius ?? DefaultRadius;
 
     public int Color => GameFormula.GetColor(ID);
+
+    private EventCallback? _openStateChanged;
+
+    // The cash switch changes the cash bubble's picture on the board at once.
+    protected override void Awake()
+    {
+        _openStateChanged = OnOpenStateChanged;
+        EventCenter.Instance.AddListener(GameMessageNames.UPDATE_OPEN_STATE, _openStateChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_openStateChanged is null) return;
+        EventCenter.Instance.RemoveListener(GameMessageNames.UPDATE_OPEN_STATE, _openStateChanged);
+        _openStateChanged = null;
+    }
+
+    // A template or a pooled bubble that was never dealt has no identifier to draw.
+    private void OnOpenStateChanged()
+    {
+        if (ID != 0) RefreshImage();
+    }
 
     public virtual void SetData(int id)
     {

@@ -353,7 +353,7 @@ public sealed class GameUIBox : UIBoxBase
     }
 
     public void OnWithdrawBtnClick() { }
-    public void OnInviteBtnClick() { }
+    public void OnInviteBtnClick() => GameLinks.Scenes.OpenInviteTask("Invite");
     public void onCoinBgChick() { }
 
     private static string Text(string key) => LanguageManager.Instance.GetText(key);

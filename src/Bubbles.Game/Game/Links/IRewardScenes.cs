@@ -25,6 +25,9 @@ public interface IRewardScenes
 
     void OpenTurntable();
 
+    /// <summary>Opens the invite-task scene with a listener that logs under <paramref name="listenerName"/>; nothing by default.</summary>
+    void OpenInviteTask(string listenerName) { }
+
     /// <summary>The host's rate-us guide.</summary>
     void ShowRateGuide();
 }

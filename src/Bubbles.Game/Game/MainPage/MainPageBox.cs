@@ -216,7 +216,7 @@ public sealed class MainPageBox : UIBoxBase
 
     public void OnSlotBtnChick() => GameLinks.Scenes.OpenSlot("", static () => { });
 
-    public void OnInviteTaskChick() { }
+    public void OnInviteTaskChick() => GameLinks.Scenes.OpenInviteTask("Invite");
 
     private IEnumerable<Transform> SettingsButtons()
     {

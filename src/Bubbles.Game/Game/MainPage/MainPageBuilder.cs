@@ -135,6 +135,11 @@ public static class MainPageBuilder
         var slotLabel = Label("Text", pill.RectTransform, "", 21, Vector2.Zero, new Vector2(172, 66), Gold);
         slotLabel.LineSpacing = 0.9f;
         slotLabel.GameObject.AddComponent<LanguageText>().LangKey = "LuckySlot";
+
+        IconButton("BtnInvite", panel, "icon_invite", new Vector2(-282, -230), box.OnInviteTaskChick, new Vector2(110, 110));
+        // The daily task's entrance shows itself only while the server switches the task on.
+        var daily = IconButton("BtnDailyTask", panel, "icon_task", new Vector2(282, -250), static () => { }, new Vector2(110, 110));
+        daily.GameObject.AddComponent<RewardSdk.Tasks.OvExtendsEntrance>().sceneType = RewardSdk.Session.OvExtendsSceneType.DailyTask;
     }
 
     private static void BuildPlay(RectTransform panel, MainPageBox box)

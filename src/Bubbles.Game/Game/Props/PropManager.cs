@@ -12,6 +12,7 @@ using Bubbles.Game.Foundation.Tables;
 using Bubbles.Game.Game.Block;
 using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Hud;
+using Bubbles.Game.Game.Round;
 
 namespace Bubbles.Game.Game.Props;
 
@@ -428,6 +429,8 @@ public sealed class PropManager : SingletonBase<PropManager>
             b.SetData(10 + random.Range(1, 6));
             b.ShowSgGraphic();
         }
+        // New colours may leave no pair: the move check must run as after a removal.
+        BaseGameMgr.FindLive()?.RecycleBuCallBack();
     }
 
     /// <summary>Scores what was collected (20 a bubble, shown even for none) and removes it bubble by bubble.</summary>

@@ -33,6 +33,9 @@ public sealed class LevelGameManger : BaseGameMgr
     /// <summary>The target was reached in this round.</summary>
     public bool bShowLevelUp { get; private set; }
 
+    // The end routine runs once a round, however many gains land after the leftover bonus.
+    private bool endRoundStarted;
+
     /// <summary>The score at the start of the round, restored by a revive.</summary>
     public int ReScore { get; private set; }
 
@@ -49,6 +52,7 @@ public sealed class LevelGameManger : BaseGameMgr
         var data = PlayerData.Instance;
         CurScore = data.GetCurScore();
         bGameEnd = false;
+        endRoundStarted = false;
         bShowLevelUp = false;
         ReScore = CurScore;
         CurLevel = data.GetCurLevel();
@@ -121,8 +125,9 @@ public sealed class LevelGameManger : BaseGameMgr
             scenes.OpenFloatBox(FloatBoxPath);
         }
 
-        if (bGameEnd)
+        if (bGameEnd && !endRoundStarted)
         {
+            endRoundStarted = true;
             GameUIBox.Instance?.ShowPaush(false);
             StartCoroutine(nameof(EndRoundLater));
             scenes.CloseBubbleBox();

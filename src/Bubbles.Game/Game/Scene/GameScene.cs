@@ -239,8 +239,9 @@ public sealed class GameScene
         IconButton("SignInBtn", entries, "icon_signin", new Vector2(-96, 0), hud.OnSigInBtnClick, new Vector2(84, 84));
         IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(0, 0), hud.OnTurnTableBtnClick, new Vector2(84, 84));
         IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(96, 0), hud.OnScratchCardClick, new Vector2(84, 84));
+        IconButton("InviteBtn", entries, "icon_invite", new Vector2(192, 0), hud.OnInviteBtnClick, new Vector2(84, 84));
         // The achievement entry is the score gift: its bar and chests beside the trophy.
-        hud.AchievementBox = Rewards.Gifts.ScoreGiftBuilder.BuildEntry(panel, new Vector2(150, 466)).GameObject;
+        hud.AchievementBox = Rewards.Gifts.ScoreGiftBuilder.BuildEntry(panel, new Vector2(190, 466)).GameObject;
     }
 
     /// <summary>One prop button: its slot, the logo, the count on a red badge and the video badge.</summary>

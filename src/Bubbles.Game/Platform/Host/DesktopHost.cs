@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Bubbles.Engine.Core;
@@ -17,13 +16,14 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
     public const string SdkObject = "SDKGaming";
     public const string SdkCallBack = "SDKCallBack";
 
-    /// <summary>Preference key of this device's id at the reward server.</summary>
+    /// <summary>Preference key of this device's id when the host has no device file (and where older versions kept it).</summary>
     public const string DeviceIdKey = "host_device_id";
 
     private readonly World _world;
     private readonly DesktopHostOptions _options;
     private readonly HostServerClient _server;
     private string _authorization = "";
+    private string? _deviceId;
 
     public DesktopHost(World world, DesktopHostOptions options, HostServerClient? server = null)
     {
@@ -249,12 +249,16 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
         Coin(id, methodName == "addUserScore" ? "/api/user/coin/addUserScore" : "/api/user/coin/subUserScore", body, null);
     }
 
+    /// <summary>The device's id: from its own file when the options name one, read once per host.</summary>
     private string DeviceId()
     {
+        if (_deviceId is not null) return _deviceId;
+        if (_options.DeviceIdFile is { } file) return _deviceId = DeviceIdentity.Load(file, _world.Preferences);
+        // Without a device file (tests, hosts without a data folder) the id lives in the preferences.
         var prefs = _world.Preferences;
         var stored = prefs.GetString(DeviceIdKey, "");
-        if (DeviceIdPattern().IsMatch(stored)) return stored;
-        var fresh = "desk-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+        if (DeviceIdentity.IsValid(stored)) return stored;
+        var fresh = DeviceIdentity.New();
         prefs.SetString(DeviceIdKey, fresh);
         prefs.Save();
         return fresh;
@@ -299,9 +303,6 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
         if (!CallbackIdPattern().IsMatch(id)) throw new HostInteropException($"callback id is not a decimal number: {id}");
         return id;
     }
-
-    [GeneratedRegex("^[A-Za-z0-9._:-]{1,64}$")]
-    private static partial Regex DeviceIdPattern();
 
     [GeneratedRegex("^[0-9]{1,10}$")]
     private static partial Regex CallbackIdPattern();

@@ -15,6 +15,12 @@ public sealed class DesktopHostOptions
     /// <summary>Value of the "X-Host-Key" header of <see cref="SessionUrl"/>.</summary>
     public string? HostKey { get; init; }
 
+    /// <summary>
+    /// The file that holds the device id (<see cref="DeviceIdentity"/>); null keeps the id in the preferences,
+    /// so that a preferences reset opens a new account.
+    /// </summary>
+    public string? DeviceIdFile { get; init; }
+
     /// <summary>How long a rewarded video shows.</summary>
     public float RewardedAdSeconds { get; init; } = 3f;
 

@@ -46,7 +46,7 @@ public sealed class HostServerClient : IDisposable
     }
 
     /// <summary>
-    /// POSTs a coin-service request and gives back the JSON text of the answer's data, or of one of its
+    /// POSTs a coin-service request with the player's session and the host's key, and gives back the JSON text of the answer's data, or of one of its
     /// members when <paramref name="member"/> is given.
     /// </summary>
     public async Task<HostServerAnswer> CoinAsync(string path, string bodyJson, string authorization, string? member)
@@ -56,6 +56,8 @@ public sealed class HostServerClient : IDisposable
         var url = new Uri(_options.CoinServiceUrl!.ToString().TrimEnd('/') + path);
         using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = Json(bodyJson) };
         request.Headers.TryAddWithoutValidation("Authorization", authorization);
+        // The ledger is the host's: its key lets changes of withdrawable currency through.
+        if (!string.IsNullOrEmpty(_options.HostKey)) request.Headers.TryAddWithoutValidation(HostKeyHeader, _options.HostKey);
         var (answer, data) = await SendAsync(request);
         if (!answer.Ok) return answer;
         if (data.ValueKind == JsonValueKind.Undefined) return HostServerAnswer.Failure("answer without data");
@@ -90,9 +92,11 @@ public sealed class HostServerClient : IDisposable
             var why = ex is HttpRequestException ? ex.Message : "timed out";
             return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: {why}"), default);
         }
+        // Whatever the body says, an answer outside 2xx is not the server's result.
+        if (status is < 200 or > 299) return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: HTTP {status}"), default);
         try
         {
-            using var doc = JsonDocument.Parse(text);
+            using var doc = JsonDocument.Parse(text.TrimStart('\uFEFF'));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("code", out var code) || code.ValueKind != JsonValueKind.Number)
                 return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: HTTP {status}, not an envelope"), default);

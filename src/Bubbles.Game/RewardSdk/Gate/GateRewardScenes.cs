@@ -19,5 +19,6 @@ public sealed class GateRewardScenes(IRewardScenes scenes) : IRewardScenes
     public void CloseFloatBox() => scenes.CloseFloatBox();
     public void OpenSlot(string listenerName, Action onEnded) => scenes.OpenSlot(listenerName, onEnded);
     public void OpenTurntable() => scenes.OpenTurntable();
+    public void OpenInviteTask(string listenerName) => scenes.OpenInviteTask(listenerName);
     public void ShowRateGuide() => RateGuide.OpenRateGuide();
 }

@@ -30,7 +30,8 @@ public sealed class OvEnvelope
     public static bool TryRead(string? text, [NotNullWhen(true)] out OvEnvelope? envelope, out string error)
     {
         envelope = null;
-        var trimmed = text?.TrimStart() ?? "";
+        // A byte-order mark is not part of the text.
+        var trimmed = text?.TrimStart('\uFEFF').TrimStart() ?? "";
         if (trimmed.Length == 0)
         {
             error = "the server's answer is empty";

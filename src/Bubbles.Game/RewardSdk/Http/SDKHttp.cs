@@ -75,6 +75,8 @@ public static class SDKHttp
         if (OvSdkSession.loginInfo is null)
         {
             Log.Error("logininfo is null");
+            // The caller still hears of it, so a loading view it showed does not stay up.
+            Invoke(fail, "logininfo is null");
             yield break;
         }
         var full = query is null ? url : url + "?" + BuildQuery(query);

@@ -19,6 +19,7 @@ public static class RewardSceneSetup
         GiftBox.GiftBoxSetup.Install();
         Slot.SlotScene.Install();
         Scratch.ScratchSceneSetup.Install();
+        Tasks.TaskScenes.Install();
         GameLinks.Scenes = new SdkRewardScenes();
     }
 }

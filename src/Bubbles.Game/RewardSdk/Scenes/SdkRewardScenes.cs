@@ -32,5 +32,7 @@ public sealed class SdkRewardScenes : IRewardScenes
 
     public void OpenTurntable() => OvTurntableController.Instance.Open(null);
 
+    public void OpenInviteTask(string listenerName) => OvInviteTaskController.Instance.Open(new LogViewListener(listenerName));
+
     public void ShowRateGuide() => RateGuide.OpenRateGuide();
 }

@@ -9,7 +9,7 @@ namespace Bubbles.Game.Rewards.Gifts;
 /// <summary>Builds the score-gift widgets: the round's achievement entry and its display-only copy.</summary>
 public static class ScoreGiftBuilder
 {
-    public const float BarWidth = 300f;
+    public const float BarWidth = 240f;
 
     /// <summary>The achievement entry of the round: trophy, bar, text and the four chests over the bar. Built inactive.</summary>
     public static ScoreGiftUnit BuildEntry(Transform parent, Vector2 position)
@@ -35,7 +35,7 @@ public static class ScoreGiftBuilder
 
     private static (RectTransform Node, Text Text, Image Fill, List<GameObject> Chests) BuildBar(Transform parent, string name, Vector2 position, bool ticks)
     {
-        var node = Node(name, parent, position, new Vector2(440, 100));
+        var node = Node(name, parent, position, new Vector2(360, 100));
         node.GameObject.SetActive(false);
         var barCentre = new Vector2(-50, -18);
         Picture("Track", node, "progress_bg", barCentre, new Vector2(BarWidth + 20, 40));
@@ -45,7 +45,7 @@ public static class ScoreGiftBuilder
         fill.FillOrigin = 0;
         fill.FillAmount = 0f;
         var text = Label("ProgressText", node, "0/0", 22, barCentre + new Vector2(0, 1), new Vector2(BarWidth, 30));
-        Picture("Trophy", node, "icon_achievement", new Vector2(170, 0), new Vector2(84, 84));
+        Picture("Trophy", node, "icon_achievement", new Vector2(135, 0), new Vector2(84, 84));
 
         // Each chest stands over the bar at the share of the target that claims it.
         float[] shares = [0.1f, 0.5f, 0.75f, 1.0f];

@@ -156,6 +156,20 @@ public sealed class PropEffectTests : IDisposable
         Assert.Equal(5, f.Board.bubbleList.Count);
     }
 
+    [Fact]
+    public void A_refresh_that_leaves_no_pair_restarts_the_move_check_and_the_round_ends()
+    {
+        f.Data.SetProp(PropManager.RefreshFullID, 1);
+        // One bubble alone can never pair, whatever colour the refresh gives it.
+        f.Row(31);
+        f.Tap(f.PropButton(2));
+        f.Host.RunSeconds(1.9);
+        Assert.False(f.Manager.bGameEnd);
+        f.Host.RunSeconds(0.2);
+        Assert.True(f.Manager.bGameEnd);
+        Assert.Equal(1, f.Board.SurplusSum);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 100f, 0f, 0f)]
     [InlineData(0f, 0f, -100f, 0f, 180f)]

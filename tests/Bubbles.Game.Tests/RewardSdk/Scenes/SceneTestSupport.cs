@@ -19,6 +19,9 @@ internal static class SceneTestSupport
         OvSignInController.ResetInstance();
         OvBubbleBoxController.ResetInstance();
         OvFloatBoxController.ResetInstance();
+        OvInviteTaskController.ResetInstance();
+        OvDailyTaskController.ResetInstance();
+        LoggingSignInListener.ShowDailyTaskGuide = null;
         SettlementController.Reset();
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();

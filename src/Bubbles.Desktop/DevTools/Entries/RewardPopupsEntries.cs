@@ -1,0 +1,64 @@
+using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Data;
+using Bubbles.Game.Rewards;
+using Bubbles.Game.Rewards.Popups;
+
+namespace Bubbles.Desktop.DevTools.Entries;
+
+/// <summary>The game's reward pop-ups with sample prizes, and the round's mini-games that pay through them.</summary>
+public sealed class RewardPopupsEntries : IDevEntries
+{
+    private const string Popups = "Reward pop-ups";
+
+    // Above this balance the pop-ups offer their video; the entries marked so raise the cash to it first.
+    private const double VideoBalance = 150;
+
+    public void BuildBoxes(DevContext context)
+    {
+        var (coins, cash) = RewardPopupBuilder.EnsureRegistered(context.CanvasRoot, context.Manager);
+        context.Register(BoxType.RewardBox, coins.GameObject);
+        context.Register(BoxType.RewardPaypalBox, cash.GameObject);
+    }
+
+    public IEnumerable<DevEntry> Entries(DevContext context)
+    {
+        yield return Coins("RewardBox coins", 500, 6, doubled: false);
+        yield return Coins("RewardBox coins x3 (cash 150)", 500, 6, doubled: true, video: true);
+        yield return Coins("RewardBox bomb props x3 (cash 150)", 3, 1, doubled: true, video: true);
+        yield return Coins("RewardBox sign-in coins", 800, 6, doubled: true, signIn: true);
+        yield return Coins("RewardBox unknown kind", 5, 10, doubled: false);
+        yield return Cash("RewardPaypalBox cash", 12.5f, doubled: false);
+        yield return Cash("RewardPaypalBox cash x3 (cash 150)", 0.35f, doubled: true, video: true);
+    }
+
+    private static DevEntry Coins(string name, float num, int type, bool doubled, bool video = false, bool signIn = false) =>
+        new(Popups, name, c =>
+        {
+            if (video) RaiseCash();
+            c.ShowBox(BoxType.RewardBox, Request(name, num, type, doubled, signIn));
+        });
+
+    private static DevEntry Cash(string name, float num, bool doubled, bool video = false) =>
+        new(Popups, name, c =>
+        {
+            if (video) RaiseCash();
+            c.ShowBox(BoxType.RewardPaypalBox, Request(name, num, 12, doubled, signIn: false));
+        });
+
+    private static RewardRequest Request(string name, float num, int type, bool doubled, bool signIn) => new()
+    {
+        Num = num,
+        Type = type,
+        Double = doubled,
+        bSignIn = signIn,
+        Fname = "Dev",
+        GetSuccess = () => Engine.Logging.Log.Info($"dev: {name}: taken through a video"),
+        GetFail = () => Engine.Logging.Log.Info($"dev: {name}: taken without a video"),
+    };
+
+    private static void RaiseCash()
+    {
+        var data = PlayerData.Instance;
+        if (data.GetMoney() < VideoBalance) data.SetMoney(VideoBalance);
+    }
+}

@@ -1,0 +1,10 @@
+using Bubbles.Engine.Core;
+using Bubbles.Game.Platform.Bridge;
+
+namespace Bubbles.Game.Game.Info;
+
+/// <summary>A developer button that opens the host's ad-mediation debugger.</summary>
+public sealed class TestBtn : Component
+{
+    public void onTestClick() => SDKBridge.Instance.ShowMediationDebugger();
+}

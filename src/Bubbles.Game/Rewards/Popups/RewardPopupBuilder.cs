@@ -1,0 +1,121 @@
+using System.Numerics;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Widgets;
+using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Rewards.BoxLayout;
+
+namespace Bubbles.Game.Rewards.Popups;
+
+/// <summary>
+/// Builds the reward pop-ups' panels (inactive) under a canvas root. The game's scene registers none of
+/// them; developer mode and tests build them here and register them with the box manager.
+/// </summary>
+public static class RewardPopupBuilder
+{
+    private static readonly Vector2 CardSize = new(600, 700);
+    private static readonly Vector2 BalanceAt = new(0, 600);
+
+    /// <summary>
+    /// Builds and registers the coin and cash pop-ups (boxes 9 and 32) that the manager does not hold yet,
+    /// and returns the registered ones. Safe to call from several places: a registered pop-up is kept.
+    /// </summary>
+    public static (RewardBox Coins, RewardPaypalBox Cash) EnsureRegistered(Transform canvasRoot, UIManager manager)
+    {
+        if (!Registered<RewardBox>(manager, BoxType.RewardBox, out var coins))
+        {
+            coins = BuildRewardBox(canvasRoot);
+            manager.RegisterBox(BoxType.RewardBox, coins.GameObject);
+        }
+        if (!Registered<RewardPaypalBox>(manager, BoxType.RewardPaypalBox, out var cash))
+        {
+            cash = BuildRewardPaypalBox(canvasRoot);
+            manager.RegisterBox(BoxType.RewardPaypalBox, cash.GameObject);
+        }
+        // Pop-ups open over every other box.
+        coins.Transform.SetAsLastSibling();
+        cash.Transform.SetAsLastSibling();
+        return (coins, cash);
+    }
+
+    private static bool Registered<T>(UIManager manager, BoxType type, out T box) where T : UIBoxBase
+    {
+        box = null!;
+        if (!manager.uiBoxTable.TryGetValue(type, out var panel) || !panel.IsAlive || panel.GetComponent<T>() is not { } found) return false;
+        box = found;
+        return true;
+    }
+
+    /// <summary>The coin and prop pop-up (box 9).</summary>
+    public static RewardBox BuildRewardBox(Transform canvasRoot)
+    {
+        var (box, panel, card) = Panel<RewardBox>("RewardBox", canvasRoot, CardSize);
+        var (top, balance) = Balance(panel, "TopCoinNode", RewardBox.CoinIconName, "icon_coin", BalanceAt);
+        box.TopCoinNode = top;
+        box.BalanceText = balance;
+        Ribbon(card, "REWARD", 330);
+        var prize = Node("PrizeNode", card, new Vector2(0, 105), new Vector2(420, 360));
+        box.PrizeNode = prize.GameObject;
+        Rays(prize, new Vector2(0, 20), 400);
+        box.PrizeImg = Picture("PrizeImg", prize, "prize_9", new Vector2(0, 30), new Vector2(220, 220));
+        box.NumText = ShadedLabel(prize, "NumText", "+0", 64, new Vector2(0, -135), new Vector2(420, 90), TitleShade);
+        Buttons(box, card, -150, -275);
+        return box;
+    }
+
+    /// <summary>The cash pop-up (box 32) with its next-tier panel.</summary>
+    public static RewardPaypalBox BuildRewardPaypalBox(Transform canvasRoot)
+    {
+        var (box, panel, card) = Panel<RewardPaypalBox>("RewardPaypalBox", canvasRoot, CardSize + new Vector2(0, 120), new Vector2(0, 0));
+        var (top, balance) = Balance(panel, "TopPaypalNode", RewardPaypalBox.PaypalIconName, "icon_cash", BalanceAt);
+        box.TopPaypalNode = top;
+        box.BalanceText = balance;
+        box.BalanceIsCash = true;
+        Ribbon(card, "CASH REWARD", 390);
+        var prize = Node("PrizeNode", card, new Vector2(0, 190), new Vector2(420, 330));
+        box.PrizeNode = prize.GameObject;
+        Rays(prize, new Vector2(0, 20), 380);
+        Picture("PrizeImg", prize, "prize_12", new Vector2(0, 30), new Vector2(200, 200));
+        box.PaypalNumText = ShadedLabel(prize, "PaypalNumText", "$0.00", 64, new Vector2(0, -120), new Vector2(420, 90), TitleShade);
+
+        // The next tier: its card, the balance's progress toward it and what is still missing.
+        var shop = Picture("ShopNode", card, "panel_inner", new Vector2(0, -75), new Vector2(520, 170));
+        box.ShopNode = shop.GameObject;
+        var tierCard = Node("PCard", shop.RectTransform, new Vector2(-175, 0), new Vector2(130, 130));
+        Picture("bg", tierCard, "prize_12", Vector2.Zero, new Vector2(120, 120));
+        var bounce = tierCard.GameObject.AddComponent<BounceTween>();
+        bounce.scale = 1.1f;
+        bounce.jumpY = 8f;
+        box.PCard = bounce;
+        box.PCardLabel = ShadedLabel(tierCard, "PCardLabel", "$0", 34, new Vector2(0, -44), new Vector2(130, 44), TitleShade);
+        Label("Caption", shop.RectTransform, "Next cash out", 28, new Vector2(70, 50), new Vector2(340, 40), Ink);
+        Picture("ProgressBg", shop.RectTransform, "progress_bg", new Vector2(70, 0), new Vector2(320, 44));
+        var fill = Picture("ProgressBar", shop.RectTransform, "progress_fill", new Vector2(70, 0), new Vector2(300, 28));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 0;
+        box.ProgressBar = fill;
+        Label("TipsCaption", shop.RectTransform, "still needed:", 26, new Vector2(20, -50), new Vector2(200, 40), Ink);
+        box.TipsLabel = Label("TipsLabel", shop.RectTransform, "$0.00", 30, new Vector2(160, -50), new Vector2(160, 40), new Color(0.85f, 0.35f, 0.1f));
+        shop.GameObject.SetActive(false);
+
+        Buttons(box, card, -250, -360);
+        return box;
+    }
+
+    private static void Buttons(RewardPopupBox box, Transform card, float videoY, float closeY)
+    {
+        var (video, videoText) = TextButton(card, "VideoBtn", "btn_green", RewardPopupBox.CollectText, new Vector2(0, videoY),
+            new Vector2(420, 116), box.OnDoubleBtnClick, textOffset: 26);
+        box.VideoBtn = video.GameObject;
+        box.VideoBtnText = videoText;
+        box.adIcon = Picture("adIcon", video.Transform, "icon_video", new Vector2(-140, 6), new Vector2(64, 48)).GameObject;
+        var (close, closeText) = TextButton(card, "CloseBtn", "btn_grey", RewardPopupBox.NoThanksText, new Vector2(0, closeY),
+            new Vector2(300, 92), box.OnSkipBtnClick, fontSize: 36);
+        box.CloseBtn = close.GameObject;
+        box.CloseBtnText = closeText;
+        close.GameObject.SetActive(false);
+    }
+}
