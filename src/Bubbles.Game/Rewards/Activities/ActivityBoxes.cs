@@ -105,9 +105,9 @@ public static class ActivityBoxes
     public static TurnTableBox BuildTurnTable(Transform root)
     {
         var (box, card) = Panel<TurnTableBox>("TurnTableBox", root, new Vector2(700, 1120));
-        Title(card, "TURNTABLE", 500);
-        Close(card, new Vector2(316, 500), box.OnCloseBtnClick);
-        var centre = new Vector2(0, 150);
+        Title(card, "TURNTABLE", 520);
+        Close(card, new Vector2(316, 520), box.OnCloseBtnClick);
+        var centre = new Vector2(0, 110);
 
         var glow = Picture("Bg", card, "fx_burst", centre, new Vector2(690, 690));
         glow.Color = new Color(1f, 0.85f, 0.4f, 0.45f);
@@ -143,7 +143,7 @@ public static class ActivityBoxes
         spin.OnClick.AddListener(Click);
         Label("Text", spin.Transform, "SPIN", 38, new Vector2(0, -4), new Vector2(150, 60), new Color(0.55f, 0.12f, 0.02f));
 
-        var rewards = Node("RewardNode", card, new Vector2(0, -300), new Vector2(640, 300));
+        var rewards = Node("RewardNode", card, new Vector2(0, -345), new Vector2(640, 300));
         box.RewardNode = rewards.GameObject;
         var dots = Node("ProgressLayout", rewards, new Vector2(0, 110), new Vector2(560, 40));
         box.ProgressLayout = dots.GameObject;

@@ -7,7 +7,7 @@ using static Bubbles.Game.Game.Scene.UiBuild;
 
 namespace Bubbles.Game.Rewards.Gifts;
 
-/// <summary>Builds the online gift button: a gift that bounces once unlocked, a dim cover while locked, the time left below.</summary>
+/// <summary>Builds the online gift button (a gift that bounces once unlocked, a dim cover while locked, the time left below) and the invite button.</summary>
 public static class GiftButtons
 {
     public static OnLineGiftBtn BuildOnlineGift(Transform parent, Vector2 position)
@@ -32,5 +32,16 @@ public static class GiftButtons
         back.Color = new Color(1, 1, 1, 0.9f);
         gift.TimeLabel = Label("TimeLabel", node, "01:00", 24, new Vector2(0, -56), new Vector2(110, 36));
         return gift;
+    }
+
+    public static Tasks.InviteTaskBtn BuildInvite(Transform parent, Vector2 position)
+    {
+        var image = Picture("InviteTaskBtn", parent, "icon_invite", position, new Vector2(104, 104), raycast: true);
+        var invite = image.GameObject.AddComponent<Tasks.InviteTaskBtn>();
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.PressScale = 0.9f;
+        button.OnClick.AddListener(invite.OnInviteTaskChick);
+        return invite;
     }
 }
