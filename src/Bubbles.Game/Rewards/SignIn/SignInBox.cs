@@ -25,7 +25,7 @@ public sealed class SignInBox : UIBoxBase
     /// <summary>The seven day cells, first day first; children "bg_on", "prize", "Text" and "mask".</summary>
     public List<GameObject> dayObjList { get; } = [];
 
-    public SignInRewardConfig? sigInConfig { get; private set; }
+    public SignInRewardConfig? sigInConfig { get; set; }
     public List<SignInReward> playerSignInReward { get; private set; } = [];
 
     /// <summary>The sign-in video; the game's rewarded video unless a test puts another here.</summary>
@@ -55,9 +55,12 @@ public sealed class SignInBox : UIBoxBase
         playerSignInReward = GameConfig.Instance.bOpen ? config.P_PlayerSigninReward : config.N_PlayerSigninReward;
         var data = PlayerData.Instance;
         var d = data.GetSignInTimes();
-        if (!data.GetSignInToday() && d < dayObjList.Count) Cell(d, "bg_on")?.SetActive(true);
+        var today = data.GetSignInToday();
         for (var i = 0; i < dayObjList.Count; i++)
         {
+            // Every cell is set in full, so a box that stays loaded across a day or a new week shows it right.
+            Cell(i, "bg_on")?.SetActive(!today && i == d);
+            Cell(i, "mask")?.SetActive(i < d);
             var entry = i < playerSignInReward.Count ? playerSignInReward[i] : null;
             var image = Cell(i, "prize")?.GetComponent<Image>();
             var text = Cell(i, "Text")?.GetComponent<Text>();
@@ -75,7 +78,6 @@ public sealed class SignInBox : UIBoxBase
                     if (text is not null) text.Value = "";
                     break;
             }
-            if (i < d) Cell(i, "mask")?.SetActive(true);
         }
     }
 

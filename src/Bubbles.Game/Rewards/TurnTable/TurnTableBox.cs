@@ -40,7 +40,7 @@ public sealed class TurnTableBox : UIBoxBase
     public int targetID { get; private set; }
     public float curAngle { get; private set; }
     public bool bTurning { get; private set; }
-    public TurntableTableConfig? turnTableConfig { get; private set; }
+    public TurntableTableConfig? turnTableConfig { get; set; }
     public List<TurntableOdds> turnTablePlayerConfig { get; private set; } = [];
 
     private readonly EventCallback _updateShow;
