@@ -19,7 +19,7 @@ public static class Program
     /// opened and closed with its animations; --block-demo the block mode's board on the playing screen; --sdk-views-demo the SDK's toast, loading, ad-loading and guide views; --autoplay presses play and taps groups by itself (and skips the tutorial).
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
-    /// the scratch-card scene through its session five seconds in. --dev is the developer mode: every box is
+    /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency. --dev is the developer mode: every box is
     /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
     /// </summary>
     public static int Main(string[] args)
@@ -59,13 +59,14 @@ public static class Program
     /// </summary>
     private static void StartGame(World world, string[] args)
     {
-        _server = args.Contains("--no-server") ? null : StartRewardServer();
+        _server = args.Contains("--no-server") ? null : StartRewardServer(CurrencyOption(args));
         _host = PlatformSetup.InstallDesktopHost(world, new DesktopHostOptions
         {
             SessionUrl = _server is null ? null : new Uri(_server.SessionUrl),
             CoinServiceUrl = _server is null ? null : new Uri(_server.CoinServiceUrl),
             HostKey = _server?.HostKey,
             DeviceIdFile = DeviceIdentity.DefaultPath,
+            AdAnswer = AdAnswerOption(args),
         });
         DeviceServices.SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text);
         // The SDK's own requests go to the same server, whose port is chosen at run time.
@@ -94,6 +95,16 @@ public static class Program
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);
     }
 
+    /// <summary>"--ad-answer loadFail|willShowFail" makes the host stand-in fail every ad that way.</summary>
+    private static HostAdAnswer AdAnswerOption(string[] args)
+    {
+        var i = Array.IndexOf(args, "--ad-answer");
+        if (i < 0 || i + 1 >= args.Length) return HostAdAnswer.Play;
+        if (Enum.TryParse<HostAdAnswer>(args[i + 1], ignoreCase: true, out var answer)) return answer;
+        Log.Warning($"--ad-answer {args[i + 1]}: expected Play, LoadFail or WillShowFail");
+        return HostAdAnswer.Play;
+    }
+
     /// <summary>The dormant block mode on the playing screen, for a look at it; its board is saved as in play.</summary>
     private static void StartBlockDemo(World world)
     {
@@ -108,11 +119,39 @@ public static class Program
         });
     }
 
-    private static RewardServerHandle? StartRewardServer()
+    /// <summary>
+    /// --currency CODE logs the desktop's player in with that account currency, so each withdrawal path can
+    /// be played: "USD" the virtual card, "IDR" an e-wallet, any other three letters e-mail.
+    /// </summary>
+    private static string? CurrencyOption(string[] args)
+    {
+        var at = Array.IndexOf(args, "--currency");
+        if (at < 0) return null;
+        var code = at + 1 < args.Length ? args[at + 1].Trim().ToUpperInvariant() : "";
+        if (code.Length == 3 && code.All(char.IsAsciiLetterUpper)) return code;
+        Log.Warning("--currency wants three letters, for example IDR; the server's own setting stays");
+        return null;
+    }
+
+    private static string CurrencySymbol(string code) => code switch
+    {
+        "USD" => "$",
+        "IDR" => "Rp",
+        "EUR" => "€",
+        "GBP" => "£",
+        _ => code + " ",
+    };
+
+    private static RewardServerHandle? StartRewardServer(string? currency)
     {
         try
         {
-            return RewardServerHost.StartAsync(new RewardServerOptions { Log = static line => Log.Info("reward server: " + line) })
+            return RewardServerHost.StartAsync(new RewardServerOptions
+                {
+                    Log = static line => Log.Info("reward server: " + line),
+                    Currency = currency,
+                    Symbol = currency is null ? null : CurrencySymbol(currency),
+                })
                 .GetAwaiter().GetResult();
         }
         catch (Exception ex)

@@ -24,7 +24,11 @@ public static class RewardServerHost
         var log = options.Log ?? (_ => { });
         var directory = options.ResolvedDirectory;
         System.IO.Directory.CreateDirectory(directory);
-        var settings = new SettingsStore(options.ResolvedSettingsPath, log);
+        var settings = new SettingsStore(options.ResolvedSettingsPath, log, s =>
+        {
+            if (options.Currency is not null) s.Currency = options.Currency;
+            if (options.Symbol is not null) s.Symbol = options.Symbol;
+        });
         var store = new RewardStore(directory);
         RewardApp app;
         string hostKey;

@@ -18,6 +18,12 @@ public sealed class RewardServerOptions
     /// <summary>Receives one line per request and the server's notices; null discards them.</summary>
     public Action<string>? Log { get; init; }
 
+    /// <summary>Account currency in place of the settings file's (for example "IDR"); null keeps the file's.</summary>
+    public string? Currency { get; init; }
+
+    /// <summary>Currency symbol in place of the settings file's; null keeps the file's.</summary>
+    public string? Symbol { get; init; }
+
     internal string ResolvedDirectory => Directory ?? ServerFolders.ServerDirectory;
 
     internal string ResolvedSettingsPath => SettingsPath ?? Path.Combine(ResolvedDirectory, "settings.json");

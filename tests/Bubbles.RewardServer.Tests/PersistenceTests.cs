@@ -16,7 +16,7 @@ public sealed class PersistenceTests
                 var grant = TestServer.Ok(await first.SessionAsync("device-keep"));
                 token = grant.GetProperty("authorization").GetString()!;
                 userId = grant.GetProperty("loginInfo").GetProperty("accountDto").GetProperty("userId").GetInt64();
-                TestServer.Ok(await first.PostAsync(TestServer.Coin, "/api/user/coin/addUserScore", token,
+                TestServer.Ok(await first.PostAsHostAsync(TestServer.Coin, "/api/user/coin/addUserScore", token,
                     new { data = new { sysCode = "A", coinCode = "10220", remark = "add score", amount = 12.34m } }));
                 TestServer.Ok(await first.FinishGameAsync(token, "LuckyScratch"));
                 TestServer.Ok(await first.PostAsync(TestServer.Game, "/api/game/daily_task/finished", token, TestServer.GameBody("LuckyScratch")));

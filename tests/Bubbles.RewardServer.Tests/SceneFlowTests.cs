@@ -181,7 +181,7 @@ public sealed class SceneFlowTests
     internal static async Task SetDayOffset(TestServer server, int days)
     {
         var path = Path.Combine(server.Directory, "settings.json");
-        var json = System.Text.Json.Nodes.JsonNode.Parse(await File.ReadAllTextAsync(path))!;
+        var json = System.Text.Json.Nodes.JsonNode.Parse(await File.ReadAllTextAsync(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
         json["dayOffset"] = days;
         await File.WriteAllTextAsync(path, json.ToJsonString());
         // The settings are re-read when the file's stamp or size changes.

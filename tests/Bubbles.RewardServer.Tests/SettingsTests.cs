@@ -8,7 +8,7 @@ public sealed class SettingsTests
     public async Task AFirstStartWritesTheDefaultsThatSwitchEverySceneOn()
     {
         await using var server = await TestServer.StartAsync();
-        using var doc = JsonDocument.Parse(await File.ReadAllTextAsync(server.Handle.SettingsPath));
+        using var doc = JsonDocument.Parse(await File.ReadAllTextAsync(server.Handle.SettingsPath), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         Assert.All(doc.RootElement.GetProperty("scenes").EnumerateObject(), p => Assert.Equal(1, p.Value.GetInt32()));
         var token = await server.LoginAsync();
         foreach (var code in Settings.GameCodes.Scenes)
@@ -16,6 +16,28 @@ public sealed class SettingsTests
         TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/game/achievement/start", token));
         TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/invitation", token));
         TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/game/daily_task/start", token));
+    }
+
+    [Fact]
+    public async Task TheDefaultGiftBoxesWaitTheirFirstTimesAndKeepApartAndTheFileExplainsEveryGameField()
+    {
+        await using var server = await TestServer.StartAsync();
+        var text = await File.ReadAllTextAsync(server.Handle.SettingsPath);
+        foreach (var field in new[] { "levelMax", "levelMaxPerRound", "video", "interstitial", "firstTimes", "lockInterval", "doubles", "lossWeight" })
+            Assert.Contains("//   " + field, text, StringComparison.Ordinal);
+        var token = await server.LoginAsync();
+        foreach (var code in new[] { "Openbox__popup", "Openbox__bubble", "Openbox__float" })
+        {
+            var start = TestServer.Ok(await server.StartGameAsync(token, code));
+            var ads = start.GetProperty("ads");
+            Assert.True(start.GetProperty("config").GetProperty("firstTimes").GetInt32() >= 2, code);
+            Assert.True(ads.GetProperty("lockInterval").GetInt32() >= 60, code);
+            Assert.InRange(ads.GetProperty("levelMax").GetInt32(), 1, 20);
+        }
+        // A box just played stays locked for its interval.
+        TestServer.Ok(await server.FinishGameAsync(token, "Openbox__popup"));
+        Assert.True(TestServer.Ok(await server.StartGameAsync(token, "Openbox__popup")).GetProperty("ads").GetProperty("countdown").GetInt32() > 0);
+        Assert.Equal(409, TestServer.Code(await server.FinishGameAsync(token, "Openbox__popup")));
     }
 
     [Theory]

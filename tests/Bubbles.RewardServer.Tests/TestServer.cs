@@ -71,10 +71,20 @@ internal sealed class TestServer : IAsyncDisposable
     public Task<JsonElement> PostAsync(string service, string path, string? token, object? body = null) =>
         PostRawAsync(service, path, token, body is null ? null : JsonSerializer.Serialize(body));
 
-    public async Task<JsonElement> PostRawAsync(string service, string path, string? token, string? body)
+    /// <summary>A call of the host's own: the player's token and the host's key (the coin ledger on a device).</summary>
+    public Task<JsonElement> PostAsHostAsync(string service, string path, string token, object body, string? hostKey = null) =>
+        PostRawAsync(service, path, token, JsonSerializer.Serialize(body), hostKey ?? Handle.HostKey);
+
+    /// <summary>A paying request with an "Idempotency-Key", as the game sends it.</summary>
+    public Task<JsonElement> PostOnceAsync(string service, string path, string token, object? body, string key) =>
+        PostRawAsync(service, path, token, body is null ? null : JsonSerializer.Serialize(body), idempotencyKey: key);
+
+    public async Task<JsonElement> PostRawAsync(string service, string path, string? token, string? body, string? hostKey = null, string? idempotencyKey = null)
     {
         using var req = new HttpRequestMessage(HttpMethod.Post, service + path);
         if (token is not null) req.Headers.TryAddWithoutValidation("Authorization", token);
+        if (hostKey is not null) req.Headers.TryAddWithoutValidation("X-Host-Key", hostKey);
+        if (idempotencyKey is not null) req.Headers.TryAddWithoutValidation("Idempotency-Key", idempotencyKey);
         if (body is not null) req.Content = Json(body);
         return await SendAsync(req);
     }

@@ -55,15 +55,24 @@ public sealed class WithdrawTests
     }
 
     [Fact]
-    public async Task InvitedFriendsFollowThePlaysAndUnlockOneInviteWithdrawal()
+    public async Task InvitedFriendsPlayOnTheirOwnAndUnlockOneInviteWithdrawal()
     {
-        await using var server = await TestServer.StartAsync();
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
+        await using var server = await TestServer.StartAsync(clock: clock);
         var token = await server.LoginAsync();
         var info = TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/invitation", token));
         Assert.Equal(0, info.GetProperty("inviteCompleted").GetInt32());
         Assert.Equal(0, info.GetProperty("canTakeNum").GetInt32());
+        // The player's own plays of the friends' games are not the friends' progress.
         TestServer.Ok(await server.FinishGameAsync(token, "LuckyWheel"));
         TestServer.Ok(await server.FinishGameAsync(token, "Slot"));
+        info = TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/invitation", token));
+        Assert.Equal(0, info.GetProperty("inviteCompleted").GetInt32());
+        Assert.All(info.GetProperty("friendInviteds").EnumerateArray().SelectMany(f => f.GetProperty("games").EnumerateArray()),
+            g => Assert.Equal(0, g.GetProperty("currentLevel").GetInt32()));
+
+        // A day later each stand-in friend has played a level of its game.
+        clock.Advance(TimeSpan.FromDays(1));
         info = TestServer.Ok(await server.PostAsync(TestServer.Game, "/api/invitation", token));
         Assert.Equal(2, info.GetProperty("inviteCompleted").GetInt32());
         Assert.Equal(1, info.GetProperty("canTakeNum").GetInt32());

@@ -1,13 +1,24 @@
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Input;
+using Bubbles.Engine.UI;
 using Bubbles.Game.Game.Board;
+using Bubbles.Game.RewardSdk.GiftBox;
+using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.SignIn;
+using Bubbles.Game.RewardSdk.Slot;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Wheel;
 
 namespace Bubbles.Desktop.DevTools;
 
 /// <summary>
 /// Developer aid (--autoplay): presses play on the main page and then taps the largest group on the board
-/// about once a second, through the pointer input, so a round can be watched to its end or left running as a soak test.
+/// about once a second, through the pointer input, so a round can be watched to its end or left running as a
+/// soak test. What pops up on the way is dealt with as a player would: a sign-in or settlement is claimed,
+/// the level-end slot spun once, gift boxes declined.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -18,6 +29,7 @@ public sealed class AutoPlayer : Component
         _wait -= World.Time.DeltaTime;
         if (_wait > 0) return;
         _wait = 1f;
+        if (DealWithPopUp()) return;
         var board = BubbleManager.Instance;
         if (board is null || !board.GameObject.ActiveInHierarchy)
         {
@@ -39,6 +51,40 @@ public sealed class AutoPlayer : Component
         }
         if (best is null) return;
         Tap(best.Transform.Position);
+    }
+
+    /// <summary>Taps the way out of the topmost reward view; true when one was showing.</summary>
+    private static bool DealWithPopUp()
+    {
+        var views = SDKViewManager.Instance;
+        if (View<OvSettlementView>(views, SceneType.Settlement) is { } settlement) return Press(settlement.getBtn, settlement.isLockView);
+        if (View<OvSlotView>(views, SceneType.Slot) is { } slot)
+        {
+            var spin = slot.playTimes == 0 && !OvSlotController.Instance.IsLimitReached();
+            return Press(spin ? slot.playBtn : slot.backBtn, slot.isLockView);
+        }
+        if (View<OvPopupBoxView>(views, SceneType.PopupBox) is { } popup) return Press(popup.noThanksBtn, popup.isLockView);
+        if (View<OvOfflineBoxView>(views, SceneType.OfflineBox) is { } offline) return Press(offline.noThankBtn, offline.isLockView);
+        if (View<OvSignInView>(views, SceneType.SignIn) is { } signIn)
+            return Press(signIn.getBtn is { } get && get.GameObject.ActiveInHierarchy && !OvSignInController.Instance.IsLimitReached() ? get : signIn.closeBtn, signIn.isLockView);
+        if (View<OvTurntableView>(views, SceneType.Turntable) is { } wheel) return Press(wheel.backBtn, wheel.isLockView);
+        return views.IsModalShowing();
+    }
+
+    private static T? View<T>(SDKViewManager views, SceneType type) where T : Component =>
+        views.IsShowing(type) ? views.GetView(type)?.GetComponent<T>() : null;
+
+    private static bool Press(Component? button, bool locked)
+    {
+        if (!locked && button is not null && button.GameObject.ActiveInHierarchy)
+        {
+            // The SDK's canvases have their own world scale: tap in canvas units.
+            var at = button.Transform.Position;
+            var canvas = button.GameObject.GetComponentInParent<Canvas>();
+            var point = new Vector2(at.X, at.Y);
+            EventSystem.Current.Tap(canvas is null ? point : Vector2.Transform(point, canvas.WorldToCanvasMatrix));
+        }
+        return true;
     }
 
     private static void Tap(Vector3 world) => EventSystem.Current.Tap(new Vector2(world.X, world.Y));

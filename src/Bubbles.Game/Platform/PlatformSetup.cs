@@ -51,5 +51,6 @@ public static class PlatformSetup
         LocaleServices.Reset();
         GameLinks.Reset();
         MainPageLinks.Reset();
+        RewardSdk.Gate.SdkGate.AutoPop = new RewardSdk.Gate.NoAutoPopScenes();
     }
 }

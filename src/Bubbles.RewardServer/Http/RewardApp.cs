@@ -23,6 +23,10 @@ internal sealed class RewardApp : IDisposable
     private sealed record Route(string Method, string FullPath, string Path, Func<Call, object>? Handle)
     {
         public bool Maker => Handle is not null;
+
+        /// <summary>Endpoints that pay: a repeat with the same key gets the applied answer.</summary>
+        public bool Paying => Path is EndpointPaths.Finished or EndpointPaths.Doubles or EndpointPaths.AchievementFinished
+            or EndpointPaths.DailyTaskFinished or EndpointPaths.WithdrawApply;
     }
 
     private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
@@ -41,7 +45,8 @@ internal sealed class RewardApp : IDisposable
         _clock = clock;
         _log = log;
         _hostKey = Encoding.UTF8.GetBytes(hostKey);
-        _random = new Random(settings.Current.Seed);
+        // One draw source per install; a fixed seed in the settings makes the draws repeatable (tests).
+        _random = new Random(settings.Current.Seed ?? store.InstallSeed());
         var handlers = new Dictionary<string, Func<Call, object>>
         {
             [EndpointPaths.Start] = GameService.Start,
@@ -118,13 +123,19 @@ internal sealed class RewardApp : IDisposable
         {
             bytes = await ReadBodyAsync(ctx.Request, ct);
         }
+        catch (BadHttpRequestException e) when (e.StatusCode != StatusCodes.Status413PayloadTooLarge)
+        {
+            // A broken framing (a bad chunk, a body cut short) is not a size problem; say what happened.
+            return (200, Envelope.Error(ErrorCodes.BadRequest, "the body could not be read: " + e.Message.TrimEnd('.')));
+        }
         catch (BadHttpRequestException)
         {
             bytes = null;
         }
         if (bytes is null) return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
 
-        if (!route.Maker && !HostKeyMatches(ctx.Request.Headers[HostKeyHeader].ToString()))
+        var byHost = HostKeyMatches(ctx.Request.Headers[HostKeyHeader].ToString());
+        if (!route.Maker && !byHost)
             return (200, Envelope.Error(ErrorCodes.Unauthorized, "unauthorized"));
 
         JsonDocument? doc = null;
@@ -145,18 +156,22 @@ internal sealed class RewardApp : IDisposable
             var authorization = ctx.Request.Headers.Authorization.ToString();
             var query = ctx.Request.Query;
             var now = _clock.GetLocalNow();
+            var key = route.Paying ? RepeatedAnswers.KeyOf(ctx.Request.Headers[RepeatedAnswers.Header].ToString()) : null;
             var data = _store.Run(db =>
             {
                 if (!route.Maker)
                     return (object)SessionService.Issue(db, settings, now, Contracts.SessionRequest.Parse(body));
-                var account = SessionService.Resolve(db, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
-                return route.Handle!(new Call
+                var account = SessionService.Resolve(db, settings, now, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
+                var call = new Call
                 {
-                    Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random,
+                    Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random, ByHost = byHost,
                     Query = name => query.TryGetValue(name, out var v) ? v.ToString() : null,
-                });
+                };
+                return key is null ? route.Handle!(call) : RepeatedAnswers.Once(db, account, route.Path, key, bytes, call.NowMs, () => route.Handle!(call));
             });
-            return (200, Envelope.Success(data));
+            return (200, data is RepeatedAnswers.Repeat repeat
+                ? new Envelope(ErrorCodes.Ok, RepeatedAnswers.RepeatMessage, repeat.Data)
+                : Envelope.Success(data));
         }
         catch (ApiException e)
         {

@@ -16,6 +16,9 @@ internal sealed class Call
     public required DateTimeOffset Now { get; init; }
     public required Random Random { get; init; }
 
+    /// <summary>The request carried the host's key besides the player's token (the host's own ledger calls).</summary>
+    public bool ByHost { get; init; }
+
     public long NowMs => Now.ToUnixTimeMilliseconds();
 
     /// <summary>The player's calendar day, moved by the settings' day offset.</summary>

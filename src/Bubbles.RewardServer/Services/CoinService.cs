@@ -38,16 +38,33 @@ internal static class CoinService
     private static OvScoreChange Change(Call call, ScoreRequest req, int sign)
     {
         var coin = Find(call, req.SysCode);
+        if (!call.ByHost) HoldToPlayerLimits(call, coin, req.Amount);
         var (before, _) = Balances.Get(call.Db, call.AccountId, coin.SysCode);
         var (after, _) = sign > 0
             ? Balances.Credit(call.Db, call.AccountId, coin.SysCode, req.Amount)
             : Balances.Debit(call.Db, call.AccountId, coin.SysCode, req.Amount);
         call.Db.Execute("""
-            INSERT INTO ledger (account_id, sys_code, coin_code, remark, before_coin, operate_coin, after_coin, created_ms)
-            VALUES ($1, $2, $3, $4, $5, $6, $7, $8)
-            """, call.AccountId, coin.SysCode, req.CoinCode, req.Remark, before, sign * req.Amount, after, call.NowMs);
+            INSERT INTO ledger (account_id, sys_code, coin_code, remark, before_coin, operate_coin, after_coin, created_ms, by_host, day)
+            VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10)
+            """, call.AccountId, coin.SysCode, req.CoinCode, req.Remark, before, sign * req.Amount, after, call.NowMs, call.ByHost, call.TodayText);
         var no = call.Db.Scalar<long>("SELECT last_insert_rowid()").ToString(CultureInfo.InvariantCulture);
         return new OvScoreChange(sign * req.Amount, ToConfig(coin), new OvCoinOperation(req.Remark, no, before, after, sign * req.Amount));
+    }
+
+    /// <summary>
+    /// A call with only the player's token: never a withdrawable currency, and no more per call and per day
+    /// than the game's own calls send.
+    /// </summary>
+    private static void HoldToPlayerLimits(Call call, CoinSettings coin, decimal amount)
+    {
+        if (coin.WithdrawAble == 1) throw new ApiException(ErrorCodes.Refused, "changes of a withdrawable currency need the host's credential");
+        var limits = call.Settings.Ledger;
+        if (amount > limits.PlayerMaxPerCall)
+            throw new ApiException(ErrorCodes.Refused, $"a player's change is at most {limits.PlayerMaxPerCall.ToString(CultureInfo.InvariantCulture)} per call");
+        var today = call.Db.Query("SELECT operate_coin FROM ledger WHERE account_id = $1 AND sys_code = $2 AND day = $3 AND by_host = 0",
+            r => Math.Abs(State.Db.Money(r, 0)), call.AccountId, coin.SysCode, call.TodayText).Sum();
+        if (today + amount > limits.PlayerMaxPerDay)
+            throw new ApiException(ErrorCodes.LimitReached, "today's changes of this currency are used up");
     }
 
     public static CoinSettings Find(Call call, string sysCode) =>

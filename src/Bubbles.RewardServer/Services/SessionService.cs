@@ -9,7 +9,8 @@ namespace Bubbles.RewardServer.Services;
 
 /// <summary>
 /// Accounts and their session tokens. Tokens are kept only as hashes, so the state file never holds
-/// a usable token.
+/// a usable token. A token expires <c>sessionHours</c> after its login, and a device keeps only its newest
+/// <c>sessionsPerDevice</c> tokens: a new login ends the oldest.
 /// </summary>
 internal static class SessionService
 {
@@ -26,17 +27,26 @@ internal static class SessionService
             id = db.Scalar<long>("SELECT last_insert_rowid()");
         }
         var token = Base64Url(RandomNumberGenerator.GetBytes(32));
-        db.Execute("INSERT INTO tokens (hash, account_id, created_ms) VALUES ($1, $2, $3)", Hash(token), id!.Value, now.ToUnixTimeMilliseconds());
+        var nowMs = now.ToUnixTimeMilliseconds();
+        db.Execute("DELETE FROM tokens WHERE created_ms <= $1", nowMs - Lifetime(settings));
+        db.Execute("""
+            DELETE FROM tokens WHERE account_id = $1 AND hash NOT IN
+                (SELECT hash FROM tokens WHERE account_id = $1 ORDER BY created_ms DESC, rowid DESC LIMIT $2)
+            """, id!.Value, settings.SessionsPerDevice - 1);
+        db.Execute("INSERT INTO tokens (hash, account_id, created_ms) VALUES ($1, $2, $3)", Hash(token), id.Value, nowMs);
         return new SessionGrant(token, LoginInfo(db, settings, id.Value, token, isNew));
     }
 
-    /// <summary>The account of an "Authorization" value, or null when the value is missing or unknown.</summary>
-    public static long? Resolve(Db db, string? authorization)
+    /// <summary>The account of an "Authorization" value, or null when the value is missing, unknown or expired.</summary>
+    public static long? Resolve(Db db, ServerSettings settings, DateTimeOffset now, string? authorization)
     {
         if (string.IsNullOrWhiteSpace(authorization) || authorization.Length > 256) return null;
         var token = authorization.StartsWith("Bearer ", StringComparison.Ordinal) ? authorization[7..] : authorization;
-        return db.Scalar<long?>("SELECT account_id FROM tokens WHERE hash = $1", Hash(token.Trim()));
+        return db.Scalar<long?>("SELECT account_id FROM tokens WHERE hash = $1 AND created_ms > $2",
+            Hash(token.Trim()), now.ToUnixTimeMilliseconds() - Lifetime(settings));
     }
+
+    private static long Lifetime(ServerSettings settings) => settings.SessionHours * 3_600_000L;
 
     public static OvLoginInfo LoginInfo(Db db, ServerSettings settings, long id, string token, bool isNew)
     {

@@ -97,8 +97,10 @@ internal static class TaskService
     private static OvInviteInfo InviteInfo(Call call)
     {
         var s = call.Settings.Invite;
+        // The stand-in friends play on their own: their progress never counts the player's plays.
+        var days = call.Today.DayNumber - AccountDay(call).DayNumber;
         var friends = s.Friends.Select(f => new OvInvitedFriend(f.UserId,
-            f.Games.Select(g => Progress(call, g, Plays.CountAll(call, g.GameCode), 0)).ToList())).ToList();
+            f.Games.Select(g => Progress(call, g, (int)Math.Clamp((long)days * f.LevelsPerDay, 0, g.Levels), 0)).ToList())).ToList();
         var completed = friends.Count(f => f.Games.All(g => g.CurrentLevel >= g.Levels));
         var taked = (int)call.Db.Scalar<long>("SELECT COUNT(*) FROM withdrawals WHERE account_id = $1 AND business = $2", call.AccountId, ApplyRequest.Invitation);
         var earned = Math.Min(completed / s.InviteTarget, s.MaxWithdrawals);
@@ -118,7 +120,7 @@ internal static class TaskService
     private static OvDailyTaskInfo DailyTaskInfo(Call call)
     {
         var s = call.Settings.DailyTask;
-        var created = DateOnly.ParseExact(call.Db.Scalar<string>("SELECT created_day FROM accounts WHERE id = $1", call.AccountId)!, "yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var created = AccountDay(call);
         var remain = Math.Clamp(s.Days - (call.Today.DayNumber - created.DayNumber), 0, s.Days);
         var tasks = s.Tasks.Select(t => Progress(call, t, Plays.CountToday(call, t.GameCode), Claimed(call, t.GameCode) ? 1 : 0)).ToList();
         var total = call.Db.Query("SELECT amount FROM task_claims WHERE account_id = $1", r => State.Db.Money(r, 0), call.AccountId).Sum();
@@ -126,6 +128,9 @@ internal static class TaskService
         var steps = s.Steps.Select(st => new OvWithdrawAmount(st.Amount, st.Id, taken.Contains(st.Id) ? 2 : total >= st.Amount ? 1 : 0)).ToList();
         return new OvDailyTaskInfo(s.Days, remain, total, s.WithdrawType, s.WithdrawTypeIcon, tasks, steps);
     }
+
+    private static DateOnly AccountDay(Call call) =>
+        DateOnly.ParseExact(call.Db.Scalar<string>("SELECT created_day FROM accounts WHERE id = $1", call.AccountId)!, "yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private static OvTaskGame Progress(Call call, TaskSettings t, int plays, int taked) =>
         new(t.GameCode, t.Title, t.Levels, plays, t.Amount, taked);

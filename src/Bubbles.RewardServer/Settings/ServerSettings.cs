@@ -3,13 +3,25 @@ using System.Text.RegularExpressions;
 namespace Bubbles.RewardServer.Settings;
 
 /// <summary>
-/// The operator's settings file. The defaults switch every scene on and keep every limit reachable,
-/// so each reward scene of the game can be played against a fresh server.
+/// The operator's settings file. The defaults switch every scene on with limits a live game would ship:
+/// daily caps for every scene, and gift boxes that stay away for their first openings of a launch and
+/// then keep minutes apart, so they do not interrupt every cleared group.
 /// </summary>
 internal sealed partial class ServerSettings
 {
-    /// <summary>Seed of the award draws; the same seed and the same requests give the same awards.</summary>
-    public int Seed { get; set; } = 20261230;
+    /// <summary>
+    /// Seed of the award draws; the same seed and the same requests give the same awards. Null (the default)
+    /// uses a seed drawn once per install and kept in the state, so no two installs draw alike.
+    /// </summary>
+    public int? Seed { get; set; }
+
+    /// <summary>Hours a session token stays valid after its login.</summary>
+    public int SessionHours { get; set; } = 168;
+
+    /// <summary>Session tokens kept per device; a login beyond that ends the oldest.</summary>
+    public int SessionsPerDevice { get; set; } = 3;
+
+    public LedgerSettings Ledger { get; set; } = new();
 
     /// <summary>Account currency: "USD" pays to the virtual card, "IDR" to an e-wallet, any other by e-mail.</summary>
     public string Currency { get; set; } = "USD";
@@ -52,6 +64,7 @@ internal sealed partial class ServerSettings
         PrdId ??= "";
         ActivityChannel ??= "";
         Scenes ??= new();
+        Ledger ??= new();
         Games ??= [];
         Coins ??= [];
         Faults ??= [];
@@ -106,6 +119,9 @@ internal sealed partial class ServerSettings
         },
         GameCodes.Slot => new GameSettings
         {
+            // The round opens the slot after every passed level: one spin there, twenty a day.
+            LevelMax = 20,
+            LevelMaxPerRound = 1,
             LossWeight = 20,
             Awards = [new("1", "A", 0.1m, 30), new("2", "A", 0.2m, 20), new("3", "B", 200m, 15), new("4", "A", 0.5m, 10), new("5", "A", 1m, 5), new("6", "A", 3m, 2)],
         },
@@ -125,12 +141,23 @@ internal sealed partial class ServerSettings
             Scores = [100, 300, 600, 1000],
             Awards = [new("1", "A", 0.2m, 50), new("2", "A", 0.5m, 30), new("3", "B", 200m, 20)],
         },
-        _ => new GameSettings
-        {
-            LevelMax = 50,
-            LevelMaxPerRound = 1,
-            Awards = [new("1", "A", 0.1m, 50), new("2", "A", 0.3m, 30), new("3", "B", 100m, 20)],
-        },
+        // The round offers the popup, bubble and float boxes on every score gain; only their first-times and
+        // lock intervals keep them from following every cleared group.
+        GameCodes.OpenboxPopup => Box(levelMax: 10, firstTimes: 3, lockInterval: 240),
+        GameCodes.OpenboxBubble => Box(levelMax: 20, firstTimes: 2, lockInterval: 120),
+        GameCodes.OpenboxFloat => Box(levelMax: 20, firstTimes: 5, lockInterval: 180),
+        // "Welcome back" after half an hour away, at most a few times a day.
+        GameCodes.OpenboxOffline => Box(levelMax: 5, firstTimes: 0, lockInterval: 1800),
+        _ => Box(levelMax: 10, firstTimes: 0, lockInterval: 0),
+    };
+
+    private static GameSettings Box(int levelMax, int firstTimes, int lockInterval) => new()
+    {
+        LevelMax = levelMax,
+        LevelMaxPerRound = 1,
+        FirstTimes = firstTimes,
+        LockInterval = lockInterval,
+        Awards = [new("1", "A", 0.1m, 50), new("2", "A", 0.3m, 30), new("3", "B", 100m, 20)],
     };
 
     /// <summary>Every problem of the file, in words an operator can act on; empty when usable.</summary>
@@ -140,6 +167,9 @@ internal sealed partial class ServerSettings
         if (!CurrencyPattern().IsMatch(Currency ?? "")) errors.Add("currency must be three letters, for example \"USD\"");
         if ((Symbol ?? "").Length is 0 or > 8) errors.Add("symbol must be 1 to 8 characters");
         if (Math.Abs(DayOffset) > 3650) errors.Add("dayOffset must lie within 3650 days");
+        if (SessionHours is < 1 or > 8760) errors.Add("sessionHours must lie within 1 to 8760");
+        if (SessionsPerDevice is < 1 or > 100) errors.Add("sessionsPerDevice must lie within 1 to 100");
+        if (Ledger is null || Ledger.PlayerMaxPerCall < 0 || Ledger.PlayerMaxPerDay < 0) errors.Add("ledger limits must not be negative");
         if (Scenes is null) errors.Add("scenes is missing");
         var codes = new HashSet<string>(StringComparer.Ordinal);
         if (Coins is { Count: 0 }) errors.Add("coins needs at least one currency");
@@ -174,6 +204,7 @@ internal sealed partial class ServerSettings
             foreach (var f in Invite.Friends ?? [])
             {
                 if (f is null || string.IsNullOrEmpty(f.UserId)) errors.Add("invite friends need a userId");
+                else if (f.LevelsPerDay < 0) errors.Add($"invite friend {f.UserId}: levelsPerDay must not be negative");
                 else CheckTasks($"invite friend {f.UserId}", f.Games, errors);
             }
         }

@@ -27,22 +27,26 @@ internal sealed class SettingsStore
     private ServerSettings _current;
     private DateTime _stamp;
     private long _length;
+    private readonly Action<ServerSettings>? _overrides;
 
-    public SettingsStore(string path, Action<string> log)
+    /// <param name="overrides">Applied to every settings read, before they are checked (the host's own choices).</param>
+    public SettingsStore(string path, Action<string> log, Action<ServerSettings>? overrides = null)
     {
         _path = path;
         _log = log;
+        _overrides = overrides;
         if (!File.Exists(path))
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             _current = ServerSettings.CreateDefault();
-            File.WriteAllText(path, JsonSerializer.Serialize(_current, FileJson));
+            File.WriteAllText(path, SettingsGuide.Header + JsonSerializer.Serialize(_current, FileJson));
             _log($"settings: wrote the defaults to {path}");
         }
         else
         {
             _current = ServerSettings.CreateDefault();
         }
+        _overrides?.Invoke(_current);
         Reload();
     }
 
@@ -73,6 +77,7 @@ internal sealed class SettingsStore
             var loaded = JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(_path), FileJson)
                 ?? throw new JsonException("the file holds null");
             loaded.FillMissing();
+            _overrides?.Invoke(loaded);
             var errors = loaded.Validate();
             if (errors.Count > 0)
             {

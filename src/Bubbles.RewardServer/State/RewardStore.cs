@@ -9,7 +9,7 @@ namespace Bubbles.RewardServer.State;
 /// </summary>
 internal sealed class RewardStore : IDisposable
 {
-    public const int SchemaVersion = 1;
+    public const int SchemaVersion = 2;
     public const string FileName = "state.db";
 
     private readonly SqliteConnection _connection;
@@ -20,6 +20,7 @@ internal sealed class RewardStore : IDisposable
     {
         Directory.CreateDirectory(directory);
         var path = Path.Combine(directory, FileName);
+        OwnerOnly(path);
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
@@ -76,6 +77,63 @@ internal sealed class RewardStore : IDisposable
         if (version > SchemaVersion)
             throw new InvalidDataException($"the state file has schema version {version}, newer than this server's {SchemaVersion}");
         if (version == SchemaVersion) return;
+        if (version < 1) CreateVersion1();
+        Run(db =>
+        {
+            // Version 2: who changed the ledger and on which day (the player's daily cap), the per-install
+            // seed, and the answers of applied paying requests (repeats get the same answer).
+            db.Execute("""
+                ALTER TABLE ledger ADD COLUMN by_host INTEGER NOT NULL DEFAULT 1;
+                ALTER TABLE ledger ADD COLUMN day TEXT NOT NULL DEFAULT '';
+                CREATE INDEX ledger_by_day ON ledger(account_id, sys_code, day);
+                CREATE INDEX tokens_by_account ON tokens(account_id, created_ms);
+                CREATE TABLE meta (
+                    key TEXT PRIMARY KEY,
+                    value TEXT NOT NULL);
+                CREATE TABLE applied_requests (
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    path TEXT NOT NULL,
+                    request_no TEXT NOT NULL,
+                    body_hash TEXT NOT NULL,
+                    answer TEXT NOT NULL,
+                    created_ms INTEGER NOT NULL,
+                    PRIMARY KEY (account_id, path, request_no));
+                """);
+            db.Execute($"PRAGMA user_version = {SchemaVersion};");
+            return 0;
+        });
+    }
+
+    /// <summary>The seed of this install's award draws: drawn once, then kept with the state.</summary>
+    public int InstallSeed() => Run(db =>
+    {
+        var kept = db.Scalar<string>("SELECT value FROM meta WHERE key = 'seed'");
+        if (kept is not null && int.TryParse(kept, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var seed)) return seed;
+        seed = System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
+        db.Execute("INSERT INTO meta (key, value) VALUES ('seed', $1) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
+            seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return seed;
+    });
+
+    /// <summary>
+    /// The state holds personal data (e-mail, wallet accounts, card numbers): the file is created readable by its
+    /// owner only, and an older one is narrowed to that. SQLite gives its journal files the same mode.
+    /// </summary>
+    private static void OwnerOnly(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode mode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(path))
+        {
+            using var created = new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = mode });
+            return;
+        }
+        foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" })
+            if (File.Exists(path + suffix) && File.GetUnixFileMode(path + suffix) != mode) File.SetUnixFileMode(path + suffix, mode);
+    }
+
+    private void CreateVersion1()
+    {
         Run(db =>
         {
             db.Execute("""
@@ -162,7 +220,7 @@ internal sealed class RewardStore : IDisposable
                 """);
             // User ids look like ids, not like row numbers.
             db.Execute("INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', 100000);");
-            db.Execute($"PRAGMA user_version = {SchemaVersion};");
+            db.Execute("PRAGMA user_version = 1;");
             return 0;
         });
     }

@@ -42,14 +42,26 @@ public sealed class AudioMuterTests : IDisposable
         Assert.True(duringAd.Mute);
     }
 
-    [Fact]
-    public void A_second_mute_in_a_row_finds_everything_silent_so_the_restore_gives_nothing_back()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void One_open_after_any_number_of_mutes_restores_the_sound_as_it_was_before_the_first(int mutes)
     {
         var music = Source("music");
-        AudioMuter.MuteAll();
-        AudioMuter.MuteAll();
-        Assert.Empty(AudioMuter.MutedSources);
-        AudioMuter.RestoreAll();
+        var silent = Source("silent");
+        silent.Mute = true;
+        for (var i = 0; i < mutes; i++) ADManager.Instance.VideoCallBack("SoundMute");
         Assert.True(music.Mute);
+
+        ADManager.Instance.VideoCallBack("SoundOpen");
+        Assert.False(music.Mute);
+        Assert.True(silent.Mute);
+
+        // The next ad starts afresh.
+        ADManager.Instance.VideoCallBack("SoundMute");
+        ADManager.Instance.VideoCallBack("SoundOpen");
+        Assert.False(music.Mute);
+        Assert.True(silent.Mute);
     }
 }

@@ -97,21 +97,30 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal(["0", "0"], answers);
     }
 
-    [Fact]
-    public void A_call_the_host_refuses_is_logged_and_its_callback_never_runs()
+    [Theory]
+    [InlineData("getUserCoinInfo", "0")]
+    [InlineData("playAd", "loadFail")]
+    [InlineData("sdkInit", "0")]
+    public void A_call_the_host_refuses_is_logged_and_answered_with_a_failure_on_a_later_frame(string method, string failure)
     {
         var helper = new RecordingHelper { Throw = new HostInteropException("device busy") };
         HostInterop.RegisterClass(HostClassNames.UtilsClassName, helper);
         var bridge = new SDKBridgeAndroid();
         var answers = new List<string>();
-        bridge.GetUserCoinInfo("A", answers.Add);
-        f.Host.RunFrames(3);
+        switch (method)
+        {
+            case "getUserCoinInfo": bridge.GetUserCoinInfo("A", answers.Add); break;
+            case "playAd": bridge.PlayAd("Slot", "0", "size_smart", answers.Add); break;
+            default: bridge.SDKInit(answers.Add); break;
+        }
         Assert.Empty(answers);
-        Assert.Equal(1, f.Logs.Count(LogLevel.Warning, "host call getUserCoinInfo failed: device busy"));
+        f.Host.RunFrames(3);
+        Assert.Equal([failure], answers);
+        Assert.Equal(1, f.Logs.Count(LogLevel.Warning, $"host call {method} failed: device busy"));
     }
 
     [Fact]
-    public void Without_a_host_every_call_fails_quietly()
+    public void Without_a_host_every_call_fails_and_those_that_wait_hear_it()
     {
         HostInterop.Reset();
         var bridge = new SDKBridgeAndroid();
@@ -119,7 +128,7 @@ public sealed class DesktopHostTests : IDisposable
         bridge.SDKInit(answers.Add);
         bridge.OpenRateGuide();
         f.Host.RunFrames(2);
-        Assert.Empty(answers);
+        Assert.Equal(["0"], answers);
         Assert.Equal(2, f.Logs.Count(LogLevel.Warning, "failed: host class not found"));
     }
 }

@@ -85,6 +85,9 @@ public sealed class SDKCoinStoreTests : IDisposable
     [InlineData("1|{\"coin\": ")]
     [InlineData("1|{\"coin\": \"many\"}")]
     [InlineData("7|whatever")]
+    [InlineData("1|{\"coin\": 9}")]
+    [InlineData("1|{\"coin\": 9, \"sysCode\": null}")]
+    [InlineData("1|{\"coin\": 9, \"sysCode\": \"\"}")]
     public void A_failed_or_unreadable_answer_keeps_the_previous_balance_and_tells_no_one(string answer)
     {
         bridge.AutoAnswer = (_, args) => CoinInfo(args[0], 5);
@@ -118,5 +121,20 @@ public sealed class SDKCoinStoreTests : IDisposable
 
         Assert.Equal([("B", 3.0)], heard);
         Assert.Equal(1, sdk.Logs.Count(LogLevel.Exception, "listener broke"));
+    }
+
+    [Fact]
+    public void A_balance_without_a_currency_code_is_refused_and_the_asker_hears_a_failure()
+    {
+        var outcome = "";
+        bridge.AutoAnswer = (_, _) => "1|{\"coin\": 9}";
+        CoinSDK.GetUserCoinInfo("A", _ => outcome += "success", () => outcome += "fail");
+        SDKCoinStore.SetCoin(null, 4);
+        SDKCoinStore.SetCoin("", 4);
+
+        Assert.Equal("fail", outcome);
+        Assert.Empty(heard);
+        Assert.Empty(SDKCoinStore.coinModelDic);
+        Assert.Equal(3, sdk.Logs.Count(LogLevel.Error, "without a currency code is refused"));
     }
 }

@@ -20,6 +20,7 @@ internal static partial class SpriteCatalog
         AddBackgrounds(list);
         AddGuide(list);
         AddRewards(list);
+        AddTasks(list);
         var dup = list.GroupBy(s => s.Name).FirstOrDefault(g => g.Count() > 1);
         if (dup is not null)
         {

@@ -1,5 +1,8 @@
+using Bubbles.Engine.Logging;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Info;
+using Bubbles.Game.RewardSdk.LogConsole;
+using Bubbles.Game.RewardSdk.TestPanel;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 
@@ -9,10 +12,13 @@ namespace Bubbles.Desktop.DevTools.Entries;
 /// </summary>
 public sealed class DiagnosticsEntries : IDevEntries
 {
+    private TestPanels? _panels;
+
     public void BuildBoxes(DevContext context)
     {
         var boxes = InfoBoxes.Build(context.CanvasRoot);
         foreach (var (type, box) in boxes.All) context.Register(type, box.GameObject);
+        _panels = TestPanels.Build(context.CanvasRoot);
     }
 
     public IEnumerable<DevEntry> Entries(DevContext context)
@@ -22,5 +28,21 @@ public sealed class DiagnosticsEntries : IDevEntries
         yield return new DevEntry("Boxes", "ActivityRulesBox", static c => c.ShowBox(BoxType.ActivityRulesBox));
         yield return new DevEntry("Boxes", "ToastBox", static c => c.ShowBox(BoxType.ToastBox, 2));
         yield return new DevEntry("Boxes", "TestBox", static c => c.ShowBox(BoxType.TestBox));
+
+        if (_panels is { } panels)
+        {
+            yield return new DevEntry("Developer", "SdkTestPanel", _ => TestPanels.Show(panels.Controller));
+            yield return new DevEntry("Developer", "JudgePanel", _ => TestPanels.Show(panels.Judge));
+        }
+
+        // Opened with its rows shown; three quick taps on "Log" close it again.
+        yield return new DevEntry("Developer", "LogConsole", static _ =>
+        {
+            OvLog.ShowLogView();
+            if (OvLog.Instance is { logRoot.ActiveSelf: false } console) console.OnSwitchClick();
+            Log.Info("dev: log console open; a warning and an error follow as samples");
+            Log.Warning("dev: sample warning");
+            Log.Error("dev: sample error, with a secret to hide: {\"accessToken\": \"abc123secret\", \"email\": \"player@example.com\"}");
+        });
     }
 }

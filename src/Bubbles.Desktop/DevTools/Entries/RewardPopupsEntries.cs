@@ -1,6 +1,8 @@
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
+using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.Rewards;
+using Bubbles.Game.Rewards.LevelUp;
 using Bubbles.Game.Rewards.Popups;
 
 namespace Bubbles.Desktop.DevTools.Entries;
@@ -9,6 +11,7 @@ namespace Bubbles.Desktop.DevTools.Entries;
 public sealed class RewardPopupsEntries : IDevEntries
 {
     private const string Popups = "Reward pop-ups";
+    private const string Games = "Round mini-games";
 
     // Above this balance the pop-ups offer their video; the entries marked so raise the cash to it first.
     private const double VideoBalance = 150;
@@ -18,6 +21,11 @@ public sealed class RewardPopupsEntries : IDevEntries
         var (coins, cash) = RewardPopupBuilder.EnsureRegistered(context.CanvasRoot, context.Manager);
         context.Register(BoxType.RewardBox, coins.GameObject);
         context.Register(BoxType.RewardPaypalBox, cash.GameObject);
+        var root = context.CanvasRoot;
+        context.Register(BoxType.TReward, RewardPopupBuilder.BuildTRewardBox(root).GameObject);
+        context.Register(BoxType.CashGift, RewardPopupBuilder.BuildCashGift(root).GameObject);
+        context.Register(BoxType.CashGiftTaskBox, RewardPopupBuilder.BuildCashGiftTaskBox(root).GameObject);
+        context.Register(BoxType.LevelUpBox, LevelUpBoxBuilder.Build(root).GameObject);
     }
 
     public IEnumerable<DevEntry> Entries(DevContext context)
@@ -29,6 +37,18 @@ public sealed class RewardPopupsEntries : IDevEntries
         yield return Coins("RewardBox unknown kind", 5, 10, doubled: false);
         yield return Cash("RewardPaypalBox cash", 12.5f, doubled: false);
         yield return Cash("RewardPaypalBox cash x3 (cash 150)", 0.35f, doubled: true, video: true);
+        yield return new DevEntry(Popups, "ARewardBox", static c => c.ShowBox(BoxType.ARewardBox, new RewardBoxData
+        {
+            Num = 200,
+            Type = 6,
+            Double = true,
+            GetSuccess = static () => Engine.Logging.Log.Info("dev: ARewardBox: chest paid"),
+        }));
+        yield return new DevEntry(Popups, "TRewardBox", static c => c.ShowBox(BoxType.TReward));
+        yield return new DevEntry(Popups, "CashGift", static c => c.ShowBox(BoxType.CashGift));
+        yield return new DevEntry(Popups, "CashGiftTaskBox", static c => c.ShowBox(BoxType.CashGiftTaskBox));
+
+        yield return new DevEntry(Games, "LevelUpBox", static c => c.ShowBox(BoxType.LevelUpBox));
     }
 
     private static DevEntry Coins(string name, float num, int type, bool doubled, bool video = false, bool signIn = false) =>

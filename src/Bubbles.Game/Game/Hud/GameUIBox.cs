@@ -128,6 +128,15 @@ public sealed class GameUIBox : UIBoxBase
         }, value, 0.6f).SetTarget(this);
     }
 
+    /// <summary>A round's starting score, shown at once rather than counted from the last round's.</summary>
+    public void ShowScoreNow(int value)
+    {
+        _scoreTween?.Kill();
+        _scoreTween = null;
+        scoreTemp = value;
+        if (scoreText is not null) scoreText.Value = Text("Now") + ":" + value.ToString(CultureInfo.InvariantCulture);
+    }
+
     public void UpDateTargetScore(int value)
     {
         if (TargetScoreText is not null) TargetScoreText.Value = Text("Goal") + ":" + value.ToString(CultureInfo.InvariantCulture);

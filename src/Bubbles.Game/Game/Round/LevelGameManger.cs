@@ -71,7 +71,7 @@ public sealed class LevelGameManger : BaseGameMgr
         {
             hud.UpDateLevelText(CurLevel);
             hud.UpDateTargetScore(TargetScore);
-            hud.UpDateScore(CurScore);
+            hud.ShowScoreNow(CurScore);
             hud.HideLevelUpToast();
             hud.HideSurplusNode();
             hud.ShowLevelToast(CurLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -114,12 +114,15 @@ public sealed class LevelGameManger : BaseGameMgr
         }
 
         var guide = LevelGuideMgr.Instance;
-        if (PlayerData.Instance.GetBubbleGuide() && guide.currentStep == 1)
+        var guideRunning = PlayerData.Instance.GetBubbleGuide();
+        if (guideRunning && guide.currentStep == 1)
         {
             guide.Next();
         }
-        else
+        else if (!guideRunning && !bGameEnd)
         {
+            // The gift boxes wait until the tutorial is over (they would cover its tips), and a round that is
+            // ending offers none: the bubble and float boxes close now, and a popup would hide the level's end.
             scenes.OpenBubbleBox(new Vector3(0, 1, 0));
             scenes.OpenPopupBox("PopupBox");
             scenes.OpenFloatBox(FloatBoxPath);

@@ -68,6 +68,7 @@ public sealed class GameScene
         manager.gameUIBox = hud.GameObject;
         Startup.FrontScreens.Build(root, manager);
         Rewards.RoundEnd.RoundEndBoxes.Build(root, manager);
+        manager.ARewardBox = Rewards.Popups.RewardPopupBuilder.BuildARewardBox(root).GameObject;
         manager.LevelModeGuide = levelModeGuide;
         scene.Manager = manager;
         managerObject.SetActive(true);

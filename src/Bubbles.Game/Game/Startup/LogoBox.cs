@@ -44,6 +44,12 @@ public sealed class LogoBox : Component
     /// </summary>
     public const float HoldLimitSeconds = 8f;
 
+    /// <summary>
+    /// Real seconds a login may go unanswered before it counts as failed and the retry takes over; a late
+    /// success is still taken, a late failure of that attempt is dropped.
+    /// </summary>
+    public const float LoginTimeoutSeconds = 15f;
+
     public const string LoginFailedText = "Can't connect, retrying...";
     public const string OfflineText = "Playing offline";
 
@@ -80,6 +86,9 @@ public sealed class LogoBox : Component
     private static bool _scoreSyncSubscribed;
     private static int _failuresInARow;
 
+    // The login attempt whose failure (answered or timed out) still counts.
+    private static int _attempt;
+
     public LogoBox()
     {
         _succeeded = OnSdkInitSucceeded;
@@ -93,6 +102,7 @@ public sealed class LogoBox : Component
         bInit = false;
         _scoreSyncSubscribed = false;
         _failuresInARow = 0;
+        _attempt++;
         Sdk = new UnavailableStartupSdk();
     }
 
@@ -124,12 +134,33 @@ public sealed class LogoBox : Component
             return;
         }
         bInit = true;
-        Sdk.SDKInit(_succeeded, _failed, true);
+        var attempt = ++_attempt;
+        var timeout = World.Current.Timers.After(LoginTimeoutSeconds, () =>
+        {
+            if (attempt != _attempt) return;
+            Log.Warning($"SDK login: no answer in {LoginTimeoutSeconds.ToString(CultureInfo.InvariantCulture)} s");
+            _attempt++;
+            _failed();
+        }, unscaled: true);
+        Sdk.SDKInit(balanceSwitch =>
+        {
+            timeout.Cancel();
+            if (attempt == _attempt) _attempt++;
+            _succeeded(balanceSwitch);
+        }, () =>
+        {
+            timeout.Cancel();
+            if (attempt != _attempt) return;
+            _attempt++;
+            _failed();
+        }, true);
     }
 
     private void OnSdkInitSucceeded(int balanceSwitch)
     {
         Log.Info("sdk初始化成功");
+        // Also after a time-out: the login is done, so a pending retry finds it under way and does nothing.
+        bInit = true;
         SdkReady = true;
         LoginFailed = false;
         _failuresInARow = 0;

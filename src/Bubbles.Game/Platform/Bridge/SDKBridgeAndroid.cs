@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Game.Platform.Host;
 
@@ -7,7 +8,8 @@ namespace Bubbles.Game.Platform.Bridge;
 
 /// <summary>
 /// The bridge on a device: each operation calls a static method of the host's helper class by name,
-/// with the callback id as the last argument. A call that fails is logged and its callback never runs.
+/// with the callback id as the last argument. A call that fails is logged and answered with a failure
+/// ("loadFail" for an ad, else "0") on a later frame, so no caller waits for an answer that never comes.
 /// </summary>
 public sealed class SDKBridgeAndroid : SDKBridge
 {
@@ -86,19 +88,25 @@ public sealed class SDKBridgeAndroid : SDKBridge
     {
         var id = Bind(callback);
         if (id is null) return;
-        Call(method, [.. args, id]);
+        if (Call(method, [.. args, id])) return;
+        var failure = method == "playAd" ? "loadFail" : "0";
+        // Answered like the host would: through the router, never inside the call.
+        if (World.HasCurrent)
+            World.Current.Dispatcher.Post(() => SDKGaming.instance?.SDKCallBack(id + "|" + failure));
     }
 
-    private void Call(string method, params object?[] args)
+    private bool Call(string method, params object?[] args)
     {
         try
         {
             if (helperClass is null) throw new HostInteropException($"host class not found: {UtilsClassName}");
             helperClass.CallStatic(method, args);
+            return true;
         }
         catch (Exception ex)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "host call {0} failed: {1}", method, ex.Message));
+            return false;
         }
     }
 }

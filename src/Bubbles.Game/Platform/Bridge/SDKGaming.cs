@@ -25,6 +25,9 @@ public sealed class SDKGaming : Component
     private Dictionary<string, Action<string>>? callbackDic = new(StringComparer.Ordinal);
     private int callIdentifier;
 
+    /// <summary>When the player last came back from a pause in this run (local time); null before the first.</summary>
+    public static DateTime? ResumedAt { get; private set; }
+
     /// <summary>The last callback id handed out (0 before the first).</summary>
     public int CallIdentifier => callIdentifier;
 
@@ -79,6 +82,7 @@ public sealed class SDKGaming : Component
     protected override void Awake()
     {
         instance = this;
+        ResumedAt = null;
         SDKHttp.RoutineHost = this;
         World.Preferences.SetString(GameStartTimeKey, FormatLocalTime(World.Clock.GetLocalNow().DateTime));
         callbackDic ??= new Dictionary<string, Action<string>>(StringComparer.Ordinal);
@@ -92,8 +96,14 @@ public sealed class SDKGaming : Component
     protected override void OnApplicationPause(bool paused)
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture, "the app pause status:{0}", paused ? "True" : "False"));
-        if (paused) World.Preferences.SetString(GamePauseTimeKey, FormatLocalTime(World.Clock.GetLocalNow().DateTime));
+        var now = World.Clock.GetLocalNow().DateTime;
+        if (paused) World.Preferences.SetString(GamePauseTimeKey, FormatLocalTime(now));
+        else ResumedAt = now;
     }
+
+    // Quitting is leaving the game too: the next start measures its offline time from here.
+    protected override void OnApplicationQuit() =>
+        World.Preferences.SetString(GamePauseTimeKey, FormatLocalTime(World.Clock.GetLocalNow().DateTime));
 
     protected override void OnDestroy()
     {

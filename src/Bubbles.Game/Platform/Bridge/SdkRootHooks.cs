@@ -14,8 +14,8 @@ public static class SdkRootHooks
     /// <summary>The login configuration's "isOpenLog" switch.</summary>
     public static Func<bool> IsOpenLog { get; set; } = DefaultIsOpenLog;
 
-    /// <summary>Opens the SDK log view unless it already shows; null while there is no log view.</summary>
-    public static Action? ShowLogView { get; set; }
+    /// <summary>Opens the SDK log view unless it already shows.</summary>
+    public static Action? ShowLogView { get; set; } = DefaultShowLogView;
 
     /// <summary>Adds the SDK sound player to the "AudioManager" object the root makes.</summary>
     public static Action<GameObject>? AddSoundPlayer { get; set; } = DefaultAddSoundPlayer;
@@ -26,7 +26,7 @@ public static class SdkRootHooks
     public static void Reset()
     {
         IsOpenLog = DefaultIsOpenLog;
-        ShowLogView = null;
+        ShowLogView = DefaultShowLogView;
         AddSoundPlayer = DefaultAddSoundPlayer;
         TickTimers = DefaultTickTimers;
     }
@@ -34,6 +34,8 @@ public static class SdkRootHooks
     private static bool DefaultIsOpenLog() => SDKConfig.Instance?.loginConfig.isOpenLog ?? false;
 
     private static void DefaultAddSoundPlayer(GameObject holder) => holder.AddComponent<Bubbles.Game.RewardSdk.Sound.AudioManager>();
+
+    private static void DefaultShowLogView() => Bubbles.Game.RewardSdk.LogConsole.OvLog.ShowLogView();
 
     private static void DefaultTickTimers() => TimerService.Instance.Tick();
 }

@@ -181,6 +181,15 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
         {
             switch (adType)
             {
+                case "0" or "1" when _options.AdAnswer == HostAdAnswer.LoadFail:
+                    Log.Info($"host ad {placement}: answered as not loaded");
+                    Send(id, "loadFail");
+                    break;
+                case "0" or "1" when _options.AdAnswer == HostAdAnswer.WillShowFail:
+                    Log.Info($"host ad {placement}: answered as not shown");
+                    Send(id, "loadShow");
+                    Send(id, "willShowFail");
+                    break;
                 case "0":
                 case "1":
                     var rewarded = adType == "0";

@@ -79,6 +79,11 @@ public sealed class DesktopHostActivity : IHostActivity
     {
         _world.Dispatcher.Post(() =>
         {
+            if (_options.AdAnswer != HostAdAnswer.Play)
+            {
+                Result(name, false);
+                return;
+            }
             var started = _ads.Play(name, _options.InterstitialAdSeconds, onShown: static () => { }, onFinished: () => Result(name, true));
             if (!started) Result(name, false);
         });

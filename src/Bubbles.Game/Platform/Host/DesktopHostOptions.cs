@@ -27,6 +27,9 @@ public sealed class DesktopHostOptions
     /// <summary>How long an interstitial or a game ad shows.</summary>
     public float InterstitialAdSeconds { get; init; } = 2f;
 
+    /// <summary>How ad requests are answered; the failures let every ad screen be tried against a failing host.</summary>
+    public HostAdAnswer AdAnswer { get; set; } = HostAdAnswer.Play;
+
     /// <summary>Time-out of one request to the server.</summary>
     public TimeSpan RequestTimeout { get; init; } = TimeSpan.FromSeconds(10);
 

@@ -20,11 +20,11 @@ public sealed class AchievementService : LazySingleton<AchievementService>
     public const string DoublesBody = """{"data": {"gameCode": "Achievement"}}""";
 
     public void GetData(bool showLoading, Action<AchievementResultData>? success, Action<string>? fail) =>
-        Send(StartPath, "", showLoading, fail, (AchievementResultData result) => success?.Invoke(result));
+        Send(StartPath, "", showLoading, fail, repeatable: false, (AchievementResultData result) => success?.Invoke(result));
 
     /// <summary>Claims the reached chest; the new balance is in the coin store before the caller hears of it.</summary>
     public void ReachReward(bool showLoading, Action<AchievementResultData>? success, Action<string>? fail) =>
-        Send(FinishedPath, "", showLoading, fail, (AchievementResultData result) =>
+        Send(FinishedPath, "", showLoading, fail, repeatable: true, (AchievementResultData result) =>
         {
             if (result.userCoin is { } coin) SDKCoinStore.SetCoin(coin.sysCode, coin.coin);
             success?.Invoke(result);
@@ -32,7 +32,7 @@ public sealed class AchievementService : LazySingleton<AchievementService>
 
     /// <summary>Adds the server's extra award to the result, marks it as doubled and takes the new balance.</summary>
     public void DoubleReward(bool showLoading, PlayResultData result, Action<PlayResultData>? success, Action<string>? fail) =>
-        Send(DoublesPath, DoublesBody, showLoading, fail, (OvDoubleReward answer) =>
+        Send(DoublesPath, DoublesBody, showLoading, fail, repeatable: true, (OvDoubleReward answer) =>
         {
             if (answer.award is { } extra)
             {
@@ -49,8 +49,10 @@ public sealed class AchievementService : LazySingleton<AchievementService>
 
     public void ReportAdSuccess() => Report("achievement_ad_success");
 
-    private static void Send<T>(string path, string body, bool showLoading, Action<string>? fail, Action<T> done) where T : class
+    /// <summary>A <paramref name="repeatable"/> request that lost its answer is sent again under the same key (<see cref="RepeatKeys"/>).</summary>
+    private static void Send<T>(string path, string body, bool showLoading, Action<string>? fail, bool repeatable, Action<T> done) where T : class
     {
+        var slot = path + "|" + body;
         void Close()
         {
             if (showLoading) SdkLoadingHooks.Close?.Invoke();
@@ -69,6 +71,7 @@ public sealed class AchievementService : LazySingleton<AchievementService>
         if (showLoading) SdkLoadingHooks.Open?.Invoke();
         root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + path, body, text =>
         {
+            if (repeatable && OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
             if (!OvEnvelope.TryGetData<T>(text, out var value, out var failure))
             {
                 Fail(failure);
@@ -82,7 +85,7 @@ public sealed class AchievementService : LazySingleton<AchievementService>
             {
                 Close();
             }
-        }, Fail));
+        }, Fail, repeatable ? RepeatKeys.For(slot) : null));
     }
 
     private static void Report(string eventName)

@@ -19,8 +19,13 @@ public static class CoinSDK
             success?.Invoke(list);
         }, fail));
 
+    /// <summary>A balance without a currency code is refused: the failure callback hears of it.</summary>
     public static void GetUserCoinInfo(string sysCode, Action<OvCoinInfo>? success, Action? fail) =>
-        SDKBridge.Instance.GetUserCoinInfo(sysCode, answer => Handle(answer, "getUserCoinInfo", success, fail));
+        SDKBridge.Instance.GetUserCoinInfo(sysCode, answer => Handle<OvCoinInfo>(answer, "getUserCoinInfo", info =>
+        {
+            if (SDKCoinStore.HasCode(info.sysCode, "balance answer")) success?.Invoke(info);
+            else fail?.Invoke();
+        }, fail));
 
     /// <summary>The answer's text is handed on unparsed.</summary>
     public static void GetUserCoinInfoSysCode(string sysCode, string coinCode, Action<string>? success, Action? fail) =>

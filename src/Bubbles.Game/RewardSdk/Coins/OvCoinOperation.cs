@@ -1,3 +1,5 @@
+using Bubbles.Game.RewardSdk.Http;
+
 namespace Bubbles.Game.RewardSdk.Coins;
 
 /// <summary>The ledger line of an add or subtract.</summary>
@@ -7,5 +9,6 @@ public sealed class OvCoinOperation
     public string requestNo { get; set; } = "";
     public double beforeCoin { get; set; }
     public double actualCoin { get; set; }
+    [SignedAmount]
     public double operateCoin { get; set; }
 }

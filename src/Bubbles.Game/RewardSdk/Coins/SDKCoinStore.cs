@@ -34,8 +34,9 @@ public static class SDKCoinStore
     }
 
     /// <summary>Sets a balance a server answer carried; the listener hears it even for a currency never fetched.</summary>
-    public static void SetCoin(string sysCode, double amount)
+    public static void SetCoin(string? sysCode, double amount)
     {
+        if (!HasCode(sysCode, "balance")) return;
         if (coinModelDic.TryGetValue(sysCode, out var record)) record.coin = amount;
         Announce(sysCode, amount);
     }
@@ -43,6 +44,7 @@ public static class SDKCoinStore
     /// <summary>Keeps a balance answer, replacing the earlier one of its currency, and announces it.</summary>
     internal static void Store(OvCoinInfo info)
     {
+        if (!HasCode(info.sysCode, "balance answer")) return;
         coinModelDic[info.sysCode] = info;
         Announce(info.sysCode, info.coin);
     }
@@ -53,6 +55,14 @@ public static class SDKCoinStore
         coinConfigArr = [];
         coinModelDic.Clear();
         scoreSyncListener = null;
+    }
+
+    /// <summary>A balance without a currency code belongs nowhere: it is refused, and nothing else changes.</summary>
+    internal static bool HasCode([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? sysCode, string what)
+    {
+        if (!string.IsNullOrEmpty(sysCode)) return true;
+        Log.Error($"<color=#FF0000>coin store</color>: a {what} without a currency code is refused");
+        return false;
     }
 
     private static void Announce(string sysCode, double amount)

@@ -29,6 +29,9 @@ public sealed class SDKConfig
         }
     }
 
+    /// <summary>The asset when it is loaded; never loads it (the log console's masking asks on every line).</summary>
+    internal static SDKConfig? Current => instance;
+
     /// <summary>Replaces the loaded asset (tests, tools); null makes the next access load it again.</summary>
     internal static void Use(SDKConfig? config) => instance = config;
 

@@ -107,8 +107,9 @@ public static class SdkGate
     }
 
     /// <summary>
-    /// Seconds from the last pause (an earlier run) to this run's start. The very first run finds no pause
-    /// time: it counts 0 and records the moment as the pause time.
+    /// Seconds the player was away: from when the game was last left (quit or paused) to when it came back
+    /// (this run's start, or the last resume), never below 0 (a clock set back counts none). The very first
+    /// run finds no leave time: it counts 0 and records the moment as that time.
     /// </summary>
     public static double GetOfflineSeconds()
     {
@@ -121,12 +122,19 @@ public static class SdkGate
             return 0;
         }
         var startText = prefs.GetString(OvSdkSession.SDK_GAME_START_TIME, "");
-        if (!SDKGaming.TryParseLocalTime(startText, out var start) || !SDKGaming.TryParseLocalTime(pauseText, out var pause))
+        if (!SDKGaming.TryParseLocalTime(pauseText, out var pause))
         {
             Log.Warning($"offline time unknown: start \"{startText}\", pause \"{pauseText}\" are not times");
             return 0;
         }
-        return (start - pause).TotalSeconds;
+        DateTime back;
+        if (SDKGaming.ResumedAt is { } resumed) back = resumed;
+        else if (!SDKGaming.TryParseLocalTime(startText, out back))
+        {
+            Log.Warning($"offline time unknown: start \"{startText}\", pause \"{pauseText}\" are not times");
+            return 0;
+        }
+        return Math.Max(0, (back - pause).TotalSeconds);
     }
 
     public static bool IsOfflineBoxDue() =>

@@ -1,3 +1,4 @@
+using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Game.Startup;
@@ -16,9 +17,14 @@ public static class SdkGateWiring
     public static void Install()
     {
         LogoBox.Sdk = new GateStartupSdk();
+        if (SdkGate.AutoPop is not AutoPopWhenReady) SdkGate.AutoPop = new AutoPopWhenReady(SdkGate.AutoPop, MainPageShowing);
         if (GameLinks.Scenes is not GateRewardScenes) GameLinks.Scenes = new GateRewardScenes(GameLinks.Scenes);
         MainPageLinks.CurrencySymbol = static () => OvSdkSession.loginInfo?.accountDto?.symbol ?? "";
         MainPageLinks.RefreshBalances = SDKCoinStore.UpdateUserAllScoreInfo;
         MainPageLinks.CopyToClipboard = static text => SDKBridge.Instance.CopyToClipboard(text);
     }
+
+    /// <summary>The after-login pop-ups belong on the main page, not on the loading screen or in a round.</summary>
+    public static bool MainPageShowing() =>
+        UIManager.Instance is { } ui && ui.uiBoxTable.TryGetValue(BoxType.MainPageBox, out var page) && page.ActiveInHierarchy;
 }

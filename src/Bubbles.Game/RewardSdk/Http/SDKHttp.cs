@@ -48,16 +48,17 @@ public static class SDKHttp
 
     /// <summary>
     /// A routine that POSTs the body as UTF-8 JSON and calls <paramref name="success"/> with the answer on
-    /// HTTP 200, else <paramref name="fail"/> with the error text. Start it on the SDK root object.
+    /// HTTP 200, else <paramref name="fail"/> with the error text. Start it on the SDK root object. A paying
+    /// request passes its <paramref name="repeatKey"/> (<see cref="RepeatKeys"/>).
     /// </summary>
-    public static IEnumerator PostJson(string url, string? body, Action<string>? success, Action<string>? fail)
+    public static IEnumerator PostJson(string url, string? body, Action<string>? success, Action<string>? fail, string? repeatKey = null)
     {
         if (OvSdkSession.loginInfo is null || OvSdkSession.AdHeader is null)
         {
             Invoke(fail, "login info is null");
             yield break;
         }
-        var task = SendAsync(HttpMethod.Post, url, body, OvSdkSession.AdHeader, PostTimeout);
+        var task = SendAsync(HttpMethod.Post, url, body, OvSdkSession.AdHeader, PostTimeout, repeatKey);
         yield return new WaitForTask(task);
         var outcome = task.Result;
         var shown = url.Contains(CreditCardInfoPath, StringComparison.Ordinal) ? "" : SdkLogText.ForLog(outcome.Text);
@@ -179,15 +180,15 @@ public static class SDKHttp
         return outcome.Ok ? (outcome.Bytes, "") : (null, outcome.Text);
     }
 
-    private static async Task<HttpOutcome> SendAsync(HttpMethod method, string url, string? body, string? authorization, TimeSpan timeout)
+    private static async Task<HttpOutcome> SendAsync(HttpMethod method, string url, string? body, string? authorization, TimeSpan timeout, string? repeatKey = null)
     {
-        var outcome = await ExchangeAsync(method, url, body, authorization, timeout, binary: false).ConfigureAwait(false);
+        var outcome = await ExchangeAsync(method, url, body, authorization, timeout, binary: false, repeatKey).ConfigureAwait(false);
         return new HttpOutcome(outcome.Ok, outcome.Code, outcome.Text);
     }
 
     /// <summary>Runs one exchange on the thread pool; never throws, every failure becomes an error text.</summary>
     private static async Task<(bool Ok, int Code, string Text, byte[]? Bytes)> ExchangeAsync(
-        HttpMethod method, string url, string? body, string? authorization, TimeSpan timeout, bool binary)
+        HttpMethod method, string url, string? body, string? authorization, TimeSpan timeout, bool binary, string? repeatKey = null)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return (false, 0, "not an http address: " + url, null);
@@ -204,6 +205,7 @@ public static class SDKHttp
                 request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
             }
             if (authorization is not null) request.Headers.TryAddWithoutValidation("Authorization", authorization);
+            if (repeatKey is not null) request.Headers.TryAddWithoutValidation(RepeatKeys.Header, repeatKey);
             using var response = await client.SendAsync(request, cancel.Token).ConfigureAwait(false);
             var code = (int)response.StatusCode;
             if (response.Content.Headers.ContentLength > MaxAnswerBytes) return (false, code, "the answer is too large", null);

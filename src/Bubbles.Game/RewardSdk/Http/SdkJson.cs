@@ -26,9 +26,10 @@ public static class SdkJson
         }
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, Options);
+            // A byte-order mark is not part of the text.
+            value = JsonSerializer.Deserialize<T>(text.TrimStart('\uFEFF'), Options);
             error = value is null ? "the text is null" : "";
-            return value is not null;
+            return value is not null && Usable(ref value, ref error);
         }
         catch (JsonException ex)
         {
@@ -50,13 +51,23 @@ public static class SdkJson
         {
             value = element.Deserialize<T>(Options);
             error = value is null ? "the member is null" : "";
-            return value is not null;
+            return value is not null && Usable(ref value, ref error);
         }
         catch (JsonException ex)
         {
             error = $"the member does not fit {typeof(T).Name}: {ex.Message}";
             return false;
         }
+    }
+
+    /// <summary>An answer with an unusable amount is malformed as a whole: nothing of it is handed on.</summary>
+    private static bool Usable<T>([NotNullWhen(true)] ref T? value, ref string error) where T : class
+    {
+        var problem = error;
+        if (value is not null && SdkAmounts.AreValid(value, out problem)) return true;
+        value = null;
+        error = problem;
+        return false;
     }
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);

@@ -1,3 +1,4 @@
+using Bubbles.Engine.Logging;
 using Bubbles.Game.RewardSdk.Views;
 
 namespace Bubbles.Game.RewardSdk.Scenes;
@@ -32,8 +33,19 @@ public abstract class OvGiftBoxController<T> : OvSceneController<T> where T : Ov
 
     protected virtual void Started(BubbleBoxResultData result)
     {
-        if (CheckShowTimes(result.config)) OpenView();
+        if (!StaysAway() && CheckShowTimes(result.config)) OpenView();
         InvokeSuccess();
+    }
+
+    /// <summary>
+    /// A box opens by itself, so it never lands on another modal reward view (a slot, a settlement, another
+    /// box) that came up while its start request was on its way.
+    /// </summary>
+    protected bool StaysAway()
+    {
+        if (!SDKViewManager.Instance.BlocksSelfOpening(Scene)) return false;
+        Log.Info($"{Scene} stays away: another reward view is open");
+        return true;
     }
 
     public override void FinishSession(Action? success, Action? fail)

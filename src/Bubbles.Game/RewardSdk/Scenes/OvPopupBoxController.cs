@@ -59,7 +59,7 @@ public sealed class OvPopupBoxController : OvGiftBoxController<OvPopupBoxControl
 
     protected override void Started(BubbleBoxResultData result)
     {
-        if (CheckShowTimes(result.config)) OpenView();
+        if (!StaysAway() && CheckShowTimes(result.config)) OpenView();
         HideLoading();
         InvokeSuccess();
     }

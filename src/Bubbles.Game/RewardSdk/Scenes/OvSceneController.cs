@@ -176,8 +176,12 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
     protected void SendStart<TResult>(bool showLoading, Action<TResult> started) where TResult : PlayResultData
     {
         if (showLoading) ShowLoading();
+        var views = SDKViewManager.Instance;
+        var pending = Scene;
+        views.StartPending(pending);
         Post(StartPath, BuildGameCodeBody(), text =>
         {
+            views.StartAnswered(pending);
             if (!OvEnvelope.TryRead(text, out var envelope, out var error))
             {
                 StartFailed(error);
@@ -195,7 +199,11 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             }
             SetCommonData(result.ads, result.award, result.userCoin);
             started(result);
-        }, StartFailed);
+        }, reason =>
+        {
+            views.StartAnswered(pending);
+            StartFailed(reason);
+        });
     }
 
     /// <summary>Sends the finish request; <paramref name="finished"/> gets the answer's data. Failures reach only the fail callback.</summary>
@@ -208,15 +216,19 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             if (showLoading) HideLoading();
             InvokeFail();
         }
-        Post(FinishedPath, BuildGameCodeBody(), text =>
+        var body = BuildGameCodeBody();
+        // A finish whose answer was lost is sent again under the same key: the server answers what it applied.
+        var slot = FinishedPath + "|" + body;
+        Post(FinishedPath, body, text =>
         {
+            if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
             if (!OvEnvelope.TryGetData<TResult>(text, out var result, out var failure))
             {
                 Failed(failure);
                 return;
             }
             finished(result);
-        }, Failed);
+        }, Failed, RepeatKeys.For(slot));
     }
 
     private void StartFailed(string reason)
@@ -226,7 +238,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         InvokeFail();
     }
 
-    private static void Post(string path, string body, Action<string> success, Action<string> fail)
+    private static void Post(string path, string body, Action<string> success, Action<string> fail, string? repeatKey = null)
     {
         var root = SDKGaming.instance;
         if (root is null || !root.IsAlive)
@@ -234,7 +246,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             fail("the SDK root object is missing");
             return;
         }
-        root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + path, body, success, fail));
+        root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + path, body, success, fail, repeatKey));
     }
 
     private static DateTime Now() => Bubbles.Engine.Core.World.Current.Clock.GetUtcNow().UtcDateTime;

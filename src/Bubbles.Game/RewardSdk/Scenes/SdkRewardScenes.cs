@@ -18,11 +18,23 @@ public sealed class SdkRewardScenes : IRewardScenes
             or RewardScene.OfflineBox
         && SdkGate.IsSceneOpen((SceneType)(int)scene);
 
-    public void OpenBubbleBox(Vector3 showPosition) => OvBubbleBoxController.Instance.OpenAt(showPosition, null);
+    // The round offers its gift boxes on every score gain; none of them comes over a modal reward view.
+    public void OpenBubbleBox(Vector3 showPosition)
+    {
+        if (!Blocked(SceneType.BubbleBox)) OvBubbleBoxController.Instance.OpenAt(showPosition, null);
+    }
 
-    public void OpenPopupBox(string listenerName) => OvPopupBoxController.Instance.OpenQuiet(new LogViewListener(listenerName));
+    public void OpenPopupBox(string listenerName)
+    {
+        if (!Blocked(SceneType.PopupBox)) OvPopupBoxController.Instance.OpenQuiet(new LogViewListener(listenerName));
+    }
 
-    public void OpenFloatBox(IReadOnlyList<Vector3> path) => OvFloatBoxController.Instance.OpenAlong(path, null);
+    public void OpenFloatBox(IReadOnlyList<Vector3> path)
+    {
+        if (!Blocked(SceneType.FloatBox)) OvFloatBoxController.Instance.OpenAlong(path, null);
+    }
+
+    private static bool Blocked(SceneType scene) => SDKViewManager.Instance.BlocksSelfOpening(scene);
 
     public void CloseBubbleBox() => OvBubbleBoxController.Instance.Close();
 

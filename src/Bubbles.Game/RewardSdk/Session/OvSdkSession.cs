@@ -29,7 +29,7 @@ public static class OvSdkSession
     public static OvLoginInfo? loginInfo;
 
     /// <summary>The log console's records, oldest first.</summary>
-    public static readonly List<LogEntry> logList = [];
+    public static readonly List<LogConsole.LogEntry> logList = [];
 
     public static readonly IReadOnlyDictionary<SceneType, OvGameCode> gameCodeMap = new Dictionary<SceneType, OvGameCode>
     {

@@ -59,8 +59,11 @@ public static class SettlementController
             return;
         }
         var body = "{\"data\": {\"gameCode\": " + JsonSerializer.Serialize(gameCode.ToString()) + "}}";
+        // A double whose answer was lost is asked again under the same key and gets the applied answer.
+        var slot = DoublesPath + "|" + body;
         root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + DoublesPath, body, text =>
         {
+            if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
             if (!OvEnvelope.TryGetData<OvDoubleReward>(text, out var answer, out var failure))
             {
                 Log.Error("double award failed: " + failure);
@@ -85,7 +88,7 @@ public static class SettlementController
         {
             Log.Error("double award failed: " + error);
             fail?.Invoke();
-        }));
+        }, RepeatKeys.For(slot)));
     }
 
     public static void ReportEvent_rewardReceive(bool isDouble) =>

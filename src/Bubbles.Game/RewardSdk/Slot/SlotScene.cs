@@ -1,3 +1,5 @@
+using System.Collections;
+using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
@@ -35,6 +37,27 @@ public static class SlotScene
             End();
             return;
         }
-        OvSlotController.Instance.Open(string.IsNullOrEmpty(listenerName) ? null : new SlotSceneListener(listenerName, End));
+        void OpenNow()
+        {
+            if (SDKViewManager.Instance.IsShowing(SceneType.Slot) || !SdkGate.IsSceneOpen(SceneType.Slot))
+            {
+                End();
+                return;
+            }
+            OvSlotController.Instance.Open(string.IsNullOrEmpty(listenerName) ? null : new SlotSceneListener(listenerName, End));
+        }
+        // A gift box or its settlement still open at the level's end is finished first; the slot follows.
+        if (SDKViewManager.Instance.BlocksSelfOpening(SceneType.Slot) && SDKGaming.instance is { IsAlive: true } root)
+        {
+            root.StartCoroutine(OpenWhenClear(OpenNow));
+            return;
+        }
+        OpenNow();
+    }
+
+    private static IEnumerator OpenWhenClear(Action open)
+    {
+        while (SDKViewManager.Instance.BlocksSelfOpening(SceneType.Slot)) yield return null;
+        open();
     }
 }

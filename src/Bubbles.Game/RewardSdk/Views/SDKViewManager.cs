@@ -19,6 +19,10 @@ public sealed class SDKViewManager
     private readonly ViewRegistry<SceneCommonType> commonViewDic;
     private readonly ViewRegistry<OvExtendsSceneType> extendsViewDic;
     private readonly Dictionary<SceneType, int> viewShowTimes = new();
+    // Start requests on their way, by scene: count and the unscaled time of the last one sent. One whose
+    // answer never comes (its routine died with the root object) stops counting after a while.
+    private readonly Dictionary<SceneType, (int Count, double Since)> pendingStarts = new();
+    private const double PendingSeconds = 30;
     private Transform? uiRoot;
 
     private SDKViewManager()
@@ -67,6 +71,56 @@ public sealed class SDKViewManager
         viewShowTimes[type] = times;
         return times;
     }
+
+    /// <summary>
+    /// Whether the player faces a modal reward view: a reward scene, the settlement, an ad being loaded, or a
+    /// common or task screen. The floating bubble and float boxes, the toast, the loading spinner, the finger
+    /// guide and the log console do not count.
+    /// </summary>
+    public bool IsModalShowing() =>
+        viewDic.AnyShowing(IsModal)
+        || commonViewDic.AnyShowing(static t => t != SceneCommonType.GuideView)
+        || extendsViewDic.AnyShowing(static _ => true);
+
+    /// <summary>
+    /// Whether a view that opens by itself for <paramref name="asking"/> must stay away now: a modal view is
+    /// showing, or another modal scene's start request is on its way and its view will follow. A gift box's
+    /// start holds nothing back (its box mostly stays away by its own spacing); one that does show later
+    /// stays away itself when it finds another view up.
+    /// </summary>
+    public bool BlocksSelfOpening(SceneType asking) =>
+        IsModalShowing() || IsStartPending(t => t != asking && IsModal(t) && !IsGiftBox(t));
+
+    /// <summary>Whether any modal scene's start request is on its way.</summary>
+    public bool IsModalStartPending() => IsStartPending(IsModal);
+
+    private bool IsStartPending(Func<SceneType, bool> counts)
+    {
+        var now = Now();
+        foreach (var (type, p) in pendingStarts)
+            if (p.Count > 0 && now - p.Since < PendingSeconds && counts(type)) return true;
+        return false;
+    }
+
+    private static bool IsGiftBox(SceneType type) => type is SceneType.PopupBox or SceneType.OfflineBox or SceneType.BubbleBox or SceneType.FloatBox;
+
+    /// <summary>A scene's start request left; its view may follow the answer.</summary>
+    public void StartPending(SceneType type)
+    {
+        pendingStarts.TryGetValue(type, out var p);
+        pendingStarts[type] = (p.Count + 1, Now());
+    }
+
+    /// <summary>A scene's start request was answered (or failed).</summary>
+    public void StartAnswered(SceneType type)
+    {
+        if (pendingStarts.TryGetValue(type, out var p) && p.Count > 0) pendingStarts[type] = (p.Count - 1, p.Since);
+    }
+
+    private static double Now() => World.HasCurrent ? World.Current.Time.UnscaledTime : 0;
+
+    public static bool IsModal(SceneType type) => type is not (SceneType.None or SceneType.FloatBox or SceneType.BubbleBox
+        or SceneType.Loading or SceneType.Toast or SceneType.Log);
 
     /// <summary>The SDK root object's transform, looked up on first need and kept while it lives.</summary>
     public Transform? GetUIRoot()

@@ -36,5 +36,6 @@ public static class SdkViewTemplates
     {
         foreach (var template in Common.CommonViewTemplates.All) templates[template.Name] = template;
         foreach (var template in GiftBox.GiftBoxTemplates.All) templates[template.Name] = template;
+        templates[LogConsole.OvLogTemplate.Prefab.Name] = LogConsole.OvLogTemplate.Prefab;
     }
 }

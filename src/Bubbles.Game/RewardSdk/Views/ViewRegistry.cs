@@ -132,6 +132,14 @@ internal sealed class ViewRegistry<TType> where TType : struct, Enum
 
     public void Clear() => map.Clear();
 
+    /// <summary>Whether a shown view of a type that <paramref name="counts"/> accepts is registered.</summary>
+    public bool AnyShowing(Func<TType, bool> counts)
+    {
+        foreach (var (type, go) in map)
+            if (counts(type) && go.IsAlive && go.ActiveSelf && World.HasCurrent && ReferenceEquals(go.World, World.Current)) return true;
+        return false;
+    }
+
     // A failing listener must not stop the manager half way (an unregistered object, a view never destroyed).
     private static void Tell(Action call)
     {

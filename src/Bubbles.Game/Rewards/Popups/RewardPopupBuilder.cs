@@ -105,6 +105,69 @@ public static class RewardPopupBuilder
         return box;
     }
 
+    /// <summary>The achievement chest reward (box 38), the one box of this family the game's scene registers.</summary>
+    public static ARewardBox BuildARewardBox(Transform canvasRoot)
+    {
+        var (box, _, card) = Panel<ARewardBox>("ARewardBox", canvasRoot, new Vector2(600, 640));
+        Ribbon(card, "ACHIEVEMENT", 300);
+        var prize = Node("PrizeNode", card, new Vector2(0, 90), new Vector2(420, 320));
+        Rays(prize, new Vector2(0, 10), 380);
+        Picture("Chest", prize, "icon_achievement", new Vector2(0, 40), new Vector2(180, 180));
+        box.awardIcon = Picture("awardIcon", prize, "prize_9", new Vector2(-60, -110), new Vector2(90, 90));
+        box.awardTxt = ShadedLabel(prize, "awardTxt", "+0", 52, new Vector2(50, -110), new Vector2(220, 80), TitleShade);
+        var (claim, _) = TextButton(card, "GetBtn", "btn_green", "Claim", new Vector2(0, -140), new Vector2(380, 116), box.OnGetBtnClick, textOffset: 20);
+        box.playIcon = Picture("playIcon", claim.Transform, "icon_video", new Vector2(-120, 6), new Vector2(64, 48)).Transform;
+        var doubled = Label("doubleIcon", claim.Transform, "x2", 32, new Vector2(140, 34), new Vector2(70, 44), Gold);
+        box.doubleIcon = doubled.Transform;
+        box.closeBtn = CloseButton(card, new Vector2(272, 282), box.OnCloseBtnClick).Transform;
+        return box;
+    }
+
+    /// <summary>The celebration screen (box 20).</summary>
+    public static TRewardBox BuildTRewardBox(Transform canvasRoot)
+    {
+        var (box, _, card) = Panel<TRewardBox>("TRewardBox", canvasRoot, new Vector2(600, 600));
+        Ribbon(card, "CONGRATULATIONS", 280, 580);
+        Rays(card, new Vector2(0, 40), 460);
+        var prize = Node("Prize", card, new Vector2(0, 40), new Vector2(220, 220));
+        Picture("Img", prize, "prize_12", Vector2.Zero, new Vector2(220, 220));
+        var bounce = prize.GameObject.AddComponent<BounceTween>();
+        bounce.scale = 1.1f;
+        bounce.jumpY = 12f;
+        box.BgAnimation = bounce;
+        box.prizeNum = Label("prizeNum", card, "", 40, new Vector2(0, -110), new Vector2(500, 60), Ink);
+        box.prizeAllNum = Label("prizeAllNum", card, "", 30, new Vector2(0, -160), new Vector2(500, 50), Ink);
+        TextButton(card, "CloseBtn", "btn_green", "OK", new Vector2(0, -215), new Vector2(300, 104), box.OnCloseBtnClick);
+        return box;
+    }
+
+    /// <summary>The cash gift screen (box 21).</summary>
+    public static CashGift BuildCashGift(Transform canvasRoot)
+    {
+        var (box, _, card) = Panel<CashGift>("CashGift", canvasRoot, new Vector2(600, 620));
+        Ribbon(card, "CASH GIFT", 290);
+        Rays(card, new Vector2(0, 80), 400);
+        Picture("Img", card, "prize_12", new Vector2(0, 80), new Vector2(200, 200));
+        var text = Label("Tips", card, "A cash gift is waiting for you!", 34, new Vector2(0, -70), new Vector2(520, 90), Ink);
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        TextButton(card, "WithdrawBtn", "btn_green", "Withdraw", new Vector2(0, -200), new Vector2(380, 116), box.OnWithdrawClick);
+        CloseButton(card, new Vector2(272, 282), box.OnCloseBtnClick);
+        return box;
+    }
+
+    /// <summary>The cash gift's task screen (box 22).</summary>
+    public static CashGiftTaskBox BuildCashGiftTaskBox(Transform canvasRoot)
+    {
+        var (box, _, card) = Panel<CashGiftTaskBox>("CashGiftTaskBox", canvasRoot, new Vector2(600, 560));
+        Ribbon(card, "CASH GIFT TASKS", 260, 580);
+        Picture("Icon", card, "icon_task", new Vector2(0, 70), new Vector2(150, 150));
+        var text = Label("Tips", card, "Finish the tasks to withdraw your cash gift.", 32, new Vector2(0, -70), new Vector2(520, 100), Ink);
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        TextButton(card, "OkBtn", "btn_green", "OK", new Vector2(0, -190), new Vector2(300, 104), box.OnCloseBtnClick);
+        CloseButton(card, new Vector2(272, 252), box.OnCloseBtnClick);
+        return box;
+    }
+
     private static void Buttons(RewardPopupBox box, Transform card, float videoY, float closeY)
     {
         var (video, videoText) = TextButton(card, "VideoBtn", "btn_green", RewardPopupBox.CollectText, new Vector2(0, videoY),

@@ -6,14 +6,13 @@ using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Effects;
 using Bubbles.Game.Game.Hud;
-using Bubbles.Game.Game.Props;
-using Bubbles.Game.Platform.Bridge;
 
 namespace Bubbles.Game.Rewards.RoundEnd;
 
 /// <summary>
-/// Offered when a level is lost: for eight seconds the level can be played again for 10 coins or for a
-/// video; giving up, too few coins or the end of the countdown end the run in the level-end box.
+/// Offered when a level is lost: for eight seconds the level can be played again for 10 coins or, free,
+/// through the revive button; giving up, too few coins or the end of the countdown end the run in the
+/// level-end box.
 /// </summary>
 public sealed class ReviveBox : UIBoxBase
 {
@@ -22,8 +21,6 @@ public sealed class ReviveBox : UIBoxBase
 
     /// <summary>The give-up button appears when the shown number drops to this.</summary>
     public const int SkipShownAt = 6;
-
-    public const string VideoPlacement = "Revive";
 
     public Text? TimeText { get; set; }
     public GameObject? SkipBtn { get; set; }
@@ -41,26 +38,11 @@ public sealed class ReviveBox : UIBoxBase
     /// <summary>The countdown runs.</summary>
     public bool bTimeDown { get; private set; }
 
-    private static readonly IRewardedVideo StandIn = new StandInRewardedVideo();
-    private static readonly IRewardedVideo HostVideo = new HostRewardedVideo();
-    private IRewardedVideo? _video;
-
-    /// <summary>The revive video: the host's when the platform layer is in the world, else a stand-in.</summary>
-    public IRewardedVideo Video
-    {
-        get => _video ?? (SDKGaming.instance is { IsAlive: true } ? HostVideo : StandIn);
-        set => _video = value;
-    }
-
-    // A choice was made (or a video is playing): further taps, and the countdown, wait.
+    // A choice was made: further taps, and the countdown, wait.
     private bool _chosen;
-
-    // A video was asked for and has not answered; only its first answer counts.
-    private bool _videoPending;
 
     public override void InitBox(object? param)
     {
-        _videoPending = false;
         _chosen = false;
         SkipBtn?.SetActive(false);
         timeCal = CountdownSeconds;
@@ -93,26 +75,13 @@ public sealed class ReviveBox : UIBoxBase
         if (TimeText is not null) TimeText.Value = timeCal.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The level again through a rewarded video.</summary>
+    /// <summary>The level again; this revive costs nothing.</summary>
     public void OnVideoReviveChick()
     {
         if (_chosen || timeCal < 0) return;
         _chosen = true;
         bTimeDown = false;
-        _videoPending = true;
-        Video.ShowRewardedVideoAd(VideoPlacement,
-            callRewardFun: _ =>
-            {
-                if (!TakeVideoAnswer()) return;
-                DoRevive();
-            },
-            callCloseFun: _ =>
-            {
-                if (!TakeVideoAnswer()) return;
-                // No reward: the offer goes on where it stopped.
-                _chosen = false;
-                bTimeDown = true;
-            });
+        DoRevive();
     }
 
     public void OnCoinReviveChick()
@@ -139,13 +108,6 @@ public sealed class ReviveBox : UIBoxBase
         bTimeDown = false;
         UIManager.Instance?.HideBox(BoxType.ReviveBox);
         GameUIBox.GetGameManger().GameEnd();
-    }
-
-    private bool TakeVideoAnswer()
-    {
-        if (!_videoPending || !IsAlive || !GameObject.ActiveSelf) return false;
-        _videoPending = false;
-        return true;
     }
 
     /// <summary>The same level again from the score it started with.</summary>

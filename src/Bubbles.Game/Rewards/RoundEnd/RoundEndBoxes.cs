@@ -31,10 +31,9 @@ public sealed class RoundEndBoxes
     public LevelGameEndBox LevelEnd { get; }
     public ReviveBox Revive { get; }
 
-    public static RoundEndBoxes Build(Transform canvasRoot, UIManager manager, IRewardedVideo? video = null)
+    public static RoundEndBoxes Build(Transform canvasRoot, UIManager manager)
     {
         var boxes = new RoundEndBoxes(BuildPause(canvasRoot), BuildLevelEnd(canvasRoot), BuildRevive(canvasRoot));
-        if (video is not null) boxes.Revive.Video = video;
         manager.pauseBox = boxes.Pause.GameObject;
         manager.levelGameEndBox = boxes.LevelEnd.GameObject;
         manager.reviveBox = boxes.Revive.GameObject;
@@ -96,8 +95,7 @@ public sealed class RoundEndBoxes
         box.TimeProgress = fill;
         box.TimeText = Label("TimeText", card, "8", 100, new Vector2(0, 100), new Vector2(200, 140), Ink);
 
-        var video = TextButton(card, "VideoReviveBtn", "btn_orange", "CONTINUE", new Vector2(0, -120), new Vector2(440, 116), box.OnVideoReviveChick, textOffset: 30);
-        Picture("icon", video.Transform, "icon_video", new Vector2(-150, 4), new Vector2(64, 48));
+        TextButton(card, "VideoReviveBtn", "btn_orange", "CONTINUE", new Vector2(0, -120), new Vector2(440, 116), box.OnVideoReviveChick);
 
         var coin = TextButton(card, "CoinReviveBtn", "btn_green", null, new Vector2(0, -255), new Vector2(440, 116), box.OnCoinReviveChick);
         Picture("icon", coin.Transform, "icon_coin", new Vector2(-50, 6), new Vector2(66, 66));

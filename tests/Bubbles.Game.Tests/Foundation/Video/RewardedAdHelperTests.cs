@@ -32,6 +32,8 @@ public sealed class RewardedAdHelperTests : IDisposable
     [InlineData(new[] { "loadShow", "playFinish", "playFinish", "close", "close" }, true, new[] { "reward True", "close True" })] // host repeats
     [InlineData(new[] { "loadShow", "close" }, true, new[] { "close True" })] // skipped
     [InlineData(new[] { "loadFail" }, true, new[] { "close True" })] // could not load
+    [InlineData(new[] { "loadShow", "willShowFail" }, true, new[] { "close True" })] // loaded, could not show
+    [InlineData(new[] { "willShowFail", "close" }, true, new[] { "close True" })] // a failure ends the play
     [InlineData(new[] { "loadFail" }, false, new string[0])] // no close callback: a failed video just ends
     [InlineData(new[] { "loadShow", "close" }, false, new string[0])]
     [InlineData(new[] { "loadShow", "playFinish", "close" }, false, new[] { "reward True" })]

@@ -87,6 +87,28 @@ public sealed class LogoBoxTests
         Assert.Equal(1, sdk.Calls);
     }
 
+    [Fact]
+    public void A_login_left_unanswered_times_out_and_the_retry_takes_over()
+    {
+        var sdk = new ScriptedStartupSdk();
+        using var f = new FrontScreensFixture(sdk);
+        using var logs = new LogCapture();
+        f.Host.RunSeconds(LogoBox.LoginTimeoutSeconds - 0.1f);
+        Assert.Equal(1, sdk.Calls);
+        Assert.False(f.Logo.LoginFailed);
+
+        f.Host.RunSeconds(0.2f);
+        Assert.True(f.Logo.LoginFailed);
+        f.Host.RunSeconds(LogoBox.RetryDelaySeconds);
+        Assert.Equal(2, sdk.Calls);
+        Assert.Equal(1, logs.Count(Bubbles.Engine.Logging.LogLevel.Warning, "SDK login: no answer"));
+
+        sdk.Succeed();
+        Assert.True(f.Logo.SdkReady);
+        f.Host.RunSeconds(LogoBox.LoginTimeoutSeconds + 5);
+        Assert.Equal(2, sdk.Calls);
+    }
+
     [Theory]
     [InlineData(1, 1f)]
     [InlineData(2, 2f)]

@@ -37,7 +37,11 @@ public sealed class GiftBoxServerTests : IAsyncLifetime
             if (entry.type == SceneType.FloatBox) entry.view = GiftBoxTemplates.FloatBoxView;
             if (entry.type == SceneType.PopupBox) entry.view = GiftBoxTemplates.PopupBoxView;
         }
-        server = await LocalRewardServer.StartAsync();
+        // The shipped float box waits its first openings of a launch; this one comes at once.
+        server = await LocalRewardServer.StartAsync(settingsJson: """
+            {"games": {"Openbox__float": {"levelMax": 20, "firstTimes": 0, "lockInterval": 0,
+              "awards": [{"id": "1", "sysCode": "A", "amount": 0.1, "weight": 1}, {"id": "2", "sysCode": "B", "amount": 100, "weight": 1}]}}}
+            """);
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
         OvSdkSession.loginInfo = login;
         OvSdkSession.AdHeader = server.Authorization;

@@ -23,6 +23,7 @@ internal static class SceneTestSupport
         OvDailyTaskController.ResetInstance();
         LoggingSignInListener.ShowDailyTaskGuide = null;
         SettlementController.Reset();
+        Bubbles.Game.RewardSdk.Http.RepeatKeys.Reset();
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
     }

@@ -100,6 +100,25 @@ public sealed class SettlementViewTests : IDisposable
         Assert.Equal("0", Event("reward_buttom_click")["is_double"]);
     }
 
+    [Theory]
+    [InlineData("loadFail")]
+    [InlineData("willShowFail")]
+    [InlineData("loadShow willShowFail close")]
+    [InlineData("loadShow playFinish close")]
+    public void The_closing_interstitial_closes_the_settlement_once_whatever_the_host_answers(string hostAnswers)
+    {
+        var closed = 0;
+        SettlementController.closeCallback = () => closed++;
+        Show(Result(doubles: 0, interstitial: 1));
+
+        SDKViewManager.Instance.GetView(SceneType.Settlement)!.GetComponent<OvSettlementView>()!.GetAward();
+        bridge.Answer(hostAnswers.Split(" "));
+        sdk.Host.RunFrames(2);
+
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
+        Assert.Equal(1, closed);
+    }
+
     [Fact]
     public void A_watched_video_doubles_once_and_the_doubled_settlement_closes_without_an_interstitial()
     {
@@ -137,6 +156,7 @@ public sealed class SettlementViewTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "loadFail" }, false)]
+    [InlineData(new[] { "loadShow", "willShowFail" }, false)]
     [InlineData(new[] { "close" }, false)]
     [InlineData(new[] { "playFinish", "close" }, true)]
     public void A_video_without_its_reward_or_a_refused_doubling_unlocks_and_keeps_the_offer(string[] adEvents, bool requested)

@@ -175,6 +175,7 @@ public sealed class SlotViewTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "loadFail" }, false)]
+    [InlineData(new[] { "loadShow", "willShowFail" }, false)]
     [InlineData(new[] { "loadShow", "close" }, false)]
     [InlineData(new[] { "loadShow", "rewardFinish", "close" }, true)]
     [InlineData(new[] { "playFinish", "close" }, true)]

@@ -23,9 +23,15 @@ internal sealed class LocalRewardServer : IAsyncDisposable
     /// <summary>The login info JSON exactly as the server hands it out for the host to pass on.</summary>
     public string LoginInfoJson { get; private set; } = "";
 
-    public static async Task<LocalRewardServer> StartAsync(string deviceId = "sdk-test-device")
+    /// <summary>Starts a server; <paramref name="settingsJson"/>, when given, is its settings file (left-out members keep their defaults).</summary>
+    public static async Task<LocalRewardServer> StartAsync(string deviceId = "sdk-test-device", string? settingsJson = null)
     {
         var directory = Path.Combine(Path.GetTempPath(), "bubbles-sdk-tests", Guid.NewGuid().ToString("N"));
+        if (settingsJson is not null)
+        {
+            System.IO.Directory.CreateDirectory(directory);
+            await File.WriteAllTextAsync(Path.Combine(directory, "settings.json"), settingsJson);
+        }
         var handle = await RewardServerHost.StartAsync(new RewardServerOptions { Directory = directory });
         var server = new LocalRewardServer(handle, directory);
         await server.LogInAsync(deviceId);

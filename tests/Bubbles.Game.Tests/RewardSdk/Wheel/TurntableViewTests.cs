@@ -223,4 +223,25 @@ public sealed class TurntableViewTests : IDisposable
         Assert.Equal(Turned(-1 * 45f), Turned(view.itemParent!.LocalRotation), 2);
         Assert.Equal("2", ads.Events.Where(e => e.Name == "buttom_click").Last().Properties["buttom_stutas"]);
     }
+
+    [Theory]
+    [InlineData("loadFail")]
+    [InlineData("willShowFail")]
+    [InlineData("loadShow willShowFail")]
+    [InlineData("loadShow close")]
+    public void A_video_that_fails_or_closes_before_its_reward_leaves_the_wheel_usable(string answers)
+    {
+        var ads = new AdBridge();
+        SDKBridge.Reset(() => ads);
+        var view = OpenWheel(8, new OvAdLimits { levelMax = 10, levelMaxPerRound = 3, video = 1 });
+
+        view.PlayClick();
+        ads.Answer(answers.Split(' '));
+        sdk.Host.RunFrames(3);
+
+        Assert.False(view.isLockView);
+        Assert.Empty(net.Requests);
+        view.CloseView();
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
+    }
 }

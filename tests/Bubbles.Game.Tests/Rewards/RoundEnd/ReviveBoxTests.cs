@@ -14,15 +14,6 @@ public sealed class ReviveBoxTests : IDisposable
 
     public void Dispose() => s.Dispose();
 
-    /// <summary>A video whose outcome the test decides.</summary>
-    private sealed class HeldVideo : IRewardedVideo
-    {
-        public List<(string Placement, Action Rewarded, Action Closed)> Shown { get; } = [];
-
-        public void ShowRewardedVideoAd(string label, Action<bool>? callRewardFun, Action<bool>? callCloseFun) =>
-            Shown.Add((label, () => callRewardFun?.Invoke(true), () => callCloseFun?.Invoke(true)));
-    }
-
     private string TimeText => s.Revive.TimeText!.Value;
 
     /// <summary>Some points in the round, then the loss.</summary>
@@ -113,61 +104,21 @@ public sealed class ReviveBoxTests : IDisposable
     }
 
     [Fact]
-    public void The_video_revive_is_free_and_holds_the_countdown_while_the_video_plays()
+    public void The_revive_button_revives_at_once_for_nothing()
     {
-        var video = new HeldVideo();
-        s.Revive.Video = video;
         s.Data.SetGoldCoin(30);
         LoseWithPoints();
+        s.Host.RunSeconds(3);
         s.Tap(s.Revive, "BgNode/VideoReviveBtn");
         s.Tap(s.Revive, "BgNode/VideoReviveBtn");
-        Assert.Single(video.Shown);
-        Assert.Equal(ReviveBox.VideoPlacement, video.Shown[0].Placement);
-
-        s.Host.RunSeconds(12);
-        Assert.True(s.Revive.GameObject.ActiveSelf);
-        Assert.Equal(0, s.Count("复活失败"));
-
-        video.Shown[0].Rewarded();
         s.Host.RunSeconds(0.4);
+
         Assert.False(s.Revive.GameObject.ActiveSelf);
         Assert.Equal(1, s.Round.ReviveTimes);
+        Assert.Equal(3, s.Round.CurLevel);
         Assert.Equal(500, s.Round.CurScore);
         Assert.Equal(30, s.Data.GetGoldCoin());
-    }
-
-    [Fact]
-    public void A_video_that_is_closed_early_gives_the_offer_back_where_it_stopped()
-    {
-        var video = new HeldVideo();
-        s.Revive.Video = video;
-        LoseWithPoints();
-        s.Host.RunSeconds(3);
-        var left = s.Revive.cTime;
-        s.Tap(s.Revive, "BgNode/VideoReviveBtn");
-        s.Host.RunSeconds(5);
-        video.Shown[0].Closed();
-        Assert.Equal(left, s.Revive.cTime);
-        Assert.True(s.Revive.bTimeDown);
-
-        s.Host.RunSeconds(left + 0.1f);
-        Assert.Equal(1, s.Count("复活失败"));
-        Assert.True(s.LevelEnd.GameObject.ActiveSelf);
-        // A reward that arrives after the offer ended changes nothing.
-        video.Shown[0].Rewarded();
-        Assert.Equal(0, s.Round.ReviveTimes);
-    }
-
-    [Fact]
-    public void The_stand_in_video_rewards_after_a_moment()
-    {
-        LoseWithPoints();
-        s.Tap(s.Revive, "BgNode/VideoReviveBtn");
-        s.Host.RunSeconds(0.5);
-        Assert.True(s.Revive.GameObject.ActiveSelf);
-        s.Host.RunSeconds(1);
-        Assert.False(s.Revive.GameObject.ActiveSelf);
-        Assert.Equal(1, s.Round.ReviveTimes);
+        Assert.Equal(0, s.Count("复活失败"));
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using Bubbles.Engine.UI;
 
 namespace Bubbles.Game.RewardSdk.Views.Common;
 
-/// <summary>Tells its owner when a drag leaves the list at its bottom (to load the next page).</summary>
-public sealed class OvScrollRectControl : Component, IEndDragHandler
+/// <summary>Tells its owner when a drag, or a mouse wheel turned down, leaves the list at its bottom (to load the next page).</summary>
+public sealed class OvScrollRectControl : Component, IEndDragHandler, IScrollHandler
 {
     public const float BottomTolerance = 0.001f;
 
@@ -19,5 +19,12 @@ public sealed class OvScrollRectControl : Component, IEndDragHandler
     {
         billItemScrollRect ??= GetComponent<ScrollRect>();
         if (billItemScrollRect is not null && billItemScrollRect.VerticalNormalizedPosition < BottomTolerance) OnBottom?.Invoke();
+    }
+
+    // On the desktop the wheel scrolls without a drag; the list (on this object) has moved before this runs.
+    public void OnScroll(PointerEventData eventData)
+    {
+        billItemScrollRect ??= GetComponent<ScrollRect>();
+        if (eventData.ScrollDelta.Y < 0 && billItemScrollRect is not null && billItemScrollRect.VerticalNormalizedPosition < BottomTolerance) OnBottom?.Invoke();
     }
 }

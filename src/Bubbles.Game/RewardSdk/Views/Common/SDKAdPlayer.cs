@@ -9,7 +9,8 @@ namespace Bubbles.Game.RewardSdk.Views.Common;
 
 /// <summary>
 /// Plays an ad through the host with the ad-loading view in front, and runs each reported event's
-/// callback at most once per play. A host that never answers at all counts as a failed load after
+/// callback at most once per play. "loadFail" and "willShowFail" both end the play as a failed load: a
+/// caller's "loadFail" callback serves for either. A host that never answers at all counts as a failed load after
 /// <see cref="AnswerTimeoutSeconds"/>, so the ad-loading view does not cover the game for good.
 /// </summary>
 public static class SDKAdPlayer
@@ -49,6 +50,15 @@ public static class SDKAdPlayer
             SDKViewManager.Instance.HideView(SceneType.AdLoad);
             // After the time-out the caller has its answer; a late host must not give a second one.
             if (timedOut || !TryReadEvent(reply, out var adEvent)) return;
+            if (adEvent is AdEvent.loadFail or AdEvent.willShowFail)
+            {
+                // Both are the host's failure answer; the caller's failure callback runs once, and the play is over.
+                var failed = pending.Remove(adEvent, out var own) ? own
+                    : pending.Remove(AdEvent.loadFail, out var loadFail) ? loadFail : null;
+                pending.Clear();
+                failed?.Invoke();
+                return;
+            }
             if (!pending.Remove(adEvent, out var callback)) return;
             callback();
         });

@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Numerics;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Rendering;
+using Bubbles.Engine.Routines;
+using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.CreditCard;
+using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
+using Bubbles.Game.RewardSdk.Withdraw;
+
+namespace Bubbles.Game.RewardSdk.Tasks;
+
+/// <summary>
+/// The invite task: a bar that fills as invited friends join, the friends with their games, withdrawal of
+/// the award when the bar is full, sharing an invitation through the host and, for dollar accounts that
+/// have withdrawn, the virtual card.
+/// </summary>
+public sealed class OvInviteTaskView : OvExtendsView
+{
+    public const string GuideKey = "Ov_SHOW_INVITE_GUIDE";
+    public const float RebuildDelaySeconds = 0.15f;
+    /// <summary>A share the host never answers stops holding the loading view after this long.</summary>
+    public const float ShareTimeoutSeconds = 10f;
+
+    public Button? closeBtn;
+    public Button? inviteBtn;
+    public Button? creditCardBtn;
+    public Button? withdraw;
+    public Image? slider;
+    public Image? withdrawImg;
+    public Text? inviteTargetText;
+    public Text? inviteReward;
+    public Sprite? sprite_withdraw;
+    public Sprite? sprite_withdraw_grey;
+    public GameObject? InviteItem;
+    public RectTransform? InviteItemContent;
+    public Transform? userIdContent;
+    public GameObject? userIdBg;
+    public Button? userId_btn_ok;
+    public Text? userIdText;
+
+    public bool isCanWithDraw;
+
+    private static int shareTicket;
+
+    protected override void Awake()
+    {
+        if (userIdContent is not null) userIdContent.LocalScale = Vector3.Zero;
+        userId_btn_ok?.OnClick.AddListener(HideUserId);
+    }
+
+    protected override void Start()
+    {
+        closeBtn?.OnClick.AddListener(CloseView);
+        inviteBtn?.OnClick.AddListener(Invite);
+        withdraw?.OnClick.AddListener(OnWithDraw);
+        creditCardBtn?.OnClick.AddListener(OnCreditCardClick);
+        if (OvInviteTaskController.Instance.InviteInfo is { } info) RefreshView(info);
+        TaskEventReporter.ReportInvitePageShow();
+    }
+
+    /// <summary>
+    /// How full the bar is: the friends invited beyond the withdrawals made, over the target. A target of
+    /// 0 or less gives 0, so nothing can be withdrawn from it.
+    /// </summary>
+    public static float Fill(OvInviteInfo info) =>
+        info.inviteTarget <= 0 ? 0f : (float)(info.inviteCompleted - (info.inviteTarget * info.taked)) / info.inviteTarget;
+
+    public void RefreshView(OvInviteInfo info)
+    {
+        if (inviteTargetText is not null)
+            inviteTargetText.Value = CountryLocalization.Instance.GetText("invite_x_friends").Replace("{0}", info.inviteTarget.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (inviteReward is not null)
+            inviteReward.Value = (OvSdkSession.loginInfo?.accountDto?.symbol ?? "") + SDKNumberFormat.FormatAmount(info.award?.amount ?? 0);
+
+        var fill = Fill(info);
+        if (slider is not null) slider.FillAmount = Math.Clamp(fill, 0f, 1f);
+        isCanWithDraw = fill >= 1f;
+        if (withdrawImg is not null) withdrawImg.Sprite = isCanWithDraw ? sprite_withdraw : sprite_withdraw_grey;
+
+        TaskViewBuild.ClearAllButFirst(InviteItemContent);
+        if (InviteItem is not null && InviteItemContent is not null)
+        {
+            foreach (var friend in info.friendInviteds ?? [])
+            {
+                if (friend is null) continue;
+                var row = GameObject.Instantiate(InviteItem, InviteItemContent);
+                row.SetActive(true);
+                row.GetComponent<InviteItem>()?.ShowContent(this, friend);
+            }
+        }
+
+        if (info.taked > 0 && IsDollarAccount() && creditCardBtn is not null)
+        {
+            creditCardBtn.GameObject.SetActive(true);
+            if (World.Preferences.GetInt(GuideKey) == 0)
+            {
+                World.Preferences.SetInt(GuideKey, 1);
+                OvGuideView.ShowView()?.ShowButton(creditCardBtn);
+            }
+        }
+        StartCoroutine(RebuildListLayout());
+    }
+
+    public void ShowUserId(string userId)
+    {
+        if (userIdText is not null) userIdText.Value = userId;
+        userIdBg?.SetActive(true);
+        if (userIdContent is not null) userIdContent.LocalScale = Vector3.One;
+    }
+
+    public void HideUserId()
+    {
+        userIdBg?.SetActive(false);
+        if (userIdContent is not null) userIdContent.LocalScale = Vector3.Zero;
+    }
+
+    public void OnWithDraw()
+    {
+        if (!isCanWithDraw || isLockView) return;
+        var info = OvInviteTaskController.Instance.InviteInfo;
+        if (info is null) return;
+        var request = new WithdrawRequest
+        {
+            amount = 0,
+            type = WithdrawBusiness.invitation,
+            id = -1,
+            withdrawType = info.award?.coinRuleName ?? "",
+            payIcon = info.award?.sysIcon ?? "",
+        };
+        if (!OvWithdrawView.ShowView(request, () => Withdrawn(info))) return;
+        TaskEventReporter.ReportInviteWithdrawClick();
+    }
+
+    public void Invite()
+    {
+        if (isLockView) return;
+        var ticket = ++shareTicket;
+        SDKExtendsHelper.ShowLoading();
+        SDKBridge.Instance.Invite(_ => EndShare(ticket));
+        // A host that never answers must not leave the loading view up.
+        if (SDKGaming.instance is { IsAlive: true } root && root.GameObject.ActiveInHierarchy) root.StartCoroutine(ShareTimeout(ticket));
+    }
+
+    public void OnCreditCardClick() => OvCreditCardView.ShowView();
+
+    public void CloseView()
+    {
+        if (isLockView) return;
+        Destroy();
+        ReportEvent_pageQuitClick();
+    }
+
+    private void Withdrawn(OvInviteInfo info)
+    {
+        info.taked += 1;
+        info.canTakeNum -= 1;
+        if (IsAlive) RefreshView(info);
+    }
+
+    private static void EndShare(int ticket)
+    {
+        if (ticket != shareTicket) return;
+        shareTicket++;
+        SDKExtendsHelper.HideLoading();
+    }
+
+    private static IEnumerator ShareTimeout(int ticket)
+    {
+        yield return new WaitForSecondsRealtime(ShareTimeoutSeconds);
+        if (ticket == shareTicket) Log.Warning("the host did not answer the share");
+        EndShare(ticket);
+    }
+
+    private IEnumerator RebuildListLayout()
+    {
+        yield return new WaitForSeconds(RebuildDelaySeconds);
+        if (InviteItemContent is not null) LayoutRebuilder.ForceRebuildLayoutImmediate(InviteItemContent);
+    }
+
+    internal static bool IsDollarAccount() =>
+        string.Equals((OvSdkSession.loginInfo?.accountDto?.currency ?? "").ToUpperInvariant(), "USD", StringComparison.Ordinal);
+}

@@ -1,0 +1,24 @@
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Http;
+
+namespace Bubbles.Game.RewardSdk.Tasks;
+
+/// <summary>Starts the task screens' requests on the SDK root object, so they finish after the asking view is gone.</summary>
+internal static class TaskHttp
+{
+    public const string MissingRoot = "the SDK root object is missing";
+
+    public static void Post(string url, string body, Action<string> success, Action<string> fail)
+    {
+        if (Root() is { } root) root.StartCoroutine(SDKHttp.PostJson(url, body, success, fail));
+        else fail(MissingRoot);
+    }
+
+    public static void Get(string url, IEnumerable<KeyValuePair<string, object?>>? query, Action<string> success, Action<string> fail)
+    {
+        if (Root() is { } root) root.StartCoroutine(SDKHttp.GetJson(url, query, success, fail));
+        else fail(MissingRoot);
+    }
+
+    private static SDKGaming? Root() => SDKGaming.instance is { IsAlive: true } root && root.GameObject.ActiveInHierarchy ? root : null;
+}

@@ -1,0 +1,59 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Hosting;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.LogConsole;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.RewardSdk.TestPanel;
+
+namespace Bubbles.Game.Tests.RewardSdk.LogConsole;
+
+/// <summary>A world on a hand-set clock with the SDK root's name, the shipped view configuration and a recording bridge.</summary>
+internal sealed class LogConsoleWorld : IDisposable
+{
+    public LogConsoleWorld()
+    {
+        Log.Reset();
+        ResetSdk();
+        SDKBridge.Reset(() => Bridge);
+        Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
+        World.Current = Host.World;
+        _ = new GameObject(SDKViewManager.UIRootName);
+    }
+
+    public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
+    public MemoryPreferences Preferences { get; } = new();
+    public PanelBridge Bridge { get; } = new();
+    public HeadlessHost Host { get; }
+
+    public OvLog Open()
+    {
+        OvLog.ShowLogView();
+        Host.Step();
+        return OvLog.Instance ?? throw new InvalidOperationException("the console did not open");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetSdk();
+        SDKBridge.Reset();
+        Log.Reset();
+    }
+
+    private static void ResetSdk()
+    {
+        SDKViewManager.Reset();
+        SdkViewTemplates.Reset();
+        OvSdkSession.logList.Clear();
+        OvSdkSession.loginInfo = null;
+        OvSdkSession.AdHeader = null;
+        SDKConfig.Use(null);
+        SDKResConfig.Use(null);
+        SDKExtendsResConfig.Use(null);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Hosting;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Game.Links;
+using Bubbles.Game.Game.MainPage;
+using Bubbles.Game.Platform;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.TestPanel;
+using Bubbles.Game.RewardSdk.Timing;
+using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.Tests.Foundation.Support;
+
+namespace Bubbles.Game.Tests.RewardSdk.TestPanel;
+
+/// <summary>The SDK root object, the shipped SDK configuration, a recording bridge and both developer panels on a canvas.</summary>
+internal sealed class PanelWorld : IDisposable
+{
+    public PanelWorld()
+    {
+        Log.Reset();
+        Logs = new LogCapture();
+        Reset();
+        SDKBridge.Reset(() => Bridge);
+        Host = new HeadlessHost(new World(Preferences), 1f / 60f);
+        World.Current = Host.World;
+        SDKGaming.Create();
+        MainPageLinks.OpenWithdrawPage = static (type, callback) => SDKBridge.Instance.OpenWithdraw(type, callback);
+        var canvas = Canvas.CreateRoot("UICanvas");
+        Panels = TestPanels.Build(canvas.Transform);
+        Host.Step();
+    }
+
+    public LogCapture Logs { get; }
+    public MemoryPreferences Preferences { get; } = new();
+    public PanelBridge Bridge { get; } = new();
+    public HeadlessHost Host { get; }
+    public TestPanels Panels { get; }
+    public ADController Controller => Panels.Controller;
+    public JudgePanel Judge => Panels.Judge;
+
+    /// <summary>Shows the test panel and lets it start.</summary>
+    public ADController ShowController()
+    {
+        TestPanels.Show(Controller);
+        Host.Step();
+        return Controller;
+    }
+
+    public static string LoginJson(int balance = 1, int achievement = 1, bool mstatus = true, int checkin = 0) =>
+        SdkJson.Serialize(new OvLoginInfo
+        {
+            accountDto = new OvAccount { userId = 42, countryCode = "ID", ctime = "2026-12-01 09:30:00", accessToken = "t" },
+            configDto = new OvServerConfig
+            {
+                mstatus = mstatus,
+                gameScenesMap = new OvSceneSwitches { Balance = balance, Achievement = achievement, Checkin = checkin, Slot = 1, LuckyWheel = 0, LuckyScratch = 2 },
+            },
+        });
+
+    public bool RunUntil(Func<bool> condition, double realSeconds = 10)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > realSeconds) return false;
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Reset();
+        TimerService.Instance.Clear();
+        PlatformSetup.Reset();
+        Logs.Dispose();
+        Log.Reset();
+    }
+
+    private static void Reset()
+    {
+        SDKViewManager.Reset();
+        SdkViewTemplates.Reset();
+        SDKCoinStore.Reset();
+        OvSdkSession.loginInfo = null;
+        OvSdkSession.AdHeader = null;
+        OvSdkSession.TestServer = OvSdkSession.DefaultServer;
+        OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
+        SDKConfig.Use(null);
+        SDKResConfig.Use(null);
+        SDKExtendsResConfig.Use(null);
+        SDKHttp.UseHandler(null);
+        CountryLocalization.ResetInstance();
+        MainPageLinks.Reset();
+        GameLinks.Reset();
+    }
+}

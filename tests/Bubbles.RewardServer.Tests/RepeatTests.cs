@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace Bubbles.RewardServer.Tests;
+
+/// <summary>A paying request whose answer was lost is repeated with its key: the same answer, paid once.</summary>
+public sealed class RepeatTests
+{
+    public static TheoryData<string, string> PayingCalls => new()
+    {
+        { "/api/game/finished", "LuckyScratch" },
+        { "/api/game/finished", "Checkin" },
+        { "/api/game/doubles", "LuckyScratch" },
+        { "/api/game/achievement/finished", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PayingCalls))]
+    public async Task ARepeatWithTheSameKeyGetsTheAppliedAnswerAndPaysNothingMore(string path, string code)
+    {
+        await using var server = await TestServer.StartAsync(s => s.Games["LuckyScratch"].Doubles = 1);
+        var token = await server.LoginAsync();
+        if (path == "/api/game/doubles") TestServer.Ok(await server.FinishGameAsync(token, code));
+        var body = code.Length == 0 ? null : TestServer.GameBody(code);
+        async Task<decimal> TotalAsync() => await server.BalanceAsync(token, "A") + await server.BalanceAsync(token, "B");
+
+        var first = await server.PostOnceAsync(TestServer.Game, path, token, body, "play-0001-abcdef");
+        var paid = await TotalAsync();
+        var again = await server.PostOnceAsync(TestServer.Game, path, token, body, "play-0001-abcdef");
+
+        Assert.Equal(TestServer.Ok(first).GetRawText(), TestServer.Ok(again).GetRawText());
+        Assert.Equal("already applied", again.GetProperty("msg").GetString());
+        Assert.Equal("success", first.GetProperty("msg").GetString());
+        Assert.Equal(paid, await TotalAsync());
+    }
+
+    [Fact]
+    public async Task AKeyBelongsToOneRequestAndRequestsWithoutOneRunAsBefore()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.LoginAsync();
+        TestServer.Ok(await server.PostOnceAsync(TestServer.Game, "/api/game/finished", token, TestServer.GameBody("LuckyWheel"), "key-for-the-wheel"));
+        Assert.Equal(409, TestServer.Code(await server.PostOnceAsync(TestServer.Game, "/api/game/finished", token, TestServer.GameBody("Slot"), "key-for-the-wheel")));
+        Assert.Equal(400, TestServer.Code(await server.PostOnceAsync(TestServer.Game, "/api/game/finished", token, TestServer.GameBody("Slot"), "bad key!")));
+
+        // Another account's key of the same text is its own.
+        var other = await server.LoginAsync("device-2");
+        Assert.Equal("success", (await server.PostOnceAsync(TestServer.Game, "/api/game/finished", other, TestServer.GameBody("LuckyWheel"), "key-for-the-wheel")).GetProperty("msg").GetString());
+
+        // Without a key every finish is a play of its own.
+        var plays = new List<JsonElement>();
+        for (var i = 0; i < 2; i++) plays.Add(TestServer.Ok(await server.FinishGameAsync(token, "LuckyWheel")));
+        Assert.Equal(3, plays[1].GetProperty("ads").GetProperty("currentLevel").GetInt32());
+    }
+}
