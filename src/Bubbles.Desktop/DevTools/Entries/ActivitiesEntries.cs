@@ -121,13 +121,13 @@ public sealed class ActivitiesEntries : IDevEntries
         dim.RaycastTarget = true;
 
         var card = (RectTransform)GameObject.Create<RectTransform>("Card", panel).Transform;
-        card.SizeDelta = new Vector2(640, 620);
+        card.SizeDelta = new Vector2(720, 620);
         var bg = card.GameObject.AddComponent<Image>();
         bg.Color = new Color(0.2f, 0.3f, 0.55f, 0.95f);
 
         GiftButtons.BuildOnlineGift(card, new Vector2(-160, 160));
         GiftButtons.BuildInvite(card, new Vector2(160, 175));
-        ScoreGiftBuilder.BuildDisplay(card, new Vector2(40, -20)).GameObject.SetActive(true);
+        ScoreGiftBuilder.BuildDisplay(card, new Vector2(0, -20)).GameObject.SetActive(true);
 
         // Ten seconds that start again when they run out, so the callback is seen.
         var countdown = Text(card, "CountDownTime", new Vector2(0, -150), 40);

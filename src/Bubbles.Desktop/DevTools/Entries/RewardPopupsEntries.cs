@@ -3,6 +3,8 @@ using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.Rewards;
 using Bubbles.Game.Rewards.LevelUp;
+using Bubbles.Game.Rewards.Rain;
+using Bubbles.Game.Rewards.StageReward;
 using Bubbles.Game.Rewards.Popups;
 
 namespace Bubbles.Desktop.DevTools.Entries;
@@ -26,6 +28,11 @@ public sealed class RewardPopupsEntries : IDevEntries
         context.Register(BoxType.CashGift, RewardPopupBuilder.BuildCashGift(root).GameObject);
         context.Register(BoxType.CashGiftTaskBox, RewardPopupBuilder.BuildCashGiftTaskBox(root).GameObject);
         context.Register(BoxType.LevelUpBox, LevelUpBoxBuilder.Build(root).GameObject);
+        context.Register(BoxType.StageRewardBox, StageRewardBoxBuilder.Build(root).GameObject);
+        context.Register(BoxType.PaypalRainBox, PaypalRainBuilder.BuildBox(root).GameObject);
+        // The pop-ups open over the mini-games that pay through them.
+        context.Register(BoxType.RewardBox, coins.GameObject);
+        context.Register(BoxType.RewardPaypalBox, cash.GameObject);
     }
 
     public IEnumerable<DevEntry> Entries(DevContext context)
@@ -49,6 +56,13 @@ public sealed class RewardPopupsEntries : IDevEntries
         yield return new DevEntry(Popups, "CashGiftTaskBox", static c => c.ShowBox(BoxType.CashGiftTaskBox));
 
         yield return new DevEntry(Games, "LevelUpBox", static c => c.ShowBox(BoxType.LevelUpBox));
+        yield return new DevEntry(Games, "PaypalRainBox", static c => c.ShowBox(BoxType.PaypalRainBox));
+        yield return new DevEntry(Games, "StageRewardBox", static c => c.ShowBox(BoxType.StageRewardBox));
+        yield return new DevEntry(Games, "StageRewardBox behind a cash pop-up", static c =>
+        {
+            c.ShowBox(BoxType.RewardPaypalBox, new RewardRequest { Num = 1.5f, Type = 12, Fname = "Dev" });
+            c.ShowBox(BoxType.StageRewardBox);
+        });
     }
 
     private static DevEntry Coins(string name, float num, int type, bool doubled, bool video = false, bool signIn = false) =>

@@ -241,8 +241,9 @@ public sealed class GameScene
         IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(0, 0), hud.OnTurnTableBtnClick, new Vector2(84, 84));
         IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(96, 0), hud.OnScratchCardClick, new Vector2(84, 84));
         IconButton("InviteBtn", entries, "icon_invite", new Vector2(192, 0), hud.OnInviteBtnClick, new Vector2(84, 84));
-        // The achievement entry is the score gift: its bar and chests beside the trophy.
-        hud.AchievementBox = Rewards.Gifts.ScoreGiftBuilder.BuildEntry(panel, new Vector2(190, 466)).GameObject;
+        // The achievement entry is the score gift: a row under the entries with its bar, chests and trophy.
+        hud.AchievementBox = Rewards.Gifts.ScoreGiftBuilder.BuildEntry(panel, new Vector2(0, 392)).GameObject;
+        Rewards.Rain.PaypalRainBuilder.BuildButton(panel, new Vector2(200, 466));
     }
 
     /// <summary>One prop button: its slot, the logo, the count on a red badge and the video badge.</summary>

@@ -15,7 +15,7 @@ public static class LevelUpBoxBuilder
     {
         var (box, _, card) = Panel<LevelUpBox>("LevelUpBox", canvasRoot, new Vector2(700, 640));
         Ribbon(card, "LEVEL UP", 300);
-        Label("Tips", card, "Spin for a coin prize!", 34, new Vector2(0, 185), new Vector2(600, 60), Ink);
+        Label("Tips", card, "Spin for a coin prize!", 34, new Vector2(0, 212), new Vector2(600, 50), Ink);
 
         // The strip runs inside a clipped window; the marker points at its middle.
         var window = Picture("Window", card, "panel_inner", new Vector2(0, 30), new Vector2(640, 230));
@@ -31,7 +31,7 @@ public static class LevelUpBoxBuilder
             box.Items.Add(cell.GameObject);
         }
         Picture("Frame", card, "day_cell_today", new Vector2(0, 30), new Vector2(196, 216));
-        var marker = Picture("Marker", card, "guide_arrow", new Vector2(0, 175), new Vector2(56, 70));
+        var marker = Picture("Marker", card, "guide_arrow", new Vector2(0, 160), new Vector2(48, 60));
         marker.Transform.LocalRotation = 0f;
 
         var (spin, _) = TextButton(card, "GetBtn", "btn_green", "Spin", new Vector2(0, -160), new Vector2(380, 116), box.OnGetBtnChick, textOffset: 24);

@@ -15,6 +15,8 @@ internal static class BoxLayout
     public static readonly Color Ink = new(0.13f, 0.25f, 0.5f);
     public static readonly Color Gold = new(1f, 0.86f, 0.3f);
     public static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
+    /// <summary>Prize amounts on a white card.</summary>
+    public static readonly Color Amount = new(1f, 0.62f, 0.1f);
     public static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
 
     /// <summary>A box: an inactive panel over the whole canvas, a dimming layer that takes stray taps, and a card.</summary>
@@ -77,12 +79,13 @@ internal static class BoxLayout
     /// White text over a darker copy a few units lower. The copy follows the text (and its position), so
     /// callers write and move only the returned label.
     /// </summary>
-    public static Text ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color shade)
+    public static Text ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color shade,
+        Color? color = null)
     {
         // The shade is made first, so it is drawn under the text.
         var under = Label(name + "Shade", parent, text, fontSize, position + CopyText.ShadeOffset, size, shade);
         under.GameObject.AddComponent<ShrinkToFit>();
-        var over = Label(name, parent, text, fontSize, position, size, Color.White);
+        var over = Label(name, parent, text, fontSize, position, size, color ?? Color.White);
         over.GameObject.AddComponent<ShrinkToFit>();
         under.GameObject.AddComponent<CopyText>().Source = over;
         return over;
