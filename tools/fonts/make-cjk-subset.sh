@@ -51,6 +51,7 @@ add_range(0x31F0, 0x31FF)   # katakana phonetic extensions
 add_range(0xFF01, 0xFF9F)   # full-width forms and half-width katakana
 add_range(0xFFE0, 0xFFE6)   # full-width currency signs
 cps.update([0x00B7, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x203B, 0x25CB, 0x25CF, 0x2605, 0x2606])
+cps.add(0x2248)             # almost equal to: the shop's coin estimate ("≈ $2.50"); the Latin faces lack it
 
 def lines(path):
     with open(path, encoding="utf-8") as f:

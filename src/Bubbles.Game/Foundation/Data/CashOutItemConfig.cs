@@ -14,4 +14,17 @@ public sealed class CashOutItemConfig
     public string type { get; set; } = "";
     public int needCoin { get; set; }
     public string Sprite { get; set; } = "";
+
+    /// <summary>
+    /// Why the tier cannot run its stages, or null when it can: a period under one day would restart without
+    /// end, and a video count of 0 would fill its bar with 0/0.
+    /// </summary>
+    public string? Fault()
+    {
+        if (pendingTime < 1) return $"pendingTime {pendingTime} is under one day";
+        if (successTime < 1) return $"successTime {successTime} is under one day";
+        if (pendingVideo < 1) return $"pendingVideo {pendingVideo} is not a count of videos";
+        if (successVideo < 1) return $"successVideo {successVideo} is not a count of videos";
+        return null;
+    }
 }

@@ -205,11 +205,13 @@ public sealed class PlayerData : SingletonBase<PlayerData>
     public List<CashOutRecord> GetShopPaypalRecord() => ReadList<CashOutRecord>("ShopPaypalRecord");
     public void SetShopPaypalRecord(List<CashOutRecord> records) => WriteList("ShopPaypalRecord", records);
 
-    public void AddShopPaypalRecord(CashOutRecord record)
+    /// <summary>Appends a record; false (the stored text left as it was) when the stored list cannot be read.</summary>
+    public bool AddShopPaypalRecord(CashOutRecord record)
     {
-        var records = GetShopPaypalRecord();
+        if (!TryReadList<CashOutRecord>("ShopPaypalRecord", out var records)) return false;
         records.Add(record);
         SetShopPaypalRecord(records);
+        return true;
     }
 
     /// <summary>Replaces every record of tier <paramref name="id"/> by <paramref name="record"/>.</summary>
@@ -291,11 +293,13 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     public List<CardExchangeRecord> GetShopCardRecord() => ReadList<CardExchangeRecord>("ShopCardRecord");
 
-    public void AddShopCardRecord(CardExchangeRecord record)
+    /// <summary>Appends a record; false (the stored text left as it was) when the stored list cannot be read.</summary>
+    public bool AddShopCardRecord(CardExchangeRecord record)
     {
-        var records = GetShopCardRecord();
+        if (!TryReadList<CardExchangeRecord>("ShopCardRecord", out var records)) return false;
         records.Add(record);
         WriteList("ShopCardRecord", records);
+        return true;
     }
 
     /// <summary>The saved block board; empty when none was saved.</summary>
@@ -416,7 +420,15 @@ public sealed class PlayerData : SingletonBase<PlayerData>
         try
         {
             var config = JsonSerializer.Deserialize<ShopConfig>(text, JsonOptions);
-            if (config?.PaypalConfig is not null) return config;
+            if (config?.PaypalConfig is not null)
+            {
+                foreach (var tier in config.PaypalConfig)
+                {
+                    if (tier?.Fault() is { } fault) Log.Error($"\"json/ShopConfig\" tier {tier.id} refused: {fault}");
+                }
+                config.PaypalConfig.RemoveAll(static tier => tier is null || tier.Fault() is not null);
+                return config;
+            }
         }
         catch (JsonException ex)
         {

@@ -32,6 +32,9 @@ public static class ItemTextTipPrefab
         label.FontName = "NotoSans-Bold";
         label.FontSize = 34;
         label.Alignment = TextAnchor.MiddleCenter;
+        // A tip of two lines ("You enter the Email twice inconsistencies") fills the plate instead of losing its second line.
+        label.VerticalOverflow = VerticalWrapMode.Overflow;
+        label.LineSpacing = 0.9f;
         label.Color = Color.White;
         label.RaycastTarget = false;
         return tip;
