@@ -222,9 +222,8 @@ public sealed class GameScene
         IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(-36, 0), hud.OnTurnTableBtnClick, new Vector2(64, 64));
         IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(36, 0), hud.OnScratchCardClick, new Vector2(64, 64));
         IconButton("InviteBtn", entries, "icon_invite", new Vector2(108, 0), hud.OnInviteBtnClick, new Vector2(64, 64));
-        var achievement = Picture("AchievementBox", top, "icon_achievement", new Vector2(230, EntriesY), new Vector2(64, 64));
-        achievement.GameObject.SetActive(false);
-        hud.AchievementBox = achievement.GameObject;
+        // The achievement entry is the score gift: its bar and chests left of the red packet, the trophy right of it.
+        hud.AchievementBox = Rewards.Gifts.ScoreGiftBuilder.BuildEntry(top, new Vector2(95, EntriesY - 5)).GameObject;
         Rewards.Rain.PaypalRainBuilder.BuildButton(top, new Vector2(150, EntriesY + 20));
     }
 
