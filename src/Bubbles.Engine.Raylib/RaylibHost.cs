@@ -59,7 +59,7 @@ public sealed class RaylibHost
 
                 _world.Step(frames == 0 ? 0f : RL.GetFrameTime());
                 RL.BeginDrawing();
-                RL.ClearBackground(new Raylib_cs.Color(18, 22, 40, 255));
+                RL.ClearBackground(Raylib_cs.Color.Black);
                 try { renderer.Render(drawList, width, height); }
                 catch (Exception ex) { Log.Exception(ex, "draw list"); }
                 try { Draw?.Invoke(); }

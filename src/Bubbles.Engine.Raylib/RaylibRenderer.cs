@@ -17,7 +17,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
 {
     private readonly TextureCache _textures = new();
     private readonly GlyphAtlases _glyphs = new();
-    private int _clipActive = -1;
+    private const int NoScissor = int.MinValue;
+    private static readonly Raylib_cs.Color Backdrop = new(18, 22, 40, 255);
+    private int _clipActive = NoScissor;
+    // The canvas area in pixels (left, top, right, bottom) and whether drawing is held inside it.
+    private Vector4 _frame = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+    private bool _framed;
     private float _scale;
     private float _cx;
     private float _cy;
@@ -48,6 +53,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (current is not null) { EndClip(); RL.EndTextureMode(); }
 
         SetView(width, height);
+        // The bars around the letterboxed canvas stay black; the canvas itself starts from the backdrop.
+        RL.DrawRectangle((int)MathF.Floor(_frame.X), (int)MathF.Floor(_frame.Y), (int)MathF.Ceiling(_frame.Z - _frame.X), (int)MathF.Ceiling(_frame.W - _frame.Y), Backdrop);
         foreach (var b in batches)
             if (b.Target is null) DrawBatch(list, commands, b);
         EndClip();
@@ -81,6 +88,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _cx = width * 0.5f;
         _cy = height * 0.5f;
         _targetHeight = height;
+        _framed = !texels;
+        var half = Canvas.ReferenceResolution * (0.5f * _scale);
+        _frame = texels
+            ? new Vector4(0, 0, width, height)
+            : new Vector4(_cx - half.X, _cy - half.Y, _cx + half.X, _cy + half.Y);
     }
 
     private Vector2 Px(Vector2 reference) => new(_cx + reference.X * _scale, _cy - reference.Y * _scale);
@@ -100,21 +112,31 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         if (clip == _clipActive) return;
         EndClip();
-        if (clip < 0) return;
-        var r = list.Clips[clip];
-        var tl = Px(new Vector2(r.XMin, r.YMax));
-        var br = Px(new Vector2(r.XMax, r.YMin));
-        var x = (int)MathF.Floor(tl.X);
-        var y = (int)MathF.Floor(tl.Y);
-        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(br.X) - x), Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
+        // In the window everything stays inside the letterboxed canvas, clipped or not.
+        float xMin = _frame.X, yMin = _frame.Y, xMax = _frame.Z, yMax = _frame.W;
+        if (clip >= 0)
+        {
+            var r = list.Clips[clip];
+            var tl = Px(new Vector2(r.XMin, r.YMax));
+            var br = Px(new Vector2(r.XMax, r.YMin));
+            xMin = MathF.Max(xMin, tl.X); yMin = MathF.Max(yMin, tl.Y);
+            xMax = MathF.Min(xMax, br.X); yMax = MathF.Min(yMax, br.Y);
+        }
+        else if (!_framed)
+        {
+            return;
+        }
+        var x = (int)MathF.Floor(xMin);
+        var y = (int)MathF.Floor(yMin);
+        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(xMax) - x), Math.Max(0, (int)MathF.Ceiling(yMax) - y));
         _clipActive = clip;
     }
 
     private void EndClip()
     {
-        if (_clipActive < 0) return;
+        if (_clipActive == NoScissor) return;
         RL.EndScissorMode();
-        _clipActive = -1;
+        _clipActive = NoScissor;
     }
 
     private void DrawQuad(in DrawCommand c)

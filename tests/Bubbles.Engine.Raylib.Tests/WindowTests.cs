@@ -50,6 +50,44 @@ public sealed class WindowTests
         }
     }
 
+    [Fact]
+    public void In_a_window_wider_than_the_canvas_nothing_is_drawn_into_the_letterbox_bars()
+    {
+        Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window test needs a display: run it under xvfb-run -a.");
+        Log.Reset();
+        var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-bars-{Environment.ProcessId}.png");
+        try
+        {
+            using (var world = new World(new MemoryPreferences()))
+            {
+                var canvas = DemoScene.Build(world);
+                // A dim layer far wider than the canvas, as the pop-ups have, and something drawn past the edge.
+                var dim = DemoScene.Panel(canvas.RectTransform, "Dim", new Bubbles.Engine.Mathematics.Color(1f, 1f, 1f, 0.5f));
+                dim.RectTransform.SizeDelta = new System.Numerics.Vector2(1600, 2600);
+                var stray = DemoScene.Panel(canvas.RectTransform, "Stray", new Bubbles.Engine.Mathematics.Color(1f, 0.2f, 0.2f));
+                stray.RectTransform.SizeDelta = new System.Numerics.Vector2(300, 300);
+                stray.RectTransform.AnchoredPosition = new System.Numerics.Vector2(-420, 0);
+                new RaylibHost(world, new RaylibHostOptions { Width = 900, Height = 960, ExitAfterFrames = 6, ScreenshotAtFrame = 4, ScreenshotPath = shot }).Run();
+            }
+            var image = RL.LoadImage(shot);
+            try
+            {
+                Assert.Equal(900, image.Width);
+                // The canvas is 540 pixels wide in the middle: 180 pixels of bar on each side.
+                Assert.Equal(0, CountWhere(image, 0, 176, 0, 960, c => c.R > 8 || c.G > 8 || c.B > 8));
+                Assert.Equal(0, CountWhere(image, 724, 900, 0, 960, c => c.R > 8 || c.G > 8 || c.B > 8));
+                Assert.True(CountWhere(image, 184, 240, 400, 560, c => c.R > 200 && c.G < 150) > 1000, "the stray square is drawn inside the canvas");
+            }
+            finally { RL.UnloadImage(image); }
+        }
+        finally
+        {
+            if (File.Exists(shot)) File.Delete(shot);
+            Log.Reset();
+        }
+    }
+
     private static int LightPixels(Raylib_cs.Image image, int x0, int x1, int y0, int y1) =>
         CountWhere(image, x0, x1, y0, y1, c => c.R > 200 && c.G > 200 && c.B > 200);
 

@@ -34,6 +34,29 @@ public sealed class RepeatTests
     }
 
     [Fact]
+    public async Task ARepeatedTaskClaimAndWithdrawalAnswerAsAppliedInsteadOfAsAConflict()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.LoginAsync();
+        TestServer.Ok(await server.FinishGameAsync(token, "LuckyScratch"));
+        var claim = TestServer.GameBody("LuckyScratch");
+        var claimed = await server.PostOnceAsync(TestServer.Game, "/api/game/daily_task/finished", token, claim, "claim-key-0001");
+        var again = await server.PostOnceAsync(TestServer.Game, "/api/game/daily_task/finished", token, claim, "claim-key-0001");
+        Assert.Equal(TestServer.Ok(claimed).GetRawText(), TestServer.Ok(again).GetRawText());
+        Assert.Equal("already applied", again.GetProperty("msg").GetString());
+        Assert.Equal(1m, TestServer.Ok(again).GetProperty("totalScore").GetDecimal());
+
+        var apply = new { amount = 1m, businessCode = "daily_task", id = 1, withdrawType = "CreditCard" };
+        var paid = await server.PostOnceAsync(TestServer.Game, "/api/game/withdraw/apply", token, apply, "apply-key-0001");
+        var repeat = await server.PostOnceAsync(TestServer.Game, "/api/game/withdraw/apply", token, apply, "apply-key-0001");
+        Assert.Equal(TestServer.Ok(paid).GetRawText(), TestServer.Ok(repeat).GetRawText());
+        // A new request for the same option is still a second withdrawal, and refused.
+        Assert.Equal(409, TestServer.Code(await server.PostOnceAsync(TestServer.Game, "/api/game/withdraw/apply", token, apply, "apply-key-0002")));
+        var bills = TestServer.Ok(await server.GetAsync(TestServer.Pay, "/api/withdraw_account/creditCardBill?curPage=1&pageSize=20", token));
+        Assert.Equal(1, bills.GetProperty("billList").GetArrayLength());
+    }
+
+    [Fact]
     public async Task AKeyBelongsToOneRequestAndRequestsWithoutOneRunAsBefore()
     {
         await using var server = await TestServer.StartAsync();

@@ -35,6 +35,8 @@ public sealed class ValidationTests
         { TestServer.Account, "/api/account/bindEmail", "{\"data\": {\"email\": \"" + new string('a', 300) + "@example.com\"}}", 400 },
         { TestServer.Account, "/api/account/bindEmail", "{\"data\": {\"email\": \"" + string.Concat(Enumerable.Repeat("a.", 120)) + "@\"}}", 400 },
         { TestServer.Account, "/api/account/bindEmail", "{\"data\": {\"email\": [\"a@b.cd\"]}}", 400 },
+        // A final line break is not the end of an address.
+        { TestServer.Account, "/api/account/bindEmail", "{\"data\": {\"email\": \"a@b.cd\\n\"}}", 400 },
         { TestServer.Account, "/api/appsflyer/uploadTransformInfo", "{\"data\": {\"conversionInfo\": \"not an object\"}}", 400 },
         { TestServer.Account, "/api/appsflyer/uploadTransformInfo", "{\"data\": {\"conversionInfo\": {\"a\": 1}}}", 400 },
         { TestServer.Pay, "/api/withdraw_account/bind", "{\"exts\": \"x\", \"withdrawType\": \"OVO\"}", 400 },

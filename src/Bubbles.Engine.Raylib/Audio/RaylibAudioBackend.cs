@@ -28,6 +28,12 @@ public sealed class RaylibAudioBackend : IAudioBackend
         if (_shared is { _disposed: false }) return _shared;
         // Asking again would only repeat the driver's complaints; a machine does not grow a sound card.
         if (_noDevice) return null;
+        if (!SoundCardProbe.MayHaveDevice())
+        {
+            _noDevice = true;
+            Log.Info("No sound device; sounds play silently.");
+            return null;
+        }
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {

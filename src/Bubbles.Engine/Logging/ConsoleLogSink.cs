@@ -1,6 +1,6 @@
 namespace Bubbles.Engine.Logging;
 
-/// <summary>Writes entries to standard error, one line each, colour tags kept.</summary>
+/// <summary>Writes entries to standard error, one line each; the colour tags meant for the in-game console are taken out.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
@@ -15,7 +15,7 @@ public sealed class ConsoleLogSink : ILogSink
             LogLevel.Exception => "exc  ",
             _ => "info ",
         };
-        Console.Error.WriteLine($"{entry.Time:HH:mm:ss.fff} {tag} {entry.Message}");
+        Console.Error.WriteLine($"{entry.Time:HH:mm:ss.fff} {tag} {Text.RichText.Strip(entry.Message)}");
         if (entry.Level == LogLevel.Exception) Console.Error.WriteLine(entry.StackTrace);
     }
 }

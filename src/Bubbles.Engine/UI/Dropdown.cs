@@ -171,7 +171,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
             lrt.StretchToParent();
             lrt.OffsetMin = new Vector2(16, 0);
             var text = label.AddComponent<Text>();
-            text.Value = Options[i].Text;
+            text.Value = Options[i].ListText ?? Options[i].Text;
             text.FontSize = ItemFontSize;
             text.Color = TextColor;
             text.Alignment = TextAnchor.MiddleLeft;

@@ -47,6 +47,23 @@ public sealed class GameSceneTests : IDisposable
 
     private BubbleManager Board => scene.Board;
 
+    [Fact]
+    public void A_fresh_board_starts_below_every_reward_entry_of_the_top_bar()
+    {
+        host.RunSeconds(0.2);
+        Board.InitGame();
+        var highest = Board.bubbleList.Max(b => b.Transform.Position.Y + b.Radius);
+        var corners = new Vector3[4];
+        var icons = new[] { "SignInBtn", "TurnTableBtn", "ScratchCardBtn", "InviteBtn", "AchievementBox", "PaypalRainBtn" }
+            .Select(n => host.World.Find(n)).OfType<GameObject>().ToList();
+        Assert.NotEmpty(icons);
+        foreach (var icon in icons)
+        {
+            icon.GetComponent<Bubbles.Engine.UI.RectTransform>()!.GetWorldCorners(corners);
+            Assert.True(corners.Min(c => c.Y) > highest, $"{icon.Name} reaches down to {corners.Min(c => c.Y)}, the board's top row up to {highest}");
+        }
+    }
+
     /// <summary>A bubble that has a same-coloured neighbour, and the size of its group.</summary>
     private (BubbleUnit Bubble, int Count) FindGroup()
     {

@@ -56,6 +56,23 @@ public sealed class AchievementServiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"code":0,"data":{"userCoin":{"sysCode":"A","coin":30}}}""", "fail the answer carries no award", 10.0, 1, 20.0)]
+    [InlineData("""{"code":0,"data":{}}""", "fail the answer carries no award", 10.0, 1, 20.0)]
+    [InlineData("""{"code":0,"data":{"award":{"id":"3","sysCode":"A","amount":10,"doubles":0}}}""", "success", 20.0, 0, 20.0)]
+    public void A_double_without_an_award_fails_and_one_without_a_balance_keeps_the_coin_info(string answer, string outcome, double amount, int doubles, double coin)
+    {
+        SDKHttp.UseHandler(StubHandler.Answer(HttpStatusCode.OK, answer));
+        var result = new PlayResultData { award = new OvAward { sysCode = "A", amount = 10, doubles = 1 }, userCoin = new OvUserCoin { sysCode = "A", coin = 20 } };
+
+        AchievementService.Instance.DoubleReward(false, result, _ => steps.Add("success"), m => steps.Add("fail " + m));
+        Assert.True(sdk.RunUntil(() => Done));
+
+        Assert.Equal([outcome], steps);
+        Assert.Equal((amount, doubles), (result.award!.amount, result.award.doubles));
+        Assert.Equal(coin, result.userCoin!.coin);
+    }
+
+    [Theory]
     [InlineData(HttpStatusCode.OK, """{"code":429,"msg":"the chests of today are used up"}""", "fail the chests of today are used up")]
     [InlineData(HttpStatusCode.OK, """{"code":409}""", "fail ")]
     [InlineData(HttpStatusCode.OK, "<html>oops</html>", "fail the server answered with a web page instead of JSON")]

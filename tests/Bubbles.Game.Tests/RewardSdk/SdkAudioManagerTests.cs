@@ -126,4 +126,15 @@ public sealed class SdkAudioManagerTests : IDisposable
         Assert.False(second.IsAlive);
         Assert.Same(player, AudioManager.Instance);
     }
+
+    [Fact]
+    public void Close_buttons_of_the_sdk_views_sound_their_cancel_through_this_player()
+    {
+        var hook = Bubbles.Game.Foundation.Widgets.ButtonCustom.PlayCloseSound;
+        Assert.NotNull(hook);
+
+        hook();
+
+        Assert.Single(device.Plays, p => p.ClipName == "GameCancel");
+    }
 }

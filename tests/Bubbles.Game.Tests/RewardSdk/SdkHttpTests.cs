@@ -224,6 +224,41 @@ public sealed class SdkHttpTests : IDisposable
     }
 
     [Theory]
+    [InlineData("http://rewards.example.com/overseas_game_service/api/game/start", false)]
+    [InlineData("http://192.168.1.20:5080/overseas_game_service/api/game/start", false)]
+    [InlineData("http://127.0.0.1:5080/overseas_game_service/api/game/start", true)]
+    [InlineData("http://localhost:5080/overseas_game_service/api/game/start", true)]
+    [InlineData("http://[::1]:5080/overseas_game_service/api/game/start", true)]
+    [InlineData("https://rewards.example.com/overseas_game_service/api/game/start", true)]
+    public void Plain_http_reaches_only_this_machine_so_the_token_never_travels_in_the_clear(string url, bool sent)
+    {
+        var net = StubHandler.Answer(HttpStatusCode.OK, """{"code":0}""");
+        SDKHttp.UseHandler(net);
+        SdkWorld.LogIn("secret-token-42");
+
+        Post(url, "{}");
+        Assert.True(sdk.RunUntil(() => Answered));
+
+        Assert.Equal(sent ? 1 : 0, net.Requests.Count);
+        if (!sent) Assert.StartsWith("plain http is refused", Assert.Single(failures));
+    }
+
+    [Fact]
+    public void A_picture_that_never_arrives_is_given_up_after_its_time_out()
+    {
+        SDKHttp.UseHandler(StubHandler.Silent());
+        SDKHttp.PictureTimeout = TimeSpan.FromMilliseconds(300);
+        var image = new Engine.Core.GameObject("icon").AddComponent<Engine.UI.Image>();
+        var done = false;
+
+        SDKHttp.LoadImage(image, "http://127.0.0.1:5080/slow.png", () => done = true);
+        Assert.True(sdk.RunUntil(() => sdk.Logs.Entries.Any(e => e.Message.Contains(" 错误 Request timeout"))));
+
+        Assert.False(done);
+        Assert.Null(image.Sprite);
+    }
+
+    [Theory]
     [InlineData("FF000080", 1f, 0f, 0f, 128)]
     [InlineData("00ff00FF", 0f, 1f, 0f, 255)]
     [InlineData("12", 1f, 1f, 1f, 255)]

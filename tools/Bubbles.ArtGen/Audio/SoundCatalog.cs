@@ -304,19 +304,12 @@ internal static class SoundCatalog
         return s.Finish();
     }
 
-    /// <summary>SDK: the lucky wheel's ticking while it spins down over about four seconds.</summary>
+    /// <summary>SDK: one tick of the lucky wheel's pointer; it plays for every sector edge that passes.</summary>
     private static float[] GameWheel()
     {
-        var s = new Synth(4.4);
-        double t = 0;
-        double gap = 0.05;
-        while (t < 4.1)
-        {
-            s.Noise(t, 0.012, 0.5, 6000, decay: 0.004, highPass: 1500);
-            s.Tone(t, 2400, 0.02, 0.25, 0.0005, 0.006);
-            t += gap;
-            gap *= 1.045;
-        }
+        var s = new Synth(0.06);
+        s.Noise(0, 0.012, 0.5, 6000, decay: 0.004, highPass: 1500);
+        s.Tone(0, 2400, 0.02, 0.25, 0.0005, 0.006);
         return s.Finish(0.75);
     }
 }

@@ -2,7 +2,9 @@ using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.Rewards;
+using Bubbles.Game.Game.Round;
 using Bubbles.Game.Rewards.LevelUp;
+using Bubbles.Game.Rewards.Scratch;
 using Bubbles.Game.Rewards.Rain;
 using Bubbles.Game.Rewards.StageReward;
 using Bubbles.Game.Rewards.Popups;
@@ -30,6 +32,7 @@ public sealed class RewardPopupsEntries : IDevEntries
         context.Register(BoxType.LevelUpBox, LevelUpBoxBuilder.Build(root).GameObject);
         context.Register(BoxType.StageRewardBox, StageRewardBoxBuilder.Build(root).GameObject);
         context.Register(BoxType.PaypalRainBox, PaypalRainBuilder.BuildBox(root).GameObject);
+        context.Register(BoxType.ScratchCardBox, ScratchCardBoxBuilder.Build(root).GameObject);
         // The pop-ups open over the mini-games that pay through them.
         context.Register(BoxType.RewardBox, coins.GameObject);
         context.Register(BoxType.RewardPaypalBox, cash.GameObject);
@@ -57,6 +60,12 @@ public sealed class RewardPopupsEntries : IDevEntries
 
         yield return new DevEntry(Games, "LevelUpBox", static c => c.ShowBox(BoxType.LevelUpBox));
         yield return new DevEntry(Games, "PaypalRainBox", static c => c.ShowBox(BoxType.PaypalRainBox));
+        yield return new DevEntry(Games, "ScratchCardBox", static c => c.ShowBox(BoxType.ScratchCardBox));
+        yield return new DevEntry(Games, "ScratchCardBox (turns cash on)", static c =>
+        {
+            GameConfig.Instance.bOpen = true;
+            c.ShowBox(BoxType.ScratchCardBox);
+        });
         yield return new DevEntry(Games, "StageRewardBox", static c => c.ShowBox(BoxType.StageRewardBox));
         yield return new DevEntry(Games, "StageRewardBox behind a cash pop-up", static c =>
         {

@@ -8,6 +8,10 @@ public static class BuiltinTexts
     /// <summary>Labels of the language drop-down, in <see cref="LanguageType"/> order.</summary>
     public static readonly IReadOnlyList<string> languagesTips = ["EN", "ID", "BR", "TH", "MY", "PH", "VN"];
 
+    /// <summary>Each language's name in itself, for the open language list, in <see cref="LanguageType"/> order.</summary>
+    public static readonly IReadOnlyList<string> languageNames =
+        ["English", "Bahasa Indonesia", "Português (Brasil)", "ไทย", "Bahasa Melayu", "Filipino", "Tiếng Việt"];
+
     // Key, then English, Indonesian, Brazilian, Thai, Malaysian, Filipino, Vietnamese.
     private static readonly string[][] Rows =
     [
@@ -25,6 +29,7 @@ public static class BuiltinTexts
         ["CONTINUE", "CONTINUE", "LANJUTKAN", "CONTINUAR", "เล่นต่อ", "TERUSKAN", "MAGPATULOY", "TIẾP TỤC"],
         ["GuideTips", "click two or more gems of the same color to clear", "klik dua permata atau lebih yang berwarna sama untuk menyelesaikannya", "clique em duas ou mais gemas da mesma cor para remover", "คลิกที่อัญมณีสีเดียวกันสองชิ้นหรือมากกว่าเพื่อเคลียร์", "klik dua atau lebih permata warna yang sama untuk mengosongkan", "pindutin ang dalawa o higit pang magkakulay na mga hiyas para alisin", "Nhấp vào hai viên ngọc cùng màu trở lên để xóa"],
         ["OK", "OK", "OKE", "OK", "ตกลง", "OK", "SIGE", "OK"],
+        ["COPY", "COPY", "SALIN", "COPIAR", "คัดลอก", "SALIN", "KOPYAHIN", "SAO CHÉP"],
         ["GuideTite", "HOW TO PLAY", "cara bermain", "como jogar", "วิธีการเล่น", "cara bermain", "paano laruin", "Cách chơi"],
         ["GuideBomb", "Bomb:click on gems to clear adjacent gems.", "Bom: klik pada permata untuk menyelesaikan permata yang berdekatan.", "Bomba: clique nas gemas para remover gemas adjacentes.", "ระเบิด: คลิกที่อัญมณีเพื่อเคลียร์อัญมณีที่อยู่ติดกัน", "Bom: klik pada permata untuk mengosongkan permata bersebelahan.", "Bomba: pindutin ang mga hiyas para alisin ang magkakatabing mga hiyas.", "Bom: nhấp vào ngọc để xóa những viên ngọc liền kề."],
         ["GuideRefresh", "Rearrange:Re-refresh the gems on the board.", "Susun ulang: Segarkan ulang permata pada papan.", "Reorganizar: Reatualize as gemas na tela.", "เรียงใหม่: รีเฟรชอัญมณีบนหน้าจอ", "Susun semula: Segar semula permata pada papan.", "Muling ayusin: I-refresh ang mga hiyas sa board.", "Sắp xếp lại: làm mới ngọc trên bảng."],

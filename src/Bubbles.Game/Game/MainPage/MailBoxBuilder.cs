@@ -45,7 +45,8 @@ public static class MailBoxBuilder
         copyButton.TargetGraphic = copy;
         copyButton.PressScale = 0.92f;
         copyButton.OnClick.AddListener(box.OnCopyClick);
-        Label("Text", copy.RectTransform, "COPY", 44, new Vector2(0, 8), new Vector2(280, 90));
+        Label("Text", copy.RectTransform, "COPY", 44, new Vector2(0, 8), new Vector2(280, 90))
+            .GameObject.AddComponent<LanguageText>().LangKey = "COPY";
 
         IconButton("CloseBtn", card.RectTransform, "btn_close", new Vector2(275, 265), box.OnCloseBtnClick, new Vector2(80, 80));
         return box;

@@ -53,7 +53,10 @@ public sealed class MainPageBox : UIBoxBase
         if (languagesDropdown is not null)
         {
             languagesDropdown.ClearOptions();
-            languagesDropdown.AddOptions(BuiltinTexts.languagesTips);
+            // The caption keeps the short label; the open list names each language in itself.
+            for (var i = 0; i < BuiltinTexts.languagesTips.Count; i++)
+                languagesDropdown.Options.Add(new DropdownOption(BuiltinTexts.languagesTips[i]) { ListText = BuiltinTexts.languageNames[i] });
+            languagesDropdown.RefreshShownValue();
             languagesDropdown.SetValueWithoutNotify((int)LanguageManager.Instance.getKind());
             languagesDropdown.OnValueChanged.AddListener(OnLanguageSelected);
         }

@@ -214,7 +214,21 @@ public sealed class GameScene
         hud.scoreText = Label("scoreText", top, "0", 40, new Vector2(20, -16), new Vector2(360, 60), gold);
         var pause = IconButton("PauseBtn", top, "icon_pause", new Vector2(300, 8), hud.OnPauseBtnClick);
         hud.PauseBtn = pause.GameObject;
+
+        // The reward entries hang from the bar's lower edge, above the highest row a fresh board starts with
+        // (the drop area reaches about 495 canvas units up), so no bubble falls behind them.
+        var entries = Node("entries", top, new Vector2(-222, EntriesY), new Vector2(280, 64));
+        IconButton("SignInBtn", entries, "icon_signin", new Vector2(-108, 0), hud.OnSigInBtnClick, new Vector2(64, 64));
+        IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(-36, 0), hud.OnTurnTableBtnClick, new Vector2(64, 64));
+        IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(36, 0), hud.OnScratchCardClick, new Vector2(64, 64));
+        IconButton("InviteBtn", entries, "icon_invite", new Vector2(108, 0), hud.OnInviteBtnClick, new Vector2(64, 64));
+        // The achievement entry is the score gift: its bar and chests left of the red packet, the trophy right of it.
+        hud.AchievementBox = Rewards.Gifts.ScoreGiftBuilder.BuildEntry(top, new Vector2(95, EntriesY - 5)).GameObject;
+        Rewards.Rain.PaypalRainBuilder.BuildButton(top, new Vector2(150, EntriesY + 20));
     }
+
+    /// <summary>Height of the reward entries' row in the top bar's units (the bar's centre is 592 up the canvas).</summary>
+    public const float EntriesY = -60f;
 
     private static void BuildBottomBar(Transform panel, GameUIBox hud)
     {
@@ -235,16 +249,6 @@ public sealed class GameScene
         PropButton<ColorCleanProp>(propNode, 3, "prop_colorclean", 72);
         PropButton<FullCleanProp>(propNode, 4, "prop_fullclean", 216);
 
-        // The reward entries sit in a row under the top bar, clear of the props and the pause button.
-        var entries = Node("entries", panel, new Vector2(-222, 466), new Vector2(300, 88));
-        IconButton("SignInBtn", entries, "icon_signin", new Vector2(-96, 0), hud.OnSigInBtnClick, new Vector2(84, 84));
-        IconButton("TurnTableBtn", entries, "icon_turntable", new Vector2(0, 0), hud.OnTurnTableBtnClick, new Vector2(84, 84));
-        IconButton("ScratchCardBtn", entries, "icon_scratch", new Vector2(96, 0), hud.OnScratchCardClick, new Vector2(84, 84));
-        IconButton("InviteBtn", entries, "icon_invite", new Vector2(192, 0), hud.OnInviteBtnClick, new Vector2(84, 84));
-        var achievement = Picture("AchievementBox", panel, "icon_achievement", new Vector2(310, 466), new Vector2(84, 84));
-        achievement.GameObject.SetActive(false);
-        hud.AchievementBox = achievement.GameObject;
-        Rewards.Rain.PaypalRainBuilder.BuildButton(panel, new Vector2(200, 466));
     }
 
     /// <summary>One prop button: its slot, the logo, the count on a red badge and the video badge.</summary>

@@ -29,7 +29,7 @@ public sealed class SDKBridgeAndroid : SDKBridge
         }
         catch (Exception ex)
         {
-            // Every call then fails as a host call that raised: logged, never answered.
+            // Every call then fails as a host call that raised: logged, and answered with its failure.
             Log.Error($"host classes not found: {ex.Message}");
         }
     }

@@ -34,14 +34,22 @@ public sealed class AchievementService : LazySingleton<AchievementService>
     public void DoubleReward(bool showLoading, PlayResultData result, Action<PlayResultData>? success, Action<string>? fail) =>
         Send(DoublesPath, DoublesBody, showLoading, fail, repeatable: true, (OvDoubleReward answer) =>
         {
-            if (answer.award is { } extra)
+            // Without an award the answer doubled nothing: a failure, and the result stays as it was.
+            if (answer.award is not { } extra)
             {
-                if (result.award is null) result.award = extra;
-                else result.award.amount += extra.amount;
+                Log.Error("achievement double failed: the answer carries no award");
+                fail?.Invoke("the answer carries no award");
+                return;
             }
-            if (result.award is not null) result.award.doubles = 0;
-            result.userCoin = answer.userCoin;
-            if (answer.userCoin is { } coin) SDKCoinStore.SetCoin(coin.sysCode, coin.coin);
+            if (result.award is null) result.award = extra;
+            else result.award.amount += extra.amount;
+            result.award.doubles = 0;
+            // An answer without a balance keeps the one the result had.
+            if (answer.userCoin is { } coin)
+            {
+                result.userCoin = coin;
+                SDKCoinStore.SetCoin(coin.sysCode, coin.coin);
+            }
             success?.Invoke(result);
         });
 

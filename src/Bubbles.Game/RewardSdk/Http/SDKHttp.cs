@@ -35,6 +35,9 @@ public static class SDKHttp
 
     internal static TimeSpan GetTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>A picture that takes longer is given up, like a failed download.</summary>
+    internal static TimeSpan PictureTimeout { get; set; } = TimeSpan.FromSeconds(20);
+
     /// <summary>The object whose routines carry picture downloads; the SDK root object sets itself here.</summary>
     public static Component? RoutineHost { get; set; }
 
@@ -176,7 +179,7 @@ public static class SDKHttp
 
     private static async Task<(byte[]? Bytes, string Error)> DownloadAsync(string url)
     {
-        var outcome = await ExchangeAsync(HttpMethod.Get, url, null, null, Timeout.InfiniteTimeSpan, binary: true).ConfigureAwait(false);
+        var outcome = await ExchangeAsync(HttpMethod.Get, url, null, null, PictureTimeout, binary: true).ConfigureAwait(false);
         return outcome.Ok ? (outcome.Bytes, "") : (null, outcome.Text);
     }
 
@@ -192,6 +195,9 @@ public static class SDKHttp
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return (false, 0, "not an http address: " + url, null);
+        // Plain http would carry the token in the clear; only this machine may be reached without TLS.
+        if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
+            return (false, 0, "plain http is refused for " + uri.Host + ": only this machine may be reached without https", null);
         if (authorization is not null && authorization.Any(char.IsControl))
             return (false, 0, "the authorization value is not usable", null);
         using var cancel = new CancellationTokenSource(timeout);

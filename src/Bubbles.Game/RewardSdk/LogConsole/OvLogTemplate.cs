@@ -40,8 +40,9 @@ public static class OvLogTemplate
 
         Fill(Node("Rule", root, new Vector2(0, 322), new Vector2(730, 2)), new Color(1f, 1f, 1f, 0.3f), raycast: false);
 
-        Scroller("Rows", root, new Vector2(0, -160), new Vector2(730, 950), out var rows);
+        var rowsView = Scroller("Rows", root, new Vector2(0, -160), new Vector2(730, 950), out var rows);
         view.textParent = rows;
+        rowsView.GameObject.AddComponent<LogFollow>().scroll = rowsView.GameObject.GetComponent<ScrollRect>();
         var template = Label("LogTxt", top, "", RowFontSize, Vector2.Zero, new Vector2(710, 26), Color.White, TextAnchor.UpperLeft, bold: false);
         template.GameObject.SetActive(false);
         view.logTxtObj = template.GameObject;

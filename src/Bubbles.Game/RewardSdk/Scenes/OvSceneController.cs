@@ -179,7 +179,8 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         var views = SDKViewManager.Instance;
         var pending = Scene;
         views.StartPending(pending);
-        Post(StartPath, BuildGameCodeBody(), text =>
+        var request = TakeRequest();
+        Post(StartPath, BuildGameCodeBody(), text => Answer(request, () =>
         {
             views.StartAnswered(pending);
             if (!OvEnvelope.TryRead(text, out var envelope, out var error))
@@ -199,17 +200,18 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             }
             SetCommonData(result.ads, result.award, result.userCoin);
             started(result);
-        }, reason =>
+        }), reason => Answer(request, () =>
         {
             views.StartAnswered(pending);
             StartFailed(reason);
-        });
+        }));
     }
 
     /// <summary>Sends the finish request; <paramref name="finished"/> gets the answer's data. Failures reach only the fail callback.</summary>
     protected void SendFinish<TResult>(bool showLoading, Action<TResult> finished) where TResult : PlayResultData
     {
         if (showLoading) ShowLoading();
+        var request = TakeRequest();
         void Failed(string reason)
         {
             Log.Error($"{sceneType} finish failed: {reason}");
@@ -219,7 +221,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         var body = BuildGameCodeBody();
         // A finish whose answer was lost is sent again under the same key: the server answers what it applied.
         var slot = FinishedPath + "|" + body;
-        Post(FinishedPath, body, text =>
+        Post(FinishedPath, body, text => Answer(request, () =>
         {
             if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
             if (!OvEnvelope.TryGetData<TResult>(text, out var result, out var failure))
@@ -228,7 +230,37 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
                 return;
             }
             finished(result);
-        }, Failed, RepeatKeys.For(slot));
+        }), reason => Answer(request, () => Failed(reason)), RepeatKeys.For(slot));
+    }
+
+    // Requests sent so far; the newest one answers through reqSuccess and reqFail as they stand.
+    private int requestNumber;
+
+    private (int Number, Action? Success, Action? Fail) TakeRequest() => (++requestNumber, reqSuccess, reqFail);
+
+    /// <summary>
+    /// Handles an answer with the callbacks of the request it answers: a request that a newer one overlapped
+    /// gets its own pair back for the handling, and the newer request's pair is kept for its own answer.
+    /// </summary>
+    private void Answer((int Number, Action? Success, Action? Fail) request, Action handle)
+    {
+        if (request.Number == requestNumber)
+        {
+            handle();
+            return;
+        }
+        var (newerSuccess, newerFail) = (reqSuccess, reqFail);
+        var newest = requestNumber;
+        SetCallbacks(request.Success, request.Fail);
+        try
+        {
+            handle();
+        }
+        finally
+        {
+            // A request the handling sent itself keeps its own pair.
+            if (requestNumber == newest) SetCallbacks(newerSuccess, newerFail);
+        }
     }
 
     private void StartFailed(string reason)

@@ -38,6 +38,12 @@ public sealed class OvSettlementView : OvView
 
     private bool closed;
 
+    // The closing interstitial is under way: a second close waits for it.
+    private bool closing;
+
+    // A doubling (its video or its request) is under way: "No thanks" waits for it.
+    private bool doublePending;
+
     /// <summary>Whether the view has drawn itself once (a reused view is redrawn by its controller).</summary>
     public bool HasStarted { get; private set; }
 
@@ -57,7 +63,7 @@ public sealed class OvSettlementView : OvView
     {
         var data = SettlementController.data;
         UpdatePlayBtn(data?.award?.doubles == 1, isRefresh);
-        if (awardTxt is not null) awardTxt.Value = "+" + SDKNumberFormat.FormatAmount(data?.award?.amount ?? 0);
+        if (awardTxt is not null) awardTxt.Value = SDKNumberFormat.FormatAmount(data?.award?.amount ?? 0);
         if (balanceTxt is not null) balanceTxt.Value = SDKNumberFormat.FormatAmount(data?.userCoin?.coin ?? 0);
         SDKHttp.SetCoinIcon(awardIcon, data?.award?.sysCode, data?.award?.sysIcon);
         SDKHttp.SetCoinIcon(balanceIcon, data?.userCoin?.sysCode ?? data?.award?.sysCode, data?.award?.sysIcon);
@@ -84,11 +90,19 @@ public sealed class OvSettlementView : OvView
             return;
         }
         isLockView = true;
+        doublePending = true;
+        var settling = SettlementController.data;
         SDKAdPlayer.PlayRewarded(SettlementController.sceneType.ToString(), () =>
         {
             var closedAt = World.Time.UnscaledTime;
             SettlementController.ReqDouble(() =>
             {
+                if (!ReferenceEquals(SettlementController.data, settling))
+                {
+                    // The view shows another result now; this one was doubled where it belongs.
+                    Unlock();
+                    return;
+                }
                 SdkEventReport.ReportDoubleReward(World.Current.Time.UnscaledTime - closedAt,
                     OvSdkSession.GetPageName(SettlementController.sceneType) ?? "");
                 OnDoubled();
@@ -100,11 +114,13 @@ public sealed class OvSettlementView : OvView
     {
         if (!IsAlive) return;
         InitView(true);
+        doublePending = false;
         isLockView = false;
     }
 
     public void OnCloseClick()
     {
+        if (doublePending) return;
         SettlementController.ReportEvent_rewardButtomClick(true);
         CloseView();
     }
@@ -112,8 +128,10 @@ public sealed class OvSettlementView : OvView
     public void CloseView()
     {
         var ads = SettlementController.data?.ads;
+        if (closing) return;
         if (ads is { interstitial: 1 } && !SettlementController.isGetDoubleAward)
         {
+            closing = true;
             isLockView = true;
             SDKAdPlayer.Play(SettlementController.sceneType.ToString(), AdType.Interstitial, AdSize.size_smart, new Dictionary<AdEvent, Action>
             {
@@ -138,6 +156,7 @@ public sealed class OvSettlementView : OvView
 
     private void Unlock()
     {
+        doublePending = false;
         if (IsAlive) isLockView = false;
     }
 }

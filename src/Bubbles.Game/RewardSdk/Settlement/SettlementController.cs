@@ -70,16 +70,26 @@ public static class SettlementController
                 fail?.Invoke();
                 return;
             }
-            if (current.award is { } award)
+            // Without an award the answer doubled nothing: the offer stays as it was.
+            if (answer.award is not { } extra || current.award is not { } award)
             {
-                award.amount += answer.award?.amount ?? 0;
-                award.doubles = 0;
+                Log.Error("double award failed: the answer carries no award");
+                fail?.Invoke();
+                return;
             }
+            award.amount += extra.amount;
+            award.doubles = 0;
             // An answer without a balance keeps the one shown rather than emptying it.
             if (answer.userCoin is { } coin)
             {
                 current.userCoin = coin;
                 SDKCoinStore.SetCoin(coin.sysCode, coin.coin);
+            }
+            // A later settlement may be on screen by now; the doubled state is this result's own.
+            if (!ReferenceEquals(data, current))
+            {
+                success?.Invoke();
+                return;
             }
             isGetDoubleAward = true;
             ReportEvent_rewardReceive(true);

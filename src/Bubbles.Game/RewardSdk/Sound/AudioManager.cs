@@ -1,5 +1,6 @@
 using Bubbles.Engine.Audio;
 using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Timing;
 
@@ -37,6 +38,8 @@ public sealed class AudioManager : Component
             return;
         }
         Instance = this;
+        // The close buttons of the SDK's views sound through this player.
+        ButtonCustom.PlayCloseSound = static () => Instance?.SoundPlay(OvSound.GameCancel, 1f);
     }
 
     protected override void OnDestroy()

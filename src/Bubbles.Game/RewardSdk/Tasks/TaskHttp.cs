@@ -14,6 +14,22 @@ internal static class TaskHttp
         else fail(MissingRoot);
     }
 
+    /// <summary>
+    /// A paying request (a task claim, a withdrawal): it keeps its "Idempotency-Key" until the server answered,
+    /// so a retry after a lost answer gets the result the server already applied (<see cref="RepeatKeys"/>).
+    /// </summary>
+    public static void PostOnce(string url, string body, Action<string> success, Action<string> fail)
+    {
+        var slot = url + "|" + body;
+        void Answered(string text)
+        {
+            if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
+            success(text);
+        }
+        if (Root() is { } root) root.StartCoroutine(SDKHttp.PostJson(url, body, Answered, fail, RepeatKeys.For(slot)));
+        else fail(MissingRoot);
+    }
+
     public static void Get(string url, IEnumerable<KeyValuePair<string, object?>>? query, Action<string> success, Action<string> fail)
     {
         if (Root() is { } root) root.StartCoroutine(SDKHttp.GetJson(url, query, success, fail));

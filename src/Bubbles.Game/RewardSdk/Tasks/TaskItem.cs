@@ -87,7 +87,7 @@ public sealed class TaskItem : Component
         const string red = "<color=#FF0000>领取日常任务奖励失败</color> 返回结果=";
         _claimPending = true;
         SDKExtendsHelper.ShowLoading();
-        TaskHttp.Post(OvSdkSession.GameServiceUrl + ClaimPath, ClaimBody(task.gameCode), text =>
+        TaskHttp.PostOnce(OvSdkSession.GameServiceUrl + ClaimPath, ClaimBody(task.gameCode), text =>
         {
             _claimPending = false;
             SDKExtendsHelper.HideLoading();

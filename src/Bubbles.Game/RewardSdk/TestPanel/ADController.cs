@@ -16,6 +16,7 @@ using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.Tasks;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.RewardSdk.Views.Common;
 
@@ -64,6 +65,7 @@ public sealed class ADController : Component
     public GameObject? AchievementEntrance;
     public Transform? AchievementView;
     public List<OvEntrance> entrances = [];
+    public List<OvExtendsEntrance> extendsEntrances = [];
 
     private readonly WaitForSeconds _thaiFontDelay = new(3f);
     private Action<string, double>? _balanceListener;
@@ -152,6 +154,7 @@ public sealed class ADController : Component
     private IEnumerator OpenSignInNextFrame()
     {
         yield return null;
+        foreach (var entrance in extendsEntrances) entrance.FlushUI();
         OvSignInController.Instance.Open(new LoggingSignInListener("sign_in"));
     }
 

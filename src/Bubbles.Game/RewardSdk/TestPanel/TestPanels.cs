@@ -4,6 +4,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Game.Info;
 using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.RewardSdk.Tasks;
 using Bubbles.Game.RewardSdk.Views;
 using static Bubbles.Game.Game.Scene.UiBuild;
 
@@ -120,10 +121,18 @@ public sealed class TestPanels
         var scenes = new[] { SceneType.Slot, SceneType.Turntable, SceneType.ScratchCard };
         for (var i = 0; i < scenes.Length; i++)
         {
-            var entrance = Button(panel, "Entrance " + scenes[i], scenes[i].ToString(), new Vector2(-130 + i * 170, entranceRow), SceneColor, static () => { }, new Vector2(160, 56));
+            var entrance = Button(panel, "Entrance " + scenes[i], scenes[i].ToString(), new Vector2(-185 + i * 120, entranceRow), SceneColor, static () => { }, new Vector2(112, 56));
             var component = entrance.GameObject.AddComponent<OvEntrance>();
             component.sceneType = scenes[i];
             c.entrances.Add(component);
+        }
+        var tasks = new[] { OvExtendsSceneType.DailyTask, OvExtendsSceneType.InviteTask };
+        for (var i = 0; i < tasks.Length; i++)
+        {
+            var entrance = Button(panel, "Entrance " + tasks[i], tasks[i].ToString(), new Vector2(175 + i * 120, entranceRow), SceneColor, static () => { }, new Vector2(112, 56));
+            var component = entrance.GameObject.AddComponent<OvExtendsEntrance>();
+            component.sceneType = tasks[i];
+            c.extendsEntrances.Add(component);
         }
 
         // The achievement: its entrance and the chest panel that opens and closes.

@@ -7,21 +7,16 @@ using Bubbles.Game.RewardSdk.Sound;
 namespace Bubbles.Game.RewardSdk.Wheel;
 
 /// <summary>
-/// The pointer at the rim. Every sector edge that passes under it knocks it aside with a spark; the wheel's
-/// ticking sound starts with the first knock of a spin.
+/// The pointer at the rim. Every sector edge that passes under it knocks it aside with a spark and a tick.
 /// </summary>
 public sealed class OvTurntablePointer : Component
 {
-    /// <summary>Length of the ticking sound; knocks within it do not start it again.</summary>
-    public const float TickSoundSeconds = 4f;
-
     public ParticleEmitter? pointerParticle;
     /// <summary>The turning wheel and its sector angle; an edge passes every <see cref="sectorAngle"/> degrees.</summary>
     public Transform? wheel;
     public float sectorAngle;
 
     private float lastEdge = float.NaN;
-    private double lastSoundTime = double.NegativeInfinity;
 
     /// <summary>Number of knocks so far (one per sector edge passed).</summary>
     public int Hits { get; private set; }
@@ -48,9 +43,6 @@ public sealed class OvTurntablePointer : Component
         Transform.KillTweens();
         Transform.LocalRotateTo(20f, 0.2f).SetEase(Ease.OutQuart)
             .OnComplete(() => Transform.LocalRotateTo(0f, 0.2f));
-        var now = World.Time.UnscaledTime;
-        if (now - lastSoundTime < TickSoundSeconds) return;
-        lastSoundTime = now;
         AudioManager.Instance?.SoundPlay(OvSound.GameWheel, 1f);
     }
 }

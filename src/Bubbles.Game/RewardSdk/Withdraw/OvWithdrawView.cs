@@ -218,7 +218,7 @@ public sealed class OvWithdrawView : OvCommonView
     {
         const string red = "<color=#FF0000>提现失败</color> 返回结果=";
         yield return new WaitForSeconds(ApplyDelaySeconds);
-        TaskHttp.Post(OvSdkSession.GameServiceUrl + ApplyPath, ApplyBody(request), text =>
+        TaskHttp.PostOnce(OvSdkSession.GameServiceUrl + ApplyPath, ApplyBody(request), text =>
         {
             OvSDKCommon.HideLoading();
             if (!OvEnvelope.TryRead(text, out var envelope, out var error))

@@ -36,10 +36,11 @@ public static class OvWithdrawViewBuilder
     private static void BuildEmail(RectTransform top, OvWithdrawView view)
     {
         var content = Node("emailContent", top, Vector2.Zero, new Vector2(660, 600));
-        content.GameObject.AddComponent<OvViewAni>().viewType = ViewAniType.Scale_Outback;
         view.emailContent = content;
 
         var input = Picture("inputBg", content, "panel_box", Vector2.Zero, new Vector2(660, 600), raycast: true);
+        // Each panel grows in as it replaces the other; the groups themselves are scaled by the view.
+        input.GameObject.AddComponent<OvViewAni>().viewType = ViewAniType.Scale_Outback;
         Title(input.RectTransform, "Withdraw by e-mail", 226);
         view.intPutWithdrawType = Picture("withdrawType", input.RectTransform, "ui_white", new Vector2(0, 118), new Vector2(200, 90));
         view.intPutWithdrawType.PreserveAspect = true;
@@ -50,6 +51,7 @@ public static class OvWithdrawViewBuilder
         view.inputBg = input.GameObject;
 
         var send = Picture("sendBg", content, "panel_box", Vector2.Zero, new Vector2(660, 600), raycast: true);
+        send.GameObject.AddComponent<OvViewAni>().viewType = ViewAniType.Scale_Outback;
         Title(send.RectTransform, "Confirm your e-mail", 226);
         view.sendWithdrawType = Picture("withdrawType", send.RectTransform, "ui_white", new Vector2(0, 118), new Vector2(200, 90));
         view.sendWithdrawType.PreserveAspect = true;
@@ -65,13 +67,13 @@ public static class OvWithdrawViewBuilder
     private static void BuildAccount(RectTransform top, OvWithdrawView view)
     {
         var content = Node("accountContent", top, Vector2.Zero, new Vector2(680, 800));
-        content.GameObject.AddComponent<OvViewAni>().viewType = ViewAniType.Scale_Outback;
         view.accountContent = content;
         var store = SpriteStore.Of(World.Current);
         view.spr_select = store.Get("select_on");
         view.spr_unselect = store.Get("select_off");
 
         var input = Picture("accountInputBg", content, "panel_box", Vector2.Zero, new Vector2(680, 800), raycast: true);
+        input.GameObject.AddComponent<OvViewAni>().viewType = ViewAniType.Scale_Outback;
         var panel = input.RectTransform;
         Title(panel, "Withdraw to e-wallet", 326);
         Fit(Label("Tip", panel, "Choose your wallet", 28, new Vector2(0, 262), new Vector2(560, 44), Ink, bold: false));
@@ -86,6 +88,7 @@ public static class OvWithdrawViewBuilder
         view.accountInputBg = input.GameObject;
 
         var send = Picture("accountSendBg", content, "panel_box", Vector2.Zero, new Vector2(680, 700), raycast: true);
+        send.GameObject.AddComponent<OvViewAni>().viewType = ViewAniType.Scale_Outback;
         var confirm = send.RectTransform;
         Title(confirm, "Confirm your e-wallet", 276);
         view.img_select = Picture("img_select", confirm, "wallet_ovo", new Vector2(0, 160), new Vector2(220, 120));

@@ -9,6 +9,7 @@ public sealed class BuiltinTextsTests
         "Goal", "PLAY", "Now", "Level", "Core", "RemainingGems", "RewardScore", "LOADING", "NEWLEVEL", "PAUSE",
         "AGAIN", "CONTINUE", "GuideTips", "OK", "GuideTite", "GuideBomb", "GuideRefresh", "GuideColorCleaner",
         "GuideFullScreenClear", "YOUFAIL", "SKIP", "GIVE UP", "ACHIEVEGOALS", "CONTACTUS", "MailTips", "LuckySlot",
+        "COPY",
     ];
 
     public static TheoryData<LanguageType> Languages() => new(Enum.GetValues<LanguageType>());
@@ -33,6 +34,7 @@ public sealed class BuiltinTextsTests
     [InlineData(LanguageType.Filipino, "OK", "SIGE")]
     [InlineData(LanguageType.Malaysian, "Level", "Tahap")]
     [InlineData(LanguageType.Indonesian, "GuideTite", "cara bermain")]
+    [InlineData(LanguageType.Thai, "COPY", "คัดลอก")]
     public void Texts_are_the_table_s_own(LanguageType language, string key, string expected) =>
         Assert.Equal(expected, BuiltinTexts.Lookup(language, key));
 

@@ -127,6 +127,8 @@ public sealed class MainPageTests : IDisposable
         var page = Open();
         var dropdown = page.languagesDropdown!;
         Assert.Equal(BuiltinTexts.languagesTips, dropdown.Options.Select(o => o.Text));
+        // The open list names each language in itself.
+        Assert.Equal(["English", "Bahasa Indonesia", "Português (Brasil)", "ไทย", "Bahasa Melayu", "Filipino", "Tiếng Việt"], dropdown.Options.Select(o => o.ListText));
         Assert.Equal((int)LanguageManager.Instance.getKind(), dropdown.Value);
 
         dropdown.Value = 2;

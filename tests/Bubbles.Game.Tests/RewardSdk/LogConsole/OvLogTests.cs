@@ -148,6 +148,33 @@ public sealed class OvLogTests : IDisposable
     }
 
     [Fact]
+    public void The_rows_follow_the_newest_message_until_the_reader_scrolls_up_and_again_once_back_at_the_bottom()
+    {
+        var console = w.Open();
+        console.OnSwitchClick();
+        var scroll = console.textParent!.Parent!.GameObject.GetComponent<ScrollRect>()!;
+        void Write(int count)
+        {
+            for (var i = 0; i < count; i++) Log.Info("line " + i);
+            w.Host.Step();
+            w.Host.Step();
+        }
+
+        Write(120);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+
+        scroll.VerticalNormalizedPosition = 1f;
+        w.Host.Step();
+        Write(20);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+
+        scroll.VerticalNormalizedPosition = 0f;
+        w.Host.Step();
+        Write(20);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
     public void The_root_object_opens_the_console_at_start_when_the_stored_switch_is_on()
     {
         w.Preferences.SetInt(SDKGaming.LogOpenKey, 1);

@@ -93,6 +93,26 @@ public sealed class SceneControllerTests : IDisposable
         Assert.Equal("""{"data": {"gameCode": "LuckyWheel"}}""", net.Requests[0].BodyText);
     }
 
+    [Theory]
+    [InlineData("finished", """{"code":0,"data":{"award":{"id":"1","amount":5}}}""", """{"code":0,"data":{"award":{"id":"1","amount":5}}}""", "first ok,second ok")]
+    [InlineData("start", """{"code":3,"msg":"refused"}""", """{"code":0,"data":{"award":{"id":"2","amount":6}}}""", "first failed,second ok")]
+    [InlineData("start", """{"code":0,"data":{"config":{"awards":[]}}}""", """{"code":3,"msg":"refused"}""", "first ok,second failed")]
+    public void Overlapping_requests_of_one_controller_each_answer_their_own_caller_once(string firstPath, string firstAnswer, string secondAnswer, string expected)
+    {
+        Script("/overseas_game_service/api/game/" + firstPath, firstAnswer);
+        Script("/overseas_game_service/api/game/finished", secondAnswer);
+        var wheel = OvTurntableController.Instance;
+        wheel.sceneType = SceneType.Turntable;
+
+        if (firstPath == "start") wheel.StartSession(() => calls.Add("first ok"), () => calls.Add("first failed"));
+        else wheel.FinishSession(() => calls.Add("first ok"), () => calls.Add("first failed"));
+        wheel.FinishSession(() => calls.Add("second ok"), () => calls.Add("second failed"));
+        RunRequests(2);
+        sdk.Host.RunFrames(5);
+
+        Assert.Equal(expected.Split(','), calls.Order());
+    }
+
     [Fact]
     public void The_bubble_box_stays_away_for_its_first_openings_and_every_start_counts()
     {

@@ -91,7 +91,7 @@ public sealed class LostAnswerTests : IAsyncLifetime
         card.ShowSettlement();
         sdk.Host.RunFrames(2);
         var view = SDKViewManager.Instance.GetView(SceneType.Settlement)!.GetComponent<OvSettlementView>()!;
-        Assert.Equal("+" + SDKNumberFormat.FormatAmount(printed.amount), view.awardTxt!.Value);
+        Assert.Equal(SDKNumberFormat.FormatAmount(printed.amount), view.awardTxt!.Value);
         Assert.Equal(SDKNumberFormat.FormatAmount(printed.amount), view.balanceTxt!.Value);
 
         Assert.Equal(1, award.doubles);

@@ -85,7 +85,7 @@ public sealed class SettlementViewTests : IDisposable
         Assert.False(view.playIcon!.GameObject.ActiveSelf);
         Assert.False(view.doubleIcon!.GameObject.ActiveSelf);
         Assert.False(view.closeBtn!.GameObject.ActiveSelf);
-        Assert.Equal("+0.5", view.awardTxt!.Value);
+        Assert.Equal("0.5", view.awardTxt!.Value);
         Assert.Equal("12.5", view.balanceTxt!.Value);
 
         view.getBtn!.OnClick.Invoke();
@@ -141,7 +141,7 @@ public sealed class SettlementViewTests : IDisposable
         Assert.Equal(13, result.userCoin!.coin);
         Assert.True(SettlementController.isGetDoubleAward);
         Assert.False(view.isLockView);
-        Assert.Equal("+1", view.awardTxt!.Value);
+        Assert.Equal("1", view.awardTxt!.Value);
         Assert.Equal("13", view.balanceTxt!.Value);
         Assert.False(view.playIcon.GameObject.ActiveSelf || view.doubleIcon!.GameObject.ActiveSelf || view.closeBtn.GameObject.ActiveSelf);
         Assert.Equal("A 13", balances[^1]);
@@ -207,7 +207,7 @@ public sealed class SettlementViewTests : IDisposable
     }
 
     [Fact]
-    public void The_close_button_reports_a_cancel_and_closes_even_while_locked()
+    public void No_thanks_waits_while_a_double_is_pending_and_closes_once_it_is_over()
     {
         var closed = 0;
         SettlementController.closeCallback = () => closed++;
@@ -217,10 +217,82 @@ public sealed class SettlementViewTests : IDisposable
 
         view.closeBtn!.OnClick.Invoke();
         sdk.Host.RunFrames(2);
+        Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
+        Assert.DoesNotContain("buttom_click_cancel", EventNames);
+
+        bridge.Answer("loadShow", "close");
+        view.closeBtn.OnClick.Invoke();
+        sdk.Host.RunFrames(2);
 
         Assert.Equal("spin", Event("buttom_click_cancel")["page_name"]);
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
         Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void Two_quick_close_taps_play_one_interstitial_and_close_once()
+    {
+        var closed = 0;
+        SettlementController.closeCallback = () => closed++;
+        var view = Show(Result(doubles: 1, interstitial: 1));
+
+        view.closeBtn!.OnClick.Invoke();
+        view.closeBtn.OnClick.Invoke();
+        var ad = Assert.Single(bridge.Ads);
+        Assert.Equal("1", ad.AdType);
+        bridge.Answer("loadShow", "playFinish", "close");
+        sdk.Host.RunFrames(2);
+
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
+        Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [InlineData("""{"code":0,"data":{"userCoin":{"sysCode":"A","coin":99}}}""")]
+    [InlineData("""{"code":0,"data":{}}""")]
+    [InlineData("""{"code":0,"data":{"award":null,"userCoin":null}}""")]
+    public void A_doubling_answer_without_an_award_is_a_failure_and_changes_nothing(string answer)
+    {
+        var result = Result(doubles: 1, interstitial: 1);
+        var view = Show(result);
+        answers.Enqueue(answer);
+
+        view.GetAward();
+        bridge.Answer("rewardFinish", "close");
+        WaitForAnswers();
+
+        Assert.False(view.isLockView);
+        Assert.Equal((0.5, 1, 12.5), (result.award!.amount, result.award.doubles, result.userCoin!.coin));
+        Assert.False(SettlementController.isGetDoubleAward);
+        Assert.True(view.closeBtn!.GameObject.ActiveSelf);
+        Assert.Equal(["A 12.5"], balances);
+        Assert.DoesNotContain(bridge.Events, e => e.Name == "sdk_double_reward");
+    }
+
+    [Fact]
+    public void A_double_that_lands_after_the_next_settlement_opened_stays_with_its_own_result()
+    {
+        var first = Result(doubles: 1);
+        var view = Show(first);
+        answers.Enqueue("""{"code":0,"data":{"award":{"id":"3","sysCode":"A","amount":0.5,"doubles":0},"userCoin":{"sysCode":"A","coin":13}}}""");
+        view.GetAward();
+        bridge.Answer("rewardFinish", "close");
+        // The next result shows before the doubling answers.
+        var second = Result(doubles: 1, interstitial: 1);
+        second.award!.amount = 7;
+        Show(second);
+        WaitForAnswers();
+
+        Assert.Equal((1.0, 0), (first.award!.amount, first.award.doubles));
+        Assert.Equal((7.0, 1), (second.award.amount, second.award.doubles));
+        Assert.False(SettlementController.isGetDoubleAward);
+        Assert.Equal("7", view.awardTxt!.Value);
+        Assert.True(view.closeBtn!.GameObject.ActiveSelf);
+        Assert.False(view.isLockView);
+
+        // The second settlement was not doubled: its close plays the interstitial.
+        view.closeBtn.OnClick.Invoke();
+        Assert.Equal("1", bridge.Ads[^1].AdType);
     }
 
     [Fact]
@@ -234,7 +306,7 @@ public sealed class SettlementViewTests : IDisposable
         var again = Show(next);
 
         Assert.Same(view, again);
-        Assert.Equal(("+7", "30"), (again.awardTxt!.Value, again.balanceTxt!.Value));
+        Assert.Equal(("7", "30"), (again.awardTxt!.Value, again.balanceTxt!.Value));
         Assert.True(again.closeBtn!.GameObject.ActiveSelf);
     }
 }

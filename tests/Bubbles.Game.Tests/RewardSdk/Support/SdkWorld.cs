@@ -77,6 +77,7 @@ internal sealed class SdkWorld : IDisposable
         SDKHttp.UseHandler(null);
         SDKHttp.PostTimeout = TimeSpan.FromSeconds(20);
         SDKHttp.GetTimeout = TimeSpan.FromSeconds(10);
+        SDKHttp.PictureTimeout = TimeSpan.FromSeconds(20);
         SDKHttp.cacheImage.Clear();
     }
 }

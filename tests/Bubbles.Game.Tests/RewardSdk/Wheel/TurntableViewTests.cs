@@ -244,4 +244,24 @@ public sealed class TurntableViewTests : IDisposable
         view.CloseView();
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
     }
+
+    [Fact]
+    public void The_pointer_ticks_a_short_sound_for_every_edge_it_passes()
+    {
+        var device = (Bubbles.Engine.Audio.NullAudioBackend)Bubbles.Engine.Audio.AudioSystem.Of(sdk.World).Backend;
+        Bubbles.Game.RewardSdk.Config.SDKResConfig.Instance!.audioConfig.Add(new Bubbles.Game.RewardSdk.Config.SDKAudioConfig
+        {
+            name = Bubbles.Game.RewardSdk.Config.OvSound.GameWheel,
+            clip = "sounds/GameWheel",
+        });
+        var view = OpenWheel(8);
+        finishes.Enqueue(Finish("6", 2));
+
+        view.PlayClick();
+        Assert.True(sdk.RunUntil(() => view.playTimes == 1, 20));
+
+        Assert.True(view.pointer!.Hits >= 32);
+        Assert.Equal(view.pointer.Hits, device.Plays.Count(p => p.ClipName == "GameWheel"));
+        Assert.InRange(Bubbles.Game.RewardSdk.Sound.AudioManager.Instance!.GetClip("GameWheel")!.Length, 0.01f, 0.15f);
+    }
 }

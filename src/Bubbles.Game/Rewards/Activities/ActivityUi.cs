@@ -1,0 +1,75 @@
+using System.Numerics;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Audio;
+using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Rewards.RoundEnd;
+using static Bubbles.Game.Game.Scene.UiBuild;
+
+namespace Bubbles.Game.Rewards.Activities;
+
+/// <summary>The pieces the activity boxes are made of: a dimmed panel with a card, a ribbon title, buttons.</summary>
+internal static class ActivityUi
+{
+    public static readonly Color Ink = new(0.13f, 0.25f, 0.5f);
+    public static readonly Color Gold = new(1f, 0.86f, 0.3f);
+    private static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
+    private static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
+
+    /// <summary>An inactive panel over the whole canvas, a dimming layer that takes stray taps, and a card.</summary>
+    public static (T Box, RectTransform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new()
+    {
+        var panel = Stretch(name, root);
+        panel.GameObject.SetActive(false);
+        var box = panel.GameObject.AddComponent<T>();
+        var mask = Picture("BlackMask", panel, "ui_white", Vector2.Zero, raycast: true);
+        mask.RectTransform.StretchToParent();
+        mask.Color = new Color(0, 0, 0, 0);
+        var node = Node("BgNode", panel, new Vector2(0, 20), size);
+        Picture("bg", node, "panel_box", Vector2.Zero, size, raycast: true);
+        box.BlackMask = mask.GameObject;
+        box.BgNode = node.GameObject;
+        return (box, node);
+    }
+
+    public static void Title(Transform card, string text, float y, float width = 540)
+    {
+        var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(width, 130));
+        ShadedLabel(ribbon.Transform, "TitleText", text, 50, new Vector2(0, 12), new Vector2(width - 100, 80), TitleShade);
+    }
+
+    public static Button Close(Transform card, Vector2 position, Action onClick)
+    {
+        var close = IconButton("CloseBtn", card, "btn_close", position, onClick);
+        close.OnClick.AddListener(Click);
+        return close;
+    }
+
+    /// <summary>A nine-slice button with a white shaded text.</summary>
+    public static Button TextButton(Transform parent, string name, string sprite, string? text, Vector2 position, Vector2 size,
+        Action? onClick, float fontSize = 44, float textOffset = 0)
+    {
+        var img = Picture(name, parent, sprite, position, size, raycast: true);
+        var button = img.GameObject.AddComponent<Button>();
+        button.TargetGraphic = img;
+        button.PressScale = 0.92f;
+        button.OnClick.AddListener(Click);
+        if (onClick is not null) button.OnClick.AddListener(onClick);
+        if (text is not null)
+            ShadedLabel(img.Transform, "Label", text, fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 30, size.Y - 30), ButtonShade);
+        return button;
+    }
+
+    /// <summary>White text over a darker copy a few units lower, so it reads on bright buttons and ribbons.</summary>
+    public static Text ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color shade)
+    {
+        var under = Label(name + "Shade", parent, text, fontSize, position + new Vector2(0, -4), size, shade);
+        var over = Label(name, parent, text, fontSize, position, size, Color.White);
+        under.GameObject.AddComponent<ShrinkToFit>();
+        over.GameObject.AddComponent<ShrinkToFit>();
+        return over;
+    }
+
+    public static void Click() => MyAudioManager.Instance?.ButtonClick();
+}
