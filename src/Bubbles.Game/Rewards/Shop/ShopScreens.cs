@@ -5,6 +5,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Rewards.CashOut;
+using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.Rewards.RoundEnd;
 using static Bubbles.Game.Game.Scene.UiBuild;
 
