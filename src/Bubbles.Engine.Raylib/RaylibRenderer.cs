@@ -27,11 +27,17 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private float _cx;
     private float _cy;
     private int _targetHeight;
+    private uint _lastTexture = uint.MaxValue;
+
+    /// <summary>How often the last painted list switched textures (each switch is one more GL draw call).</summary>
+    public int TextureChanges { get; private set; }
 
     /// <summary>Draws the list into the window of the given size in pixels.</summary>
     public void Render(DrawList list, int width, int height)
     {
         Rlgl.DisableBackfaceCulling();
+        TextureChanges = 0;
+        _lastTexture = uint.MaxValue;
         var batches = list.Batches;
         var commands = list.Commands;
         PrepareGlyphs(list, width, height);
@@ -146,7 +152,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (c.Texture is null) id = Rlgl.GetTextureIdDefault();
         else if (!_textures.TryGet(c.Texture, c.Greyscale, out id, out flip)) return;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
+        UseTexture(id);
         Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
         // Top-left, bottom-left, bottom-right, top-right: raylib's own quad order.
         Vertex(c.P1, c.Uv1, c.C1, flip);
@@ -154,6 +160,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Vertex(c.P3, c.Uv3, c.C3, flip);
         Vertex(c.P2, c.Uv2, c.C2, flip);
         Rlgl.End();
+    }
+
+    private void UseTexture(uint id)
+    {
+        if (id != _lastTexture) { TextureChanges++; _lastTexture = id; }
+        Rlgl.SetTexture(id);
     }
 
     private void Vertex(Vector2 p, Vector2 uv, Color color, bool flipV)
@@ -195,7 +207,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var u1 = (rec.X + rec.Width + pad) / tw;
         var v1 = (rec.Y + rec.Height + pad) / th;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(font.Texture.Id);
+        UseTexture(font.Texture.Id);
         Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
         Vertex(tl, new Vector2(u0, v0), c.C1, false);
         Vertex(bl, new Vector2(u0, v1), c.C0, false);
