@@ -21,6 +21,7 @@ public static class Program
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
     /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency. --dev is the developer mode: every box is
     /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
+    /// --frame-log PATH writes every frame's length and texture switches when the window closes (the frame-rate probe).
     /// </summary>
     public static int Main(string[] args)
     {
@@ -39,12 +40,16 @@ public static class Program
         else if (args.Contains("--block-demo")) StartBlockDemo(world);
         else if (args.Contains("--sdk-views-demo")) DevTools.SdkViewsDemoScene.Build(world);
         else StartGame(world, args);
+        var host = new RaylibHost(world, options);
+        var frameLog = Array.IndexOf(args, "--frame-log");
+        var probe = frameLog >= 0 && frameLog + 1 < args.Length ? new DevTools.FrameProbe(host, args[frameLog + 1]) : null;
         try
         {
-            new RaylibHost(world, options).Run();
+            host.Run();
         }
         finally
         {
+            probe?.Write();
             StopGame();
         }
         return 0;

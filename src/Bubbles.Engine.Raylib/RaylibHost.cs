@@ -20,8 +20,13 @@ public sealed class RaylibHost
         _options = options ?? new RaylibHostOptions();
     }
 
+    private RaylibRenderer? _renderer;
+
     /// <summary>Called once a frame inside the drawing block, after the world stepped.</summary>
     public event Action? Draw;
+
+    /// <summary>Texture switches of the last painted frame (the frame-rate probe reads it).</summary>
+    public int TextureChanges => _renderer?.TextureChanges ?? 0;
 
     public void Run()
     {
@@ -32,7 +37,7 @@ public sealed class RaylibHost
         RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         var ui = Bubbles.Engine.UI.UISystem.Of(_world);
         var drawList = Bubbles.Engine.Rendering.DrawList.Of(_world);
-        var renderer = new RaylibRenderer();
+        var renderer = _renderer = new RaylibRenderer();
         try
         {
             var focused = true;

@@ -5,6 +5,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Rewards.CashOut;
+using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.Rewards.RoundEnd;
 using static Bubbles.Game.Game.Scene.UiBuild;
 
@@ -240,7 +241,7 @@ public sealed class ShopScreens
         var review = Node("InReviewNode", card, new Vector2(0, -175), new Vector2(580, 310));
         box.InReviewNode = review.GameObject;
         box.WaitPeopleLabel = DetailRow(review, "People ahead of you", "WaitPeopleLabel", 110);
-        Label("Ahead", review, "are waiting before you", 26, new Vector2(60, 40), new Vector2(420, 40), Soft, TextAnchor.MiddleLeft, bold: false);
+        Label("Ahead", review, "are waiting before you", 26, new Vector2(72, 40), new Vector2(420, 40), Soft, TextAnchor.MiddleLeft, bold: false);
         box.PLabel = Label("PLabel", review, "", 30, new Vector2(-200, 40), new Vector2(100, 40), Accent, TextAnchor.MiddleRight);
         box.WaitTimeLabel = DetailCountdown(review, "Next review in", "WaitTimeLabel", -40);
         TextButton(card, "OkBtn", "btn_green", "OK", new Vector2(0, -382), new Vector2(260, 92), box.OnCloseBtnClick, 38);
