@@ -175,10 +175,11 @@ public sealed class ShopScreens
         button.TargetGraphic = bg;
         button.PressScale = 0.94f;
         button.OnClick.AddListener(Click);
-        unit.CardSprite = Picture("CardSprite", tile, "icon_gift", new Vector2(0, 42), new Vector2(80, 80));
-        unit.PaypalNumLabel = Label("PaypalNumLabel", tile, "", 32, new Vector2(0, -16), new Vector2(140, 40), Accent);
-        Picture("Coin", tile, "icon_coin", new Vector2(-52, -54), new Vector2(26, 26));
-        unit.CoinNumLabel = Label("CoinNumLabel", tile, "", 19, new Vector2(12, -54), new Vector2(100, 26), Ink);
+        // The plate's frame and shadow take the outer 20 units; everything sits inside.
+        unit.CardSprite = Picture("CardSprite", tile, "icon_gift", new Vector2(0, 42), new Vector2(72, 72));
+        unit.PaypalNumLabel = Label("PaypalNumLabel", tile, "", 30, new Vector2(0, -6), new Vector2(110, 38), Accent);
+        Picture("Coin", tile, "icon_coin", new Vector2(-44, -42), new Vector2(22, 22));
+        unit.CoinNumLabel = Label("CoinNumLabel", tile, "", 17, new Vector2(10, -42), new Vector2(84, 24), Ink);
         unit.CoinNumLabel.GameObject.AddComponent<ShrinkToFit>();
         tile.GameObject.SetActive(false);
         return unit;
