@@ -1,35 +1,40 @@
 using Bubbles.Engine.Text;
+using SkiaSharp;
 using RL = Raylib_cs.Raylib;
 
 namespace Bubbles.Engine.Raylib;
 
 /// <summary>
-/// Glyph bitmaps per font face and size step, holding only the characters texts have asked for. A character
-/// not yet in an atlas is noted and the atlas is rebuilt between frames with it added.
+/// Glyph bitmaps per font face and size step, holding only the glyphs texts have asked for, by glyph index,
+/// so the glyphs shaping picks (mark variants, ligatures) draw as well as those of the character map. A glyph
+/// not yet in an atlas is noted and the atlas is rebuilt between frames with it added. Outlines are
+/// rasterised with Skia; raylib only holds the texture.
 /// </summary>
 internal sealed unsafe class GlyphAtlases : IDisposable
 {
-    private static readonly int[] Steps = [24, 32, 48, 64, 96, 128];
-    private const int Padding = 4;
+    private static readonly int[] Steps = [16, 24, 32, 48, 64, 96, 128];
+    private const int Padding = 2;
     private readonly Dictionary<(FontFace Face, int Size), Atlas> _atlases = [];
-    private readonly Dictionary<FontFace, byte[]> _files = [];
+    private readonly Dictionary<FontFace, SKTypeface?> _typefaces = [];
+
+    /// <summary>Where a glyph sits in its atlas (pixels) and where its box starts from the pen on the baseline (pixels, y down).</summary>
+    public readonly record struct GlyphBox(int X, int Y, int Width, int Height, float Left, float Top);
 
     public sealed class Atlas
     {
-        public Raylib_cs.Font Font;
+        public Raylib_cs.Texture2D Texture;
         public bool Loaded;
-        public readonly Dictionary<int, int> Index = [];
+        public readonly Dictionary<int, GlyphBox?> Index = [];
         public readonly HashSet<int> Wanted = [];
         public bool Stale;
         public int Size;
     }
 
-    /// <summary>The size step (raylib pixel height) for a glyph drawn this many pixels per em.</summary>
-    public static int StepFor(FontFace face, float emPixels)
+    /// <summary>The size step (pixels per em) for a glyph drawn this many pixels per em.</summary>
+    public static int StepFor(float emPixels)
     {
-        var height = emPixels * (face.Ascent - face.Descent) / face.UnitsPerEm;
         foreach (var s in Steps)
-            if (s >= height) return s;
+            if (s >= emPixels) return s;
         return Steps[^1];
     }
 
@@ -38,70 +43,120 @@ internal sealed unsafe class GlyphAtlases : IDisposable
         if (!_atlases.TryGetValue((face, size), out var atlas))
         {
             atlas = new Atlas { Size = size, Stale = true };
-            for (var c = 32; c < 127; c++) atlas.Wanted.Add(c);
             _atlases[(face, size)] = atlas;
         }
         return atlas;
     }
 
-    /// <summary>Looks a glyph up; a missing one is queued for the next rebuild.</summary>
-    public bool TryGlyph(Atlas atlas, int codepoint, out int index)
+    /// <summary>Looks a glyph up; a missing one is queued for the next rebuild. False also for a glyph with no outline.</summary>
+    public bool TryGlyph(Atlas atlas, int glyph, out GlyphBox box)
     {
-        if (atlas.Loaded && atlas.Index.TryGetValue(codepoint, out index)) return true;
-        index = -1;
-        if (atlas.Wanted.Add(codepoint) || !atlas.Loaded) atlas.Stale = true;
+        box = default;
+        if (atlas.Loaded && atlas.Index.TryGetValue(glyph, out var found))
+        {
+            if (found is not { } b) return false;
+            box = b;
+            return true;
+        }
+        if (atlas.Wanted.Add(glyph) || !atlas.Loaded) atlas.Stale = true;
         return false;
     }
 
-    /// <summary>Rebuilds atlases that gained characters; call outside drawing.</summary>
+    /// <summary>Rebuilds atlases that gained glyphs; call outside drawing.</summary>
     public void RebuildStale()
     {
         foreach (var ((face, size), atlas) in _atlases)
         {
-            if (!atlas.Stale || face.FilePath is null) continue;
+            if (!atlas.Stale) continue;
             atlas.Stale = false;
-            if (atlas.Loaded) RL.UnloadFont(atlas.Font);
-            var codepoints = atlas.Wanted.Where(face.HasGlyph).Order().ToArray();
-            if (codepoints.Length == 0) codepoints = [32];
-            atlas.Font = Load(face, size, codepoints);
-            RL.SetTextureFilter(atlas.Font.Texture, Raylib_cs.TextureFilter.Bilinear);
-            atlas.Loaded = true;
-            atlas.Index.Clear();
-            for (var i = 0; i < atlas.Font.GlyphCount; i++) atlas.Index[atlas.Font.Glyphs[i].Value] = i;
-            // Characters the face lacks are never asked again.
-            foreach (var c in atlas.Wanted) atlas.Index.TryAdd(c, -1);
+            var typeface = Typeface(face);
+            if (typeface is null || atlas.Wanted.Count == 0) continue;
+            if (atlas.Loaded) RL.UnloadTexture(atlas.Texture);
+            Build(atlas, typeface, size);
         }
     }
 
-    /// <summary>
-    /// Rasterises the characters and packs them with the skyline packer: raylib's default row packer reserves
-    /// one line height per row and drops glyphs that reach past it (stacked Vietnamese and Thai marks).
-    /// </summary>
-    private Raylib_cs.Font Load(FontFace face, int size, int[] codepoints)
+    private SKTypeface? Typeface(FontFace face)
     {
-        if (!_files.TryGetValue(face, out var data)) _files[face] = data = File.ReadAllBytes(face.FilePath!);
-        Raylib_cs.GlyphInfo* glyphs;
-        fixed (byte* d = data)
-        fixed (int* cps = codepoints)
-            glyphs = RL.LoadFontData(d, data.Length, size, cps, codepoints.Length, Raylib_cs.FontType.Default);
-        Raylib_cs.Rectangle* recs = null;
-        var image = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 1);
-        var font = new Raylib_cs.Font
+        if (_typefaces.TryGetValue(face, out var tf)) return tf;
+        tf = face.FilePath is null ? null : SKTypeface.FromFile(face.FilePath);
+        _typefaces[face] = tf;
+        return tf;
+    }
+
+    /// <summary>Rasterises every wanted glyph and packs them in rows, tallest first.</summary>
+    private static void Build(Atlas atlas, SKTypeface typeface, int size)
+    {
+        using var font = new SKFont(typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        var outlines = new List<(int Glyph, SKPath Path, SKRectI Bounds)>();
+        atlas.Index.Clear();
+        foreach (var g in atlas.Wanted)
         {
-            BaseSize = size,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = Padding,
-            Texture = RL.LoadTextureFromImage(image),
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        RL.UnloadImage(image);
-        return font;
+            var path = g is >= 0 and <= ushort.MaxValue ? font.GetGlyphPath((ushort)g) : null;
+            if (path is null || path.IsEmpty)
+            {
+                path?.Dispose();
+                atlas.Index[g] = null;
+                continue;
+            }
+            var b = path.TightBounds;
+            outlines.Add((g, path, new SKRectI((int)MathF.Floor(b.Left), (int)MathF.Floor(b.Top), (int)MathF.Ceiling(b.Right), (int)MathF.Ceiling(b.Bottom))));
+        }
+        outlines.Sort((a, b) => b.Bounds.Height.CompareTo(a.Bounds.Height));
+        var width = size >= 64 ? 2048 : 1024;
+        int x = Padding, y = Padding, rowHeight = 0;
+        var places = new List<(int X, int Y)>(outlines.Count);
+        foreach (var (_, _, r) in outlines)
+        {
+            var w = r.Width + 2 * Padding;
+            if (x + w > width) { x = Padding; y += rowHeight; rowHeight = 0; }
+            places.Add((x, y));
+            x += w;
+            rowHeight = Math.Max(rowHeight, r.Height + 2 * Padding);
+        }
+        var height = Math.Max(1, y + rowHeight + Padding);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        {
+            canvas.Clear(SKColors.Transparent);
+            for (var i = 0; i < outlines.Count; i++)
+            {
+                var (g, path, r) = outlines[i];
+                var (px, py) = places[i];
+                canvas.Save();
+                canvas.Translate(px + Padding - r.Left, py + Padding - r.Top);
+                canvas.DrawPath(path, paint);
+                canvas.Restore();
+                atlas.Index[g] = new GlyphBox(px, py, r.Width + 2 * Padding, r.Height + 2 * Padding, r.Left - Padding, r.Top - Padding);
+                path.Dispose();
+            }
+        }
+        // White with the coverage as alpha: tinted by the vertex colour like any texture.
+        var coverage = bitmap.GetPixelSpan();
+        var pixels = new byte[width * height * 2];
+        var rowBytes = bitmap.RowBytes;
+        for (var row = 0; row < height; row++)
+            for (var col = 0; col < width; col++)
+            {
+                var at = (row * width + col) * 2;
+                pixels[at] = 255;
+                pixels[at + 1] = coverage[row * rowBytes + col];
+            }
+        fixed (byte* data = pixels)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayAlpha };
+            atlas.Texture = RL.LoadTextureFromImage(image);
+        }
+        RL.SetTextureFilter(atlas.Texture, Raylib_cs.TextureFilter.Bilinear);
+        atlas.Loaded = true;
     }
 
     public void Dispose()
     {
-        foreach (var a in _atlases.Values) if (a.Loaded) RL.UnloadFont(a.Font);
+        foreach (var a in _atlases.Values) if (a.Loaded) RL.UnloadTexture(a.Texture);
         _atlases.Clear();
+        foreach (var tf in _typefaces.Values) tf?.Dispose();
+        _typefaces.Clear();
     }
 }

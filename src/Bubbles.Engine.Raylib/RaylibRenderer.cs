@@ -81,7 +81,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (c.Kind != DrawCommandKind.Glyph || c.Texture is not FontFace face || c.Codepoint <= 32) continue;
                 var emPixels = c.FontSize * c.P1.Length() * _scale;
                 if (emPixels < 1f) continue;
-                _glyphs.TryGlyph(_glyphs.Get(face, GlyphAtlases.StepFor(face, emPixels)), c.Codepoint, out _);
+                var glyph = GlyphOf(c, face);
+                if (glyph >= 0) _glyphs.TryGlyph(_glyphs.Get(face, GlyphAtlases.StepFor(emPixels)), glyph, out _);
             }
         }
         _glyphs.RebuildStale();
@@ -176,38 +177,33 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.Vertex2f(px.X, px.Y);
     }
 
+    /// <summary>The glyph a command draws: the shaped one, else the character's own; -1 when the face has none.</summary>
+    private static int GlyphOf(in DrawCommand c, FontFace face) => c.Glyph > 0 ? c.Glyph : face.GlyphIndex(c.Codepoint);
+
     private void DrawGlyph(in DrawCommand c)
     {
         if (c.Texture is not FontFace face || c.Codepoint <= 32) return;
         var unitsPerLocal = c.P1.Length();
         var emPixels = c.FontSize * unitsPerLocal * _scale;
         if (emPixels < 1f) return;
-        var step = GlyphAtlases.StepFor(face, emPixels);
+        var step = GlyphAtlases.StepFor(emPixels);
         var atlas = _glyphs.Get(face, step);
-        if (!_glyphs.TryGlyph(atlas, c.Codepoint, out var index) || index < 0) return;
-        var font = atlas.Font;
-        var g = font.Glyphs[index];
-        var rec = font.Recs[index];
-        var pad = font.GlyphPadding;
-        // Local units per atlas pixel: raylib sizes a face by ascent - descent.
-        var u = c.FontSize * (face.Ascent - face.Descent) / ((float)face.UnitsPerEm * step);
-        var ascentPx = face.Ascent * (float)step / (face.Ascent - face.Descent);
-        var dx = (g.OffsetX - pad) * u;
-        var dy = (g.OffsetY - pad - ascentPx) * u;
-        var w = (rec.Width + 2 * pad) * u;
-        var h = (rec.Height + 2 * pad) * u;
-        var tl = c.P0 + c.P1 * dx + c.P2 * dy;
-        var tr = tl + c.P1 * w;
-        var bl = tl + c.P2 * h;
-        var br = bl + c.P1 * w;
-        var tw = (float)font.Texture.Width;
-        var th = (float)font.Texture.Height;
-        var u0 = (rec.X - pad) / tw;
-        var v0 = (rec.Y - pad) / th;
-        var u1 = (rec.X + rec.Width + pad) / tw;
-        var v1 = (rec.Y + rec.Height + pad) / th;
+        var glyph = GlyphOf(c, face);
+        if (glyph < 0 || !_glyphs.TryGlyph(atlas, glyph, out var box)) return;
+        // Local units per atlas pixel: the atlas is rasterised at step pixels per em.
+        var u = c.FontSize / step;
+        var tl = c.P0 + c.P1 * (box.Left * u) + c.P2 * (box.Top * u);
+        var tr = tl + c.P1 * (box.Width * u);
+        var bl = tl + c.P2 * (box.Height * u);
+        var br = bl + c.P1 * (box.Width * u);
+        var tw = (float)atlas.Texture.Width;
+        var th = (float)atlas.Texture.Height;
+        var u0 = box.X / tw;
+        var v0 = box.Y / th;
+        var u1 = (box.X + box.Width) / tw;
+        var v1 = (box.Y + box.Height) / th;
         Rlgl.CheckRenderBatchLimit(4);
-        UseTexture(font.Texture.Id);
+        UseTexture(atlas.Texture.Id);
         Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
         Vertex(tl, new Vector2(u0, v0), c.C1, false);
         Vertex(bl, new Vector2(u0, v1), c.C0, false);

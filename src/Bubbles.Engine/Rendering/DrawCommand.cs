@@ -33,6 +33,9 @@ public struct DrawCommand
     public int Codepoint;
     public float FontSize;
 
+    /// <summary>Glyphs: the face's glyph chosen by shaping; 0 or less draws the character's own glyph.</summary>
+    public int Glyph;
+
     /// <summary>A plain or textured quad with one colour and the full texture.</summary>
     public static DrawCommand Quad(object? texture, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Color color) => new()
     {

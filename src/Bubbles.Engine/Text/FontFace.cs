@@ -42,6 +42,24 @@ public sealed class FontFace
 
     public bool HasGlyph(int codepoint) => _cmap.ContainsKey(codepoint);
 
+    /// <summary>The glyph of a character in the character map; -1 for one the face lacks.</summary>
+    public int GlyphIndex(int codepoint) => _cmap.TryGetValue(codepoint, out var g) ? g : -1;
+
+    private HarfBuzzSharp.Font? _shaping;
+    private bool _shapingTried;
+
+    /// <summary>The face as the shaper reads it (its own tables); null for a face without a file.</summary>
+    internal HarfBuzzSharp.Font? ShapingFont()
+    {
+        if (_shapingTried) return _shaping;
+        _shapingTried = true;
+        if (FilePath is null) return null;
+        var blob = HarfBuzzSharp.Blob.FromFile(FilePath);
+        var face = new HarfBuzzSharp.Face(blob, 0);
+        _shaping = new HarfBuzzSharp.Font(face);
+        return _shaping;
+    }
+
     /// <summary>The advance of a character in font units; 0 for one the face lacks.</summary>
     public int AdvanceUnits(int codepoint)
     {

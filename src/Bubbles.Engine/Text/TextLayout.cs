@@ -6,23 +6,30 @@ using Bubbles.Engine.UI;
 namespace Bubbles.Engine.Text;
 
 /// <summary>
-/// Lays text out without a window: rich-text colours, a per-character font fallback, zero-advance combining
-/// marks (Thai tone marks lifted over an upper vowel), greedy wrapping at spaces and between CJK or Thai
-/// characters, alignment and line truncation. Reuse one instance; its buffers are kept between runs.
+/// Lays text out without a window: rich-text colours, a per-character font fallback, shaping with each font's
+/// own tables (so Thai marks sit where the font puts them and the measured width is the drawn width), line
+/// breaks at word boundaries found by the Unicode rules with a dictionary for Thai, alignment and line
+/// truncation. Without the shaping library, characters are placed one by one with zero-advance marks.
+/// Reuse one instance; its buffers are kept between runs.
 /// </summary>
 public sealed class TextLayout
 {
-    /// <summary>How far a stacked Thai tone mark is raised, as a share of the font size.</summary>
+    /// <summary>How far a stacked Thai tone mark is raised, as a share of the font size (unshaped text only).</summary>
     public const float StackedMarkLift = 0.22f;
 
-    /// <summary>How far marks above a tall Thai consonant move left, as a share of the font size.</summary>
+    /// <summary>How far marks above a tall Thai consonant move left, as a share of the font size (unshaped text only).</summary>
     public const float TallConsonantShift = 0.14f;
 
-    /// <summary>How far marks below a Thai consonant with a tail move down, as a share of the font size.</summary>
+    /// <summary>How far marks below a Thai consonant with a tail move down, as a share of the font size (unshaped text only).</summary>
     public const float DescenderDrop = 0.2f;
 
     private readonly List<LChar> _chars = [];
     private readonly List<(int Start, int End, float Width)> _lines = [];
+    private readonly StringBuilder _text = new();
+    private readonly List<Color> _colors = [];
+    private readonly List<bool> _breakBefore = [];
+    private readonly List<TextShaper.Shaped> _shaped = [];
+    private bool _dictionaryBreaks;
 
     public float MaxWidth { get; set; } = float.PositiveInfinity;
     public float MaxHeight { get; set; } = float.PositiveInfinity;
@@ -40,9 +47,14 @@ public sealed class TextLayout
         _lines.Clear();
         if (string.IsNullOrEmpty(text) || size <= 0) return new TextMetrics(0, 0, 0);
         var k = size / font.Primary.UnitsPerEm;
+        _text.Clear();
+        _colors.Clear();
         if (RichText)
-            foreach (var run in Text.RichText.Parse(text, color)) AddChars(run.Text, run.Color, font, size);
-        else AddChars(text, color, font, size);
+            foreach (var run in Text.RichText.Parse(text, color)) Append(run.Text, run.Color);
+        else Append(text, color);
+        var visible = _text.ToString();
+        _dictionaryBreaks = LineBreaks.TryFind(visible, _breakBefore);
+        AddChars(visible, font, size);
 
         BreakLines();
         var primary = font.Primary;
@@ -71,6 +83,13 @@ public sealed class TextLayout
             {
                 var c = _chars[i];
                 if (c.Newline) continue;
+                if (c.Glyph >= 0)
+                {
+                    // Shaped: the font's own advance and mark offsets.
+                    if (!c.Space) output.Add(new PlacedGlyph(c.Face, c.Cp, x + c.OffsetX, baseline - c.OffsetY, c.Advance, top, top + lineHeight, c.Color, l, c.Glyph, c.CharIndex));
+                    x += c.Advance;
+                    continue;
+                }
                 var lift = 0f;
                 if (c.Mark)
                 {
@@ -81,12 +100,12 @@ public sealed class TextLayout
                     if (ThaiScript.IsLowerMark(c.Cp)) { if (ThaiScript.HasDescender(baseCp)) lift = -DescenderDrop * size; }
                     else if (ThaiScript.IsTallConsonant(baseCp)) shift = -TallConsonantShift * size;
                     // Zero-advance marks are drawn from the pen after their base; their outlines reach back over it.
-                    output.Add(new PlacedGlyph(c.Face, c.Cp, x + shift, baseline - lift, 0, top, top + lineHeight, c.Color, l));
+                    output.Add(new PlacedGlyph(c.Face, c.Cp, x + shift, baseline - lift, 0, top, top + lineHeight, c.Color, l, -1, c.CharIndex));
                     continue;
                 }
                 lastUpperVowel = false;
                 baseCp = c.Cp;
-                if (!c.Space) output.Add(new PlacedGlyph(c.Face, c.Cp, x, baseline, c.Advance, top, top + lineHeight, c.Color, l));
+                if (!c.Space) output.Add(new PlacedGlyph(c.Face, c.Cp, x, baseline, c.Advance, top, top + lineHeight, c.Color, l, -1, c.CharIndex));
                 x += c.Advance;
             }
         }
@@ -102,19 +121,77 @@ public sealed class TextLayout
         finally { (MaxWidth, MaxHeight, Alignment, Truncate) = (w, h, a, t); }
     }
 
-    private void AddChars(string s, Color color, Font font, float size)
+    private void Append(string s, Color color)
     {
-        foreach (var rune in s.EnumerateRunes())
+        foreach (var ch in s)
         {
+            if (ch == '\r') continue;
+            _text.Append(ch == '\t' ? ' ' : ch);
+            _colors.Add(color);
+        }
+    }
+
+    /// <summary>Splits the text into stretches of one face and one colour between line feeds, and shapes each.</summary>
+    private void AddChars(string s, Font font, float size)
+    {
+        var i = 0;
+        while (i < s.Length)
+        {
+            if (s[i] == '\n')
+            {
+                _chars.Add(new LChar(s[i], _colors[i], font.Primary, 0, false, false, true, -1, 0, 0, i, true));
+                i++;
+                continue;
+            }
+            var face = FaceAt(s, i, font, null);
+            var color = _colors[i];
+            var end = i + Rune.GetRuneAt(s, i).Utf16SequenceLength;
+            while (end < s.Length && s[end] != '\n' && _colors[end] == color && FaceAt(s, end, font, face) == face)
+                end += Rune.GetRuneAt(s, end).Utf16SequenceLength;
+            if (!TextShaper.TryShape(face, s, i, end - i, _shaped)) AddUnshaped(s, i, end, face, size);
+            else AddShaped(s, face, size);
+            i = end;
+        }
+    }
+
+    /// <summary>The face of the character at <paramref name="i"/>; a mark stays with the face before it when that face has it.</summary>
+    private static FontFace FaceAt(string s, int i, Font font, FontFace? current)
+    {
+        var rune = Rune.GetRuneAt(s, i);
+        if (current is not null && IsMark(rune) && current.HasGlyph(rune.Value)) return current;
+        return font.FaceFor(rune.Value);
+    }
+
+    private static bool IsMark(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+
+    private void AddShaped(string s, FontFace face, float size)
+    {
+        var k = size / face.UnitsPerEm;
+        var lastCluster = -1;
+        foreach (var g in _shaped)
+        {
+            var cp = Rune.GetRuneAt(s, g.Cluster).Value;
+            var first = g.Cluster != lastCluster;
+            lastCluster = g.Cluster;
+            var space = cp == ' ' || cp == 0x3000;
+            // A glyph the face lacks (glyph 0) still takes room, as unshaped text does.
+            var advance = g.Glyph == 0 && !face.HasGlyph(cp) ? size * 0.5f : g.XAdvance * k;
+            _chars.Add(new LChar(cp, _colors[g.Cluster], face, advance, !first && g.XAdvance == 0, space, false, g.Glyph, g.XOffset * k, g.YOffset * k, g.Cluster, first));
+        }
+    }
+
+    private void AddUnshaped(string s, int start, int end, FontFace face, float size)
+    {
+        var i = start;
+        while (i < end)
+        {
+            var rune = Rune.GetRuneAt(s, i);
             var cp = rune.Value;
-            if (cp == '\r') continue;
-            if (cp == '\n') { _chars.Add(new LChar(cp, color, font.Primary, 0, false, false, true)); continue; }
-            if (cp == '\t') cp = ' ';
-            var face = font.FaceFor(cp);
-            var category = Rune.GetUnicodeCategory(rune);
-            var mark = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+            var mark = IsMark(rune);
             var advance = mark ? 0f : face.HasGlyph(cp) ? face.AdvanceUnits(cp) * size / face.UnitsPerEm : size * 0.5f;
-            _chars.Add(new LChar(cp, color, face, advance, mark, cp == ' ' || cp == 0x3000, false));
+            _chars.Add(new LChar(cp, _colors[i], face, advance, mark, cp == ' ' || cp == 0x3000, false, -1, 0, 0, i, !mark));
+            i += rune.Utf16SequenceLength;
         }
     }
 
@@ -137,7 +214,8 @@ public sealed class TextLayout
             if (wrap && !c.Space && !c.Mark && i > lineStart && x + c.Advance > MaxWidth + 0.01f)
             {
                 var at = lastBreak > lineStart ? lastBreak : i;
-                while (at > lineStart + 1 && _chars[at].Mark) at--;
+                // A word longer than the line is cut, but never inside a cluster (a consonant and its marks).
+                while (at > lineStart + 1 && (_chars[at].Mark || !_chars[at].ClusterStart)) at--;
                 EndLine(lineStart, at);
                 lineStart = at;
                 lastBreak = -1;
@@ -162,7 +240,8 @@ public sealed class TextLayout
     {
         var c = _chars[i];
         var p = _chars[i - 1];
-        if (c.Mark || c.Space) return false;
+        if (c.Mark || c.Space || !c.ClusterStart) return false;
+        if (_dictionaryBreaks) return c.CharIndex < _breakBefore.Count && _breakBefore[c.CharIndex];
         if (p.Space) return true;
         if (c.Cp == ThaiScript.SaraAm || ThaiScript.IsLeadingVowel(p.Cp)) return false;
         if (IsClosingPunctuation(c.Cp)) return false;
@@ -175,5 +254,10 @@ public sealed class TextLayout
     private static bool IsClosingPunctuation(int cp) =>
         cp is '.' or ',' or '!' or '?' or ':' or ';' or ')' or ']' or '}' or 0x3001 or 0x3002 or 0xFF0C or 0xFF01 or 0xFF1F or 0x300D or 0x300F or 0xFF09;
 
-    private readonly record struct LChar(int Cp, Color Color, FontFace Face, float Advance, bool Mark, bool Space, bool Newline);
+    /// <summary>
+    /// One laid-out glyph: its character (the first of its cluster when shaped), the glyph of the face (-1 when
+    /// unshaped), the advance and mark offset in local units, and where its cluster starts in the text.
+    /// </summary>
+    private readonly record struct LChar(int Cp, Color Color, FontFace Face, float Advance, bool Mark, bool Space, bool Newline,
+        int Glyph, float OffsetX, float OffsetY, int CharIndex, bool ClusterStart);
 }

@@ -148,6 +148,7 @@ public abstract class Graphic : Component
                 cmd.P1 = right;
                 cmd.P2 = down;
                 cmd.Codepoint = q.Codepoint;
+                cmd.Glyph = q.Glyph;
                 cmd.FontSize = q.FontSize;
             }
             else

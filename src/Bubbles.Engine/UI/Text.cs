@@ -148,6 +148,7 @@ public sealed class Text : Graphic, ILayoutElement
             q.C0 = q.C1 = q.C2 = q.C3 = g.Color;
             q.Face = g.Face;
             q.Codepoint = g.Codepoint;
+            q.Glyph = g.Glyph;
             q.FontSize = _fontSize;
             q.Pen = new Vector2(left + g.X, top - g.Baseline);
         }

@@ -17,6 +17,9 @@ public struct UIQuad
     public Color C0, C1, C2, C3;
     public FontFace? Face;
     public int Codepoint;
+
+    /// <summary>Glyphs: the face's glyph chosen by shaping; 0 or less draws the character's own glyph.</summary>
+    public int Glyph;
     public float FontSize;
     public Vector2 Pen;
 

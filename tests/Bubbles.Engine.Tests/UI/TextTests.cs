@@ -34,7 +34,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void Thai_marks_take_no_width_and_a_tone_over_a_vowel_is_lifted()
+    public void Thai_marks_take_no_width_and_sit_on_their_base_in_the_font_s_own_forms()
     {
         using var ui = new UiWorld();
         var lib = FontLibrary.Of(ui.World);
@@ -48,13 +48,15 @@ public sealed class TextTests
         var vowel = glyphs[1];
         var tone = glyphs[2];
         Assert.Equal(0, vowel.Advance);
-        Assert.Equal(glyphs[0].X + glyphs[0].Advance, vowel.X, 3);
-        Assert.Equal(vowel.X, tone.X, 3);
-        Assert.True(tone.Baseline < vowel.Baseline - 5, "the tone mark sits above the vowel");
-        // Over a tall consonant marks move left of its stroke; under one with a tail they drop below it.
+        // Each mark is placed over its consonant, where the font's positioning puts it.
+        Assert.InRange(vowel.X, glyphs[0].X, glyphs[0].X + glyphs[0].Advance);
+        Assert.InRange(tone.X, glyphs[0].X, glyphs[0].X + glyphs[0].Advance);
+        // A tone over a vowel is the font's raised form, so it clears the vowel.
+        Assert.NotEqual(font.Primary.GlyphIndex(0x0E48), tone.Glyph);
+        // Over a tall consonant the font's narrow form; under one with a tail the consonant loses its tail.
         layout.Measure("ป่ญุ", font, 40, glyphs);
-        Assert.True(glyphs[1].X < glyphs[0].X + glyphs[0].Advance - 4);
-        Assert.True(glyphs[3].Baseline > glyphs[2].Baseline + 4);
+        Assert.NotEqual(font.Primary.GlyphIndex(0x0E48), glyphs[1].Glyph);
+        Assert.NotEqual(font.Primary.GlyphIndex(0x0E0D), glyphs[2].Glyph);
         // The colon is missing from the Thai face and comes from the fallback chain.
         layout.Measure("ก:", font, 40, glyphs);
         Assert.Equal("NotoSans-Regular", glyphs[1].Face.Name);

@@ -119,10 +119,11 @@ public sealed class LevelGameManger : BaseGameMgr
         {
             guide.Next();
         }
-        else if (!guideRunning && !bGameEnd)
+        else if (!guideRunning && !bGameEnd && !GameConfig.Instance.isPause)
         {
             // The gift boxes wait until the tutorial is over (they would cover its tips), and a round that is
             // ending offers none: the bubble and float boxes close now, and a popup would hide the level's end.
+            // A score landing while the pause box is open offers none either.
             scenes.OpenBubbleBox(new Vector3(0, 1, 0));
             scenes.OpenPopupBox("PopupBox");
             scenes.OpenFloatBox(FloatBoxPath);

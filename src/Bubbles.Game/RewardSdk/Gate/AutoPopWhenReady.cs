@@ -16,8 +16,6 @@ public sealed class AutoPopWhenReady(IAutoPopScenes inner, Func<bool> screenRead
     private readonly Queue<Action> waiting = new();
     private GameObject? runningOn;
 
-    public IAutoPopScenes Inner => inner;
-
     public void OpenOfflineBoxDirect() => Enqueue(inner.OpenOfflineBoxDirect);
 
     public void OpenSignInDirect() => Enqueue(inner.OpenSignInDirect);

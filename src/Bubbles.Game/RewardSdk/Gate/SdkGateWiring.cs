@@ -25,6 +25,12 @@ public static class SdkGateWiring
     }
 
     /// <summary>The after-login pop-ups belong on the main page, not on the loading screen or in a round.</summary>
-    public static bool MainPageShowing() =>
-        UIManager.Instance is { } ui && ui.uiBoxTable.TryGetValue(BoxType.MainPageBox, out var page) && page.ActiveInHierarchy;
+    public static bool MainPageShowing()
+    {
+        if (UIManager.Instance is not { } ui || !ui.uiBoxTable.TryGetValue(BoxType.MainPageBox, out var page) || !page.ActiveInHierarchy) return false;
+        // Not over a box opened on the main page (mail, settings).
+        foreach (var (type, box) in ui.uiBoxTable)
+            if (type != BoxType.MainPageBox && box.ActiveInHierarchy) return false;
+        return true;
+    }
 }

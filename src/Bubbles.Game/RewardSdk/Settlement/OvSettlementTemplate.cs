@@ -20,7 +20,8 @@ public static class OvSettlementTemplate
         var view = canvas.GameObject.AddComponent<OvSettlementView>();
 
         var dim = UiBuild.Picture("BlackMask", top, "ui_white", Vector2.Zero, new Vector2(1600, 2600), raycast: true);
-        dim.Color = new Color(0f, 0f, 0f, 0.72f);
+        // Dark enough that the view it settles (a calendar, a slot) does not read through around "No, thanks".
+        dim.Color = new Color(0f, 0f, 0f, 0.86f);
 
         var root = UiBuild.Node("Root", top, new Vector2(0, 40), new Vector2(600, 560));
         view.root = root;

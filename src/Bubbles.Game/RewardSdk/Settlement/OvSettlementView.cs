@@ -54,6 +54,7 @@ public sealed class OvSettlementView : OvView
         CountryLabel.Apply(titleText, "Congratulations", upper: true);
         CountryLabel.Apply(balanceLabel, "Balance", suffix: ":");
         CountryLabel.Apply(getText, "Claim");
+        FitToText(getText, MaxClaimWidth);
         CountryLabel.Apply(closeText, "NoThanks");
         InitView(false);
         HasStarted = true;
@@ -68,6 +69,20 @@ public sealed class OvSettlementView : OvView
         SDKHttp.SetCoinIcon(awardIcon, data?.award?.sysCode, data?.award?.sysIcon);
         SDKHttp.SetCoinIcon(balanceIcon, data?.userCoin?.sysCode ?? data?.award?.sysCode, data?.award?.sysIcon);
         AudioManager.Instance?.SoundPlay(OvSound.GameSettle, 1f);
+    }
+
+    /// <summary>The widest the claim label may grow inside its button beside the video mark and the "x2".</summary>
+    public const float MaxClaimWidth = 220f;
+
+    /// <summary>A label as wide as its text (up to a limit), so a long word is never cut or wrapped inside its button.</summary>
+    private static void FitToText(Text? label, float maxWidth)
+    {
+        if (label is null) return;
+        // A text still too long takes a smaller size rather than a second line.
+        var wanted = label.PreferredWidth;
+        if (wanted > maxWidth) label.FontSize = MathF.Max(24f, label.FontSize * maxWidth / wanted);
+        var size = label.RectTransform.SizeDelta;
+        label.RectTransform.SizeDelta = new System.Numerics.Vector2(MathF.Min(maxWidth, MathF.Ceiling(label.PreferredWidth) + 2f), size.Y);
     }
 
     public void UpdatePlayBtn(bool isDouble, bool isRefresh)

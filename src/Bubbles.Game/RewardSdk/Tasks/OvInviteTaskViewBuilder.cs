@@ -17,7 +17,7 @@ public static class OvInviteTaskViewBuilder
 {
     public const string TemplateName = "OvInviteTaskView";
 
-    private static readonly Color Gold = new(1f, 0.84f, 0.25f);
+    private static readonly Color Gold = new(0.85f, 0.45f, 0.05f);
     private static readonly Color Green = new(0.01f, 0.68f, 0.03f);
 
     public static Prefab Template { get; } = new(TemplateName, Build);

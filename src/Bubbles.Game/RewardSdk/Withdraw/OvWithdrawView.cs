@@ -70,7 +70,22 @@ public sealed class OvWithdrawView : OvCommonView
     private List<WithdrawAccount> _accountInfos = [];
     private WithdrawAccount? _accountInfo;
 
-    private static bool flowPending;
+    /// <summary>Longer than any request of the flow may take (the apply's second and its 20 s time-out).</summary>
+    private const long StaleAfterMs = 30_000;
+
+    private static bool pending;
+    private static long pendingSince;
+
+    // Set when a flow request leaves; a request whose routine died with its root object stops counting after a while.
+    private static bool flowPending
+    {
+        get => pending && Environment.TickCount64 - pendingSince < StaleAfterMs;
+        set
+        {
+            pending = value;
+            pendingSince = Environment.TickCount64;
+        }
+    }
 
     /// <summary>
     /// A request of the flow that no view holds is under way (the withdraw list, the bound accounts, a card

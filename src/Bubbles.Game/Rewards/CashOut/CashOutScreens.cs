@@ -2,6 +2,7 @@ using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.Foundation.Effects;
 using Bubbles.Game.Foundation.Tables;
 

@@ -5,6 +5,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Rewards.CashOut;
+using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.Rewards.RoundEnd;
 using static Bubbles.Game.Game.Scene.UiBuild;
 
@@ -174,10 +175,11 @@ public sealed class ShopScreens
         button.TargetGraphic = bg;
         button.PressScale = 0.94f;
         button.OnClick.AddListener(Click);
-        unit.CardSprite = Picture("CardSprite", tile, "icon_gift", new Vector2(0, 42), new Vector2(80, 80));
-        unit.PaypalNumLabel = Label("PaypalNumLabel", tile, "", 32, new Vector2(0, -16), new Vector2(140, 40), Accent);
-        Picture("Coin", tile, "icon_coin", new Vector2(-52, -54), new Vector2(26, 26));
-        unit.CoinNumLabel = Label("CoinNumLabel", tile, "", 19, new Vector2(12, -54), new Vector2(100, 26), Ink);
+        // The plate's frame and shadow take the outer 20 units; everything sits inside.
+        unit.CardSprite = Picture("CardSprite", tile, "icon_gift", new Vector2(0, 42), new Vector2(72, 72));
+        unit.PaypalNumLabel = Label("PaypalNumLabel", tile, "", 30, new Vector2(0, -6), new Vector2(110, 38), Accent);
+        Picture("Coin", tile, "icon_coin", new Vector2(-44, -42), new Vector2(22, 22));
+        unit.CoinNumLabel = Label("CoinNumLabel", tile, "", 17, new Vector2(10, -42), new Vector2(84, 24), Ink);
         unit.CoinNumLabel.GameObject.AddComponent<ShrinkToFit>();
         tile.GameObject.SetActive(false);
         return unit;
@@ -240,7 +242,7 @@ public sealed class ShopScreens
         var review = Node("InReviewNode", card, new Vector2(0, -175), new Vector2(580, 310));
         box.InReviewNode = review.GameObject;
         box.WaitPeopleLabel = DetailRow(review, "People ahead of you", "WaitPeopleLabel", 110);
-        Label("Ahead", review, "are waiting before you", 26, new Vector2(60, 40), new Vector2(420, 40), Soft, TextAnchor.MiddleLeft, bold: false);
+        Label("Ahead", review, "are waiting before you", 26, new Vector2(72, 40), new Vector2(420, 40), Soft, TextAnchor.MiddleLeft, bold: false);
         box.PLabel = Label("PLabel", review, "", 30, new Vector2(-200, 40), new Vector2(100, 40), Accent, TextAnchor.MiddleRight);
         box.WaitTimeLabel = DetailCountdown(review, "Next review in", "WaitTimeLabel", -40);
         TextButton(card, "OkBtn", "btn_green", "OK", new Vector2(0, -382), new Vector2(260, 92), box.OnCloseBtnClick, 38);

@@ -75,6 +75,25 @@ public sealed class SettlementViewTests : IDisposable
 
     private bool SettledFrames() => ++frames > 3;
 
+    [Theory]
+    [InlineData(Bubbles.Game.Foundation.Localisation.CountryCode.TH, 0)]
+    [InlineData(Bubbles.Game.Foundation.Localisation.CountryCode.TH, 1)]
+    [InlineData(Bubbles.Game.Foundation.Localisation.CountryCode.VN, 1)]
+    [InlineData(Bubbles.Game.Foundation.Localisation.CountryCode.EN, 1)]
+    public void The_claim_label_shows_its_whole_word_on_one_line_beside_the_marks(Bubbles.Game.Foundation.Localisation.CountryCode country, int doubles)
+    {
+        Bubbles.Game.Foundation.Localisation.CountryLocalization.Instance.SetCountry(country);
+        var view = Show(Result(doubles));
+        sdk.Host.RunFrames(2);
+        var label = view.getText!;
+        Assert.Equal(Bubbles.Game.Foundation.Localisation.CountryLocalization.Instance.GetText("Claim"), label.Value);
+        Assert.NotEmpty(label.Glyphs);
+        Assert.All(label.Glyphs, g => Assert.Equal(0, g.Line));
+        // Its last letter is drawn: nothing was wrapped onto a line the button has no room for.
+        Assert.Equal(label.Value.Length - 1, label.Glyphs.Max(g => g.Cluster));
+        Assert.True(label.Glyphs.Max(g => g.X + g.Advance) <= label.RectTransform.Rect.Width + 0.5f, "the word fits its box");
+    }
+
     [Fact]
     public void Without_doubling_there_are_no_marks_and_the_button_closes_through_an_interstitial_when_asked()
     {

@@ -52,6 +52,22 @@ internal sealed class LocalRewardServer : IAsyncDisposable
         LoginInfoJson = data.GetProperty("loginInfo").GetRawText();
     }
 
+    /// <summary>One play of a reward game straight on the game service (start, then finish), as the device would.</summary>
+    public async Task PlayAsync(string gameCode)
+    {
+        using var http = new HttpClient();
+        foreach (var path in new[] { "/api/game/start", "/api/game/finished" })
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, Handle.GameServiceUrl + path);
+            request.Headers.TryAddWithoutValidation("Authorization", Authorization);
+            request.Content = new StringContent(JsonSerializer.Serialize(new { data = new { gameCode } }), Encoding.UTF8);
+            request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+            using var response = await http.SendAsync(request);
+            using var doc = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
+            if (doc.RootElement.GetProperty("code").GetInt32() != 0) throw new InvalidOperationException(path + " " + gameCode + ": " + doc.RootElement.GetRawText());
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         await Handle.StopAsync();
