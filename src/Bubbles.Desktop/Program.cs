@@ -33,19 +33,22 @@ public static class Program
         // Worlds use the sound card when there is one and play silently when not.
         Bubbles.Engine.Raylib.Audio.RaylibAudioBackend.Install();
         using var world = new World(FilePreferences.OpenDefault());
-        if (args.Contains("--demo")) Demo.DemoScene.Build(world);
-        else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
-        else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
-        else if (args.Contains("--box-demo")) DevTools.BoxDemoScene.Build(world);
-        else if (args.Contains("--block-demo")) StartBlockDemo(world);
-        else if (args.Contains("--sdk-views-demo")) DevTools.SdkViewsDemoScene.Build(world);
-        else StartGame(world, args);
         var host = new RaylibHost(world, options);
         var frameLog = Array.IndexOf(args, "--frame-log");
         var probe = frameLog >= 0 && frameLog + 1 < args.Length ? new DevTools.FrameProbe(host, args[frameLog + 1]) : null;
         try
         {
-            host.Run();
+            // The scene is built beside the opening window; the first frame shows its start-up screen.
+            host.Run(() =>
+            {
+                if (args.Contains("--demo")) Demo.DemoScene.Build(world);
+                else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
+                else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
+                else if (args.Contains("--box-demo")) DevTools.BoxDemoScene.Build(world);
+                else if (args.Contains("--block-demo")) StartBlockDemo(world);
+                else if (args.Contains("--sdk-views-demo")) DevTools.SdkViewsDemoScene.Build(world);
+                else StartGame(world, args);
+            });
         }
         finally
         {
@@ -55,27 +58,30 @@ public static class Program
         return 0;
     }
 
-    private static RewardServerHandle? _server;
+    private static Task<RewardServerHandle>? _serverStart;
     private static DesktopHost? _host;
 
     /// <summary>
     /// The game's scene behind the desktop host: the start-up screen logs in through the SDK gate and
-    /// leads to the main page.
+    /// leads to the main page. The reward server starts on the thread pool while the scene is built and the
+    /// window opens; its port and host key are settled first, so the host and the SDK know where it will be,
+    /// and the host's requests wait for it (the start-up screen's bar holds meanwhile).
     /// </summary>
     private static void StartGame(World world, string[] args)
     {
-        _server = args.Contains("--no-server") ? null : StartRewardServer(CurrencyOption(args));
+        var server = args.Contains("--no-server") ? null : StartRewardServer(CurrencyOption(args));
         _host = PlatformSetup.InstallDesktopHost(world, new DesktopHostOptions
         {
-            SessionUrl = _server is null ? null : new Uri(_server.SessionUrl),
-            CoinServiceUrl = _server is null ? null : new Uri(_server.CoinServiceUrl),
-            HostKey = _server?.HostKey,
+            SessionUrl = server is null ? null : new Uri(server.Value.Address.SessionUrl),
+            CoinServiceUrl = server is null ? null : new Uri(server.Value.Address.CoinServiceUrl),
+            HostKey = server?.HostKey,
+            ServerStarting = _serverStart,
             DeviceIdFile = DeviceIdentity.DefaultPath,
             AdAnswer = AdAnswerOption(args),
         });
         DeviceServices.SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text);
         // The SDK's own requests go to the same server, whose port is chosen at run time.
-        if (_server is not null) Game.RewardSdk.Session.OvSdkSession.UseServer(_server.BaseAddress.ToString());
+        if (server is not null) Game.RewardSdk.Session.OvSdkSession.UseServer(server.Value.Address.BaseAddress.ToString());
 
         var scene = Game.Game.Scene.GameScene.Build(world);
         scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();
@@ -147,40 +153,53 @@ public static class Program
         _ => code + " ",
     };
 
-    private static RewardServerHandle? StartRewardServer(string? currency)
+    /// <summary>Starts the server on the thread pool; its address and host key at once, or null when even they cannot be had.</summary>
+    private static (RewardServerAddress Address, string HostKey)? StartRewardServer(string? currency)
     {
+        int port;
+        string hostKey;
         try
         {
-            return RewardServerHost.StartAsync(new RewardServerOptions
-                {
-                    Log = static line => Log.Info("reward server: " + line),
-                    Currency = currency,
-                    Symbol = currency is null ? null : CurrencySymbol(currency),
-                })
-                .GetAwaiter().GetResult();
+            hostKey = RewardServerHost.HostKeyFor();
+            port = RewardServerHost.FreeLoopbackPort();
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
         {
             Log.Error($"reward server did not start: {ex.Message}");
             return null;
         }
+        var options = new RewardServerOptions
+        {
+            Port = port,
+            Log = static line => Log.Info("reward server: " + line),
+            Currency = currency,
+            Symbol = currency is null ? null : CurrencySymbol(currency),
+        };
+        _serverStart = Task.Run(() => RewardServerHost.StartAsync(options));
+        _serverStart.ContinueWith(static t => Log.Error($"reward server did not start: {t.Exception!.GetBaseException().Message}"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        return (RewardServerAddress.Loopback(port), hostKey);
     }
 
     private static void StopGame()
     {
         _host?.Dispose();
         _host = null;
-        if (_server is null) return;
+        var start = _serverStart;
+        _serverStart = null;
+        if (start is null) return;
+        // A start that failed was logged when it happened.
+        try { start.Wait(); }
+        catch (AggregateException) { return; }
         try
         {
-            _server.StopAsync().GetAwaiter().GetResult();
+            start.Result.StopAsync().GetAwaiter().GetResult();
             Log.Info("reward server stopped");
         }
         catch (Exception ex)
         {
             Log.Warning($"reward server did not stop cleanly: {ex.Message}");
         }
-        _server = null;
     }
 
     private static FileLogSink? TryFileLog()

@@ -28,11 +28,18 @@ public sealed class RaylibHost
     /// <summary>Texture switches of the last painted frame (the frame-rate probe reads it).</summary>
     public int TextureChanges => _renderer?.TextureChanges ?? 0;
 
-    public void Run()
+    /// <param name="prepare">
+    /// Builds the world's scene on the thread pool while the window opens (the two take about as long, and the
+    /// window must open on this thread); the first frame waits for it. It must not draw or touch the window.
+    /// </param>
+    public void Run(Action? prepare = null)
     {
+        var preparing = prepare is null ? null : Task.Run(prepare);
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        // A failed preparation fails the run as it would have on this thread.
+        preparing?.GetAwaiter().GetResult();
         // Escape belongs to the UI (it cancels text entry); the window closes from its close button.
         RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         var ui = Bubbles.Engine.UI.UISystem.Of(_world);

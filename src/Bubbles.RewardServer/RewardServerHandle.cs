@@ -41,12 +41,14 @@ public sealed class RewardServerHandle : IAsyncDisposable, IDisposable
     /// the token goes into every request's "Authorization" header, the login info to the SDK as it stands.
     /// The same device id always gets the same account; each call issues a new token.
     /// </summary>
-    public string SessionUrl => Combine(EndpointPaths.InternalSession);
+    public string SessionUrl => Address.SessionUrl;
 
-    public string GameServiceUrl => Combine(EndpointPaths.GameService);
-    public string CoinServiceUrl => Combine(EndpointPaths.CoinService);
-    public string AccountServiceUrl => Combine(EndpointPaths.AccountService);
-    public string PayServiceUrl => Combine(EndpointPaths.PayService);
+    public string GameServiceUrl => Address.GameServiceUrl;
+    public string CoinServiceUrl => Address.CoinServiceUrl;
+    public string AccountServiceUrl => Address.AccountServiceUrl;
+    public string PayServiceUrl => Address.PayServiceUrl;
+
+    private RewardServerAddress Address => new(BaseAddress);
 
     public async Task StopAsync()
     {
@@ -67,6 +69,4 @@ public sealed class RewardServerHandle : IAsyncDisposable, IDisposable
     public ValueTask DisposeAsync() => new(StopAsync());
 
     public void Dispose() => StopAsync().GetAwaiter().GetResult();
-
-    private string Combine(string path) => BaseAddress.GetLeftPart(UriPartial.Authority) + path;
 }

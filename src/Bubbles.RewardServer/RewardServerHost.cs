@@ -78,6 +78,29 @@ public static class RewardServerHost
     /// <summary>The folder the server uses when none is given.</summary>
     public static string DefaultDirectory => ServerFolders.ServerDirectory;
 
+    /// <summary>
+    /// The host key of the server whose state is in that folder (null: the default folder), made and kept now
+    /// when there is none, so a host can know it before the server listens.
+    /// </summary>
+    public static string HostKeyFor(string? directory = null)
+    {
+        var folder = directory ?? ServerFolders.ServerDirectory;
+        System.IO.Directory.CreateDirectory(folder);
+        return LoadHostKey(folder);
+    }
+
+    /// <summary>
+    /// A loopback port free at this moment, to start a server on while its address is handed out already;
+    /// another program may take it before then, and the start fails.
+    /// </summary>
+    public static int FreeLoopbackPort()
+    {
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        try { return ((IPEndPoint)probe.LocalEndpoint).Port; }
+        finally { probe.Stop(); }
+    }
+
     private static string LoadHostKey(string directory)
     {
         var path = Path.Combine(directory, HostKeyFile);

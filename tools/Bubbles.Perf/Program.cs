@@ -5,7 +5,8 @@ namespace Bubbles.Perf;
 /// <summary>
 /// "startup [--runs N]": the game against a bare window, interleaved under one Xvfb; "round [--seconds S]":
 /// the frame rate of a round played by the autoplayer; "all" both. "--display :N" picks the Xvfb display
-/// (default :89), "--no-build" skips the Release build.
+/// (default :89), "--no-build" skips the Release build, "--game-args '...'" passes options to the game (to try
+/// what a part costs, e.g. --no-server).
 /// </summary>
 public static class Program
 {
@@ -21,7 +22,8 @@ public static class Program
         if (!args.Contains("--no-build")) programs.Build();
         using var screen = new VirtualScreen(Option(args, "--display") ?? ":89");
         if (command is "startup" or "all")
-            StartupProbe.Run(programs, screen, int.Parse(Option(args, "--runs") ?? "8", CultureInfo.InvariantCulture));
+            StartupProbe.Run(programs, screen, int.Parse(Option(args, "--runs") ?? "8", CultureInfo.InvariantCulture),
+                Option(args, "--game-args")?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? []);
         if (command is "round" or "all")
             RoundProbe.Run(programs, screen, int.Parse(Option(args, "--seconds") ?? "30", CultureInfo.InvariantCulture));
         return 0;

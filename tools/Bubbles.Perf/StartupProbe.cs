@@ -9,7 +9,7 @@ namespace Bubbles.Perf;
 /// </summary>
 internal static class StartupProbe
 {
-    public static void Run(Programs programs, VirtualScreen screen, int runs)
+    public static void Run(Programs programs, VirtualScreen screen, int runs, string[] gameArgs)
     {
         var home = Directory.CreateTempSubdirectory("bubbles-perf-").FullName;
         try
@@ -19,14 +19,14 @@ internal static class StartupProbe
             using var probe = new ScreenProbe(screen.Display);
             // One unmeasured run each: the game's first start writes its server state, and the disk cache warms.
             Once(programs.Bare, screen, probe, home);
-            Once(programs.Game, screen, probe, home);
+            Once(programs.Game, screen, probe, home, gameArgs);
             for (var i = 0; i < runs; i++)
             {
                 // Alternate who goes first, so neither always follows the other.
                 var order = i % 2 == 0 ? new[] { "bare", "game" } : ["game", "bare"];
                 foreach (var who in order)
                 {
-                    var (ms, rss) = Once(who == "game" ? programs.Game : programs.Bare, screen, probe, home);
+                    var (ms, rss) = who == "game" ? Once(programs.Game, screen, probe, home, gameArgs) : Once(programs.Bare, screen, probe, home);
                     first[who].Add(ms);
                     memory[who].Add(rss);
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  run {i + 1} {who}: first frame {ms:0} ms, resident {rss:0} MB"));
@@ -40,13 +40,13 @@ internal static class StartupProbe
         }
     }
 
-    private static (double FirstFrameMs, double ResidentMb) Once(string exe, VirtualScreen screen, ScreenProbe probe, string home)
+    private static (double FirstFrameMs, double ResidentMb) Once(string exe, VirtualScreen screen, ScreenProbe probe, string home, params string[] args)
     {
         // The screen must be black again before the clock starts.
         var settle = Stopwatch.StartNew();
         while (probe.AnythingDrawn() && settle.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(20);
         var watch = Stopwatch.StartNew();
-        var p = Programs.Start(exe, screen.Display, home);
+        var p = Programs.Start(exe, screen.Display, home, args);
         try
         {
             var first = double.NaN;

@@ -162,6 +162,41 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_login_made_while_the_server_starts_waits_for_it_and_a_failed_start_fails_it(bool starts)
+    {
+        f.Desktop!.Dispose();
+        HostInterop.Reset();
+        var starting = new TaskCompletionSource();
+        var host = DesktopHost.Install(f.World, new DesktopHostOptions
+        {
+            SessionUrl = new Uri(server.Server.SessionUrl),
+            CoinServiceUrl = new Uri(server.Server.CoinServiceUrl),
+            HostKey = server.Server.HostKey,
+            ServerStarting = starting.Task,
+        });
+        SDKBridge.Reset(() => new SDKBridgeAndroid());
+        try
+        {
+            string? answer = null;
+            SDKBridge.Instance.SDKInit(a => answer = a);
+            for (var i = 0; i < 30; i++) { f.Host.Step(); Thread.Sleep(5); }
+            // No failed attempt while it starts: the start-up screen would only retry at once.
+            Assert.Null(answer);
+            if (starts) starting.SetResult();
+            else starting.SetException(new IOException("address in use"));
+            f.RunUntil(() => answer is not null);
+            if (starts) Assert.StartsWith("1|", answer, StringComparison.Ordinal);
+            else Assert.Equal("0", answer);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
     private static decimal Coin(string answer)
     {
         Assert.StartsWith("1|", answer, StringComparison.Ordinal);

@@ -21,6 +21,12 @@ public sealed class DesktopHostOptions
     /// </summary>
     public string? DeviceIdFile { get; init; }
 
+    /// <summary>
+    /// The server's start when it is still under way (it starts beside the window): requests wait for it, and
+    /// fail as unanswered when it fails. Null when the server is already listening or there is none.
+    /// </summary>
+    public Task? ServerStarting { get; init; }
+
     /// <summary>How long a rewarded video shows.</summary>
     public float RewardedAdSeconds { get; init; } = 3f;
 

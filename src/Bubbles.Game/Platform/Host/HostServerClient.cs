@@ -81,6 +81,14 @@ public sealed class HostServerClient : IDisposable
     {
         string text;
         int status;
+        if (_options.ServerStarting is { } starting)
+        {
+            try { await starting.ConfigureAwait(false); }
+            catch (Exception)
+            {
+                return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: the reward server did not start"), default);
+            }
+        }
         try
         {
             using var response = await _http.SendAsync(request).ConfigureAwait(false);
