@@ -79,10 +79,22 @@ internal sealed unsafe class GlyphAtlases : IDisposable
     private SKTypeface? Typeface(FontFace face)
     {
         if (_typefaces.TryGetValue(face, out var tf)) return tf;
-        tf = face.FilePath is null ? null : SKTypeface.FromFile(face.FilePath);
+        try
+        {
+            tf = face.FilePath is null || _rasteriserMissing ? null : SKTypeface.FromFile(face.FilePath);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or TypeInitializationException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            // Without the rasteriser's native library texts stay blank, but everything else still draws.
+            _rasteriserMissing = true;
+            Bubbles.Engine.Logging.Log.Error($"Glyphs cannot be rasterised here, texts are not drawn: {ex.Message}");
+            tf = null;
+        }
         _typefaces[face] = tf;
         return tf;
     }
+
+    private static bool _rasteriserMissing;
 
     /// <summary>Rasterises every wanted glyph and packs them in rows, tallest first.</summary>
     private static void Build(Atlas atlas, SKTypeface typeface, int size)

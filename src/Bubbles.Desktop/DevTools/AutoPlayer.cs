@@ -18,10 +18,11 @@ namespace Bubbles.Desktop.DevTools;
 /// Developer aid (--autoplay): presses play on the main page and then taps the largest group on the board
 /// about once a second, through the pointer input, so a round can be watched to its end or left running as a
 /// soak test. What pops up on the way is dealt with as a player would: a sign-in or settlement is claimed,
-/// the level-end slot spun once, gift boxes declined.
+/// the level-end slot spun once, gift boxes declined, a lost level revived.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
+    private static readonly string[] RoundEndButtons = ["VideoReviveBtn", "PlayAgainBtn"];
     private float _wait = 3f;
 
     protected override void Update()
@@ -30,6 +31,9 @@ public sealed class AutoPlayer : Component
         if (_wait > 0) return;
         _wait = 1f;
         if (DealWithPopUp()) return;
+        // A lost level: revive through the stand-in video, or play again after giving up.
+        foreach (var name in RoundEndButtons)
+            if (World.Find(name) is { ActiveInHierarchy: true } button) { Tap(button.Transform.Position); return; }
         var board = BubbleManager.Instance;
         if (board is null || !board.GameObject.ActiveInHierarchy)
         {
