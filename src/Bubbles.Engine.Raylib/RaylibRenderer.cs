@@ -150,18 +150,23 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         uint id;
         var flip = false;
+        var place = new Vector4(0, 0, 1, 1);
         if (c.Texture is null) id = Rlgl.GetTextureIdDefault();
-        else if (!_textures.TryGet(c.Texture, c.Greyscale, out id, out flip)) return;
+        else if (!_textures.TryGet(c.Texture, c.Greyscale, out id, out flip, out place)) return;
         Rlgl.CheckRenderBatchLimit(4);
         UseTexture(id);
         Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
         // Top-left, bottom-left, bottom-right, top-right: raylib's own quad order.
-        Vertex(c.P1, c.Uv1, c.C1, flip);
-        Vertex(c.P0, c.Uv0, c.C0, flip);
-        Vertex(c.P3, c.Uv3, c.C3, flip);
-        Vertex(c.P2, c.Uv2, c.C2, flip);
+        Vertex(c.P1, InPlace(c.Uv1, place, flip), c.C1);
+        Vertex(c.P0, InPlace(c.Uv0, place, flip), c.C0);
+        Vertex(c.P3, InPlace(c.Uv3, place, flip), c.C3);
+        Vertex(c.P2, InPlace(c.Uv2, place, flip), c.C2);
         Rlgl.End();
     }
+
+    /// <summary>A picture's texture coordinate in the GL texture that holds it (an atlas page, or upside down).</summary>
+    private static Vector2 InPlace(Vector2 uv, Vector4 place, bool flipV) =>
+        new(place.X + uv.X * place.Z, place.Y + (flipV ? 1f - uv.Y : uv.Y) * place.W);
 
     private void UseTexture(uint id)
     {
@@ -169,11 +174,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.SetTexture(id);
     }
 
-    private void Vertex(Vector2 p, Vector2 uv, Color color, bool flipV)
+    private void Vertex(Vector2 p, Vector2 uv, Color color)
     {
         var px = Px(p);
         Rlgl.Color4ub(color.RByte, color.GByte, color.BByte, color.AByte);
-        Rlgl.TexCoord2f(uv.X, flipV ? 1f - uv.Y : uv.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(px.X, px.Y);
     }
 
@@ -205,10 +210,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.CheckRenderBatchLimit(4);
         UseTexture(atlas.Texture.Id);
         Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
-        Vertex(tl, new Vector2(u0, v0), c.C1, false);
-        Vertex(bl, new Vector2(u0, v1), c.C0, false);
-        Vertex(br, new Vector2(u1, v1), c.C3, false);
-        Vertex(tr, new Vector2(u1, v0), c.C2, false);
+        Vertex(tl, new Vector2(u0, v0), c.C1);
+        Vertex(bl, new Vector2(u0, v1), c.C0);
+        Vertex(br, new Vector2(u1, v1), c.C3);
+        Vertex(tr, new Vector2(u1, v0), c.C2);
         Rlgl.End();
     }
 

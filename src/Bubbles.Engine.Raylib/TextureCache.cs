@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -5,29 +6,39 @@ using RTexture = Raylib_cs.Texture2D;
 
 namespace Bubbles.Engine.Raylib;
 
-/// <summary>GPU copies of the engine's sprites and textures, made on first draw and kept (greyed copies apart).</summary>
+/// <summary>
+/// GPU copies of the engine's sprites and textures, made on first draw and kept (greyed copies apart). Small
+/// sprites go into the shared atlas; their decoded pixels are dropped once uploaded.
+/// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly Dictionary<Sprite, RTexture?> _sprites = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Sprite, RTexture?> _greySprites = new(ReferenceEqualityComparer.Instance);
+    private static readonly Vector4 Whole = new(0, 0, 1, 1);
+    private readonly SpriteAtlas _atlas = new();
+    private readonly Dictionary<Sprite, SpriteTexture?> _sprites = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, SpriteTexture?> _greySprites = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, (RTexture Texture, int Version)> _cpu = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Bubbles.Engine.Rendering.RenderTexture, Raylib_cs.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The GL texture for a command's texture; false when it cannot be had (logged once).</summary>
-    public bool TryGet(object texture, bool grey, out uint id, out bool flipV)
+    /// <summary>
+    /// The GL texture for a command's texture and where in it the picture is, as (u, v, width, height) in
+    /// texture coordinates; false when it cannot be had (logged once).
+    /// </summary>
+    public bool TryGet(object texture, bool grey, out uint id, out bool flipV, out Vector4 uv)
     {
         id = 0;
         flipV = false;
+        uv = Whole;
         switch (texture)
         {
             case Sprite s when s.Texture is { } t:
-                return TryGet(t, grey, out id, out flipV);
+                return TryGet(t, grey, out id, out flipV, out uv);
             case Sprite s:
             {
                 var map = grey ? _greySprites : _sprites;
                 if (!map.TryGetValue(s, out var tex)) map[s] = tex = LoadSprite(s, grey);
                 if (tex is null) return false;
                 id = tex.Value.Id;
+                uv = tex.Value.Uv;
                 return true;
             }
             case Texture2D t:
@@ -69,7 +80,10 @@ internal sealed unsafe class TextureCache : IDisposable
         return target;
     }
 
-    private static RTexture? LoadSprite(Sprite s, bool grey)
+    /// <summary>A sprite's texture: its own (<see cref="Own"/> set) or a page of the atlas.</summary>
+    private readonly record struct SpriteTexture(uint Id, Vector4 Uv, RTexture? Own);
+
+    private SpriteTexture? LoadSprite(Sprite s, bool grey)
     {
         Raylib_cs.Image img;
         if (s.FilePath is { } path) img = RL.LoadImage(path);
@@ -80,10 +94,11 @@ internal sealed unsafe class TextureCache : IDisposable
             Log.Warning($"Sprite '{s.Name}' could not be decoded.");
             return null;
         }
+        var packed = SpriteAtlas.Takes(img.Width, img.Height);
+        if (grey || packed) RL.ImageFormat(ref img, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
         if (grey)
         {
             // Keep alpha: convert to luminance by hand, since the grayscale format would drop it.
-            RL.ImageFormat(ref img, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
             var px = (byte*)img.Data;
             for (var i = 0; i < img.Width * img.Height; i++, px += 4)
             {
@@ -91,16 +106,23 @@ internal sealed unsafe class TextureCache : IDisposable
                 px[0] = px[1] = px[2] = l;
             }
         }
+        if (packed)
+        {
+            var (page, uv) = _atlas.Add((byte*)img.Data, img.Width, img.Height);
+            RL.UnloadImage(img);
+            return new SpriteTexture(page, uv, null);
+        }
         var tex = RL.LoadTextureFromImage(img);
         RL.UnloadImage(img);
         RL.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
-        return tex;
+        return new SpriteTexture(tex.Id, Whole, tex);
     }
 
     public void Dispose()
     {
-        foreach (var t in _sprites.Values) if (t is { } x) RL.UnloadTexture(x);
-        foreach (var t in _greySprites.Values) if (t is { } x) RL.UnloadTexture(x);
+        foreach (var t in _sprites.Values) if (t?.Own is { } x) RL.UnloadTexture(x);
+        foreach (var t in _greySprites.Values) if (t?.Own is { } x) RL.UnloadTexture(x);
+        _atlas.Dispose();
         foreach (var t in _cpu.Values) RL.UnloadTexture(t.Texture);
         foreach (var t in _targets.Values) RL.UnloadRenderTexture(t);
         _sprites.Clear(); _greySprites.Clear(); _cpu.Clear(); _targets.Clear();
