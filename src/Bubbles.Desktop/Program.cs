@@ -3,7 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
-using Bubbles.Game.Platform;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.RewardServer;
@@ -92,7 +92,7 @@ public static class Program
             scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
         }
 
-        Game.RewardSdk.Gate.SdkGateWiring.Install();
+        SdkGateWiring.Install();
         if (args.Contains("--dev")) DevTools.DevMode.Install(world, scene, args);
         // Developer option: open one SDK scene view a few seconds in, e.g. --open-view PopupBox.
         var view = Array.IndexOf(args, "--open-view");

@@ -8,12 +8,12 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Effects;
-using Bubbles.Game.Foundation.Pools;
 using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Foundation.Pools;
 using Bubbles.Game.Game.Board;
-using Bubbles.Game.Game.Props;
 using Bubbles.Game.Game.Hud;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using Bubbles.Game.Game.Props;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.Game.Scene;
 
