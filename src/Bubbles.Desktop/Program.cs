@@ -83,7 +83,7 @@ public static class Program
         // The SDK's own requests go to the same server, whose port is chosen at run time.
         if (server is not null) Game.RewardSdk.Session.OvSdkSession.UseServer(server.Value.Address.BaseAddress.ToString());
 
-        var scene = Game.Game.Scene.GameScene.Build(world);
+        var scene = GameScene.Build(world);
         scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();
         if (args.Contains("--autoplay"))
         {
@@ -119,7 +119,7 @@ public static class Program
     /// <summary>The dormant block mode on the playing screen, for a look at it; its board is saved as in play.</summary>
     private static void StartBlockDemo(World world)
     {
-        var scene = Game.Game.Scene.GameScene.Build(world);
+        var scene = GameScene.Build(world);
         Game.Game.Block.BlockModeScene.AddBoardNode(scene.Canvas.Transform);
         // The boxes register on the first frame; the block tutorial has no dialog in this scene.
         world.Timers.After(0.05f, () =>

@@ -23,6 +23,25 @@ public sealed partial class SubsystemDirectionTests
     // holds fails the test too, so whoever unties one removes it here.
     private static readonly HashSet<string> NotYetUntied =
     [
+        // Adapters still inside the subsystem they adapt; each is a default that the composition root
+        // should pass in instead.
+        "Foundation/Video/RewardedAdHelper.cs -> RewardSdk",
+        "Game/Props/AdFacadeRewardedVideo.cs -> Platform",
+        "Game/Props/SdkRewardedVideo.cs -> Platform",
+        "Rewards/LevelUp/LevelUpBox.cs -> Platform",
+        "Platform/Bridge/RewardSdkBridgeSources.cs -> RewardSdk",
+        "Platform/Bridge/SdkHttpCoinRequests.cs -> RewardSdk",
+        "Platform/Bridge/SdkRootHooks.cs -> RewardSdk",
+        // The SDK's root object and its log masking live with the bridge that creates them.
+        "Platform/Bridge/SDKGaming.cs -> RewardSdk",
+        "Platform/Bridge/SecretText.cs -> RewardSdk",
+        // Game and reward screens that call the SDK's session, coin store and settlement directly.
+        "Game/MainPage/MainPageBuilder.cs -> RewardSdk",
+        "Rewards/Gifts/ScoreGiftUnit.cs -> RewardSdk",
+        "Rewards/Popups/ARewardBox.cs -> RewardSdk",
+        // SDK parts that reach back into the round or the main page.
+        "RewardSdk/TestPanel/ADController.cs -> Game",
+        "RewardSdk/Views/SlotSceneListener.cs -> Game",
     ];
 
     [Fact]
@@ -49,17 +68,20 @@ public sealed partial class SubsystemDirectionTests
     [Fact]
     public void The_rule_sees_using_lines_and_qualified_names()
     {
-        // The scanner itself, on a file that reaches the rewards screens three ways.
+        // The scanner itself, on a file that reaches the rewards screens three ways and the foundation once.
         const string Text = """
             using Bubbles.Game.Rewards.Popups;
             using static Bubbles.Game.Rewards.RoundEnd.RoundEndBoxes;
             namespace Bubbles.Game.Platform.Host;
             // Rewards.Shop.Nothing in a comment does not count
-            class A { void B() => Rewards.Gifts.ScoreGiftBuilder.Build(); }
+            class A { void B() => Rewards.Gifts.ScoreGiftBuilder.Build(new Foundation.RootType()); }
             """;
-        var known = new HashSet<string> { "Bubbles.Game.Rewards.Popups", "Bubbles.Game.Rewards.Gifts", "Bubbles.Game.Rewards.Shop" };
-        Assert.Equal(["Rewards"], ReferencedSubsystems(Text, known));
-        Assert.Equal(3, References(Text, known).Count());
+        var known = new HashSet<string>
+        {
+            "Bubbles.Game.Rewards.Popups", "Bubbles.Game.Rewards.Gifts", "Bubbles.Game.Rewards.Shop", "Bubbles.Game.Foundation",
+        };
+        Assert.Equal(["Rewards", "Foundation"], ReferencedSubsystems(Text, known));
+        Assert.Equal(4, References(Text, known).Count());
     }
 
     private sealed record SourceFile(string Path, string Namespace, string Subsystem, string Text);
@@ -86,11 +108,14 @@ public sealed partial class SubsystemDirectionTests
         code = NamespaceLine().Replace(code, "");
         foreach (Match m in FullName().Matches(code))
             yield return "Bubbles.Game." + m.Groups[1].Value;
-        // Inside the game's namespaces "Rewards.Gifts.X" resolves without its prefix.
+        // Inside the game's namespaces "Rewards.Gifts.X" (and a type of a subsystem's own namespace) resolves
+        // without its prefix.
         foreach (Match m in RelativeName().Matches(code))
         {
             var ns = "Bubbles.Game." + m.Groups[1].Value;
+            var root = "Bubbles.Game." + m.Groups[2].Value;
             if (known.Contains(ns)) yield return ns;
+            else if (known.Contains(root)) yield return root;
         }
     }
 
@@ -124,6 +149,6 @@ public sealed partial class SubsystemDirectionTests
     [GeneratedRegex(@"\bBubbles\.Game\.((?:Foundation|Game|Platform|RewardSdk|Rewards|Composition)(?:\.[A-Z]\w*)*)")]
     private static partial Regex FullName();
 
-    [GeneratedRegex(@"(?<![\w.])((?:Foundation|Game|Platform|RewardSdk|Rewards|Composition)\.[A-Z]\w*)\.")]
+    [GeneratedRegex(@"(?<![\w.])((Foundation|Game|Platform|RewardSdk|Rewards|Composition)\.[A-Z]\w*)")]
     private static partial Regex RelativeName();
 }

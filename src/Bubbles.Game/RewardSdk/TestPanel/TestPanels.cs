@@ -3,7 +3,6 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
-using Bubbles.Game.Game.Info;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Tasks;
 using Bubbles.Game.RewardSdk.Views;
