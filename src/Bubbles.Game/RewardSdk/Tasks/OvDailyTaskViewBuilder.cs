@@ -86,7 +86,8 @@ public static class OvDailyTaskViewBuilder
         var panel = row.RectTransform;
         item.icon = Picture("icon", panel, "icon_task", new Vector2(-244, 0), new Vector2(96, 96));
         item.icon.PreserveAspect = true;
-        item.taskTitle = Fit(Label("taskTitle", panel, "", 28, new Vector2(-36, 28), new Vector2(300, 44), Ink, TextAnchor.MiddleLeft));
+        // Ends short of the claim button, which reaches left to about x = 104.
+        item.taskTitle = Fit(Label("taskTitle", panel, "", 28, new Vector2(-56, 28), new Vector2(260, 44), Ink, TextAnchor.MiddleLeft));
         item.moneyText = Fit(Label("moneyText", panel, "", 28, new Vector2(-86, -26), new Vector2(200, 40), Green, TextAnchor.MiddleLeft));
         var bg = Picture("claimBtn", panel, "btn_grey", new Vector2(200, 0), null, raycast: true);
         // The progress stands on the grey button while the task is not finished.

@@ -50,6 +50,8 @@ public sealed class RewardBox : RewardPopupBox
             var sprite = SpriteManager.Instance?.GetSprite(PrizeSpriteOf(data.Type))
                 ?? Engine.Rendering.SpriteStore.Of(World).Get(PrizeSpriteOf(data.Type));
             PrizeImg.Sprite = sprite;
+            // A kind without a picture shows none rather than a blank square.
+            PrizeImg.Enabled = sprite is not null;
         }
     }
 

@@ -16,7 +16,9 @@ namespace Bubbles.Game.Rewards.Popups;
 public static class RewardPopupBuilder
 {
     private static readonly Vector2 CardSize = new(600, 700);
-    private static readonly Vector2 BalanceAt = new(0, 600);
+    // Over the main page's own coin and cash badges, so the flights land on the balance the player knows.
+    private static readonly Vector2 CoinBalanceAt = new(-210, 600);
+    private static readonly Vector2 CashBalanceAt = new(90, 600);
 
     /// <summary>
     /// Builds and registers the coin and cash pop-ups (boxes 9 and 32) that the manager does not hold yet,
@@ -52,7 +54,7 @@ public static class RewardPopupBuilder
     public static RewardBox BuildRewardBox(Transform canvasRoot)
     {
         var (box, panel, card) = Panel<RewardBox>("RewardBox", canvasRoot, CardSize);
-        var (top, balance) = Balance(panel, "TopCoinNode", RewardBox.CoinIconName, "icon_coin", BalanceAt);
+        var (top, balance) = Balance(panel, "TopCoinNode", RewardBox.CoinIconName, "icon_coin", CoinBalanceAt);
         box.TopCoinNode = top;
         box.BalanceText = balance;
         Ribbon(card, "REWARD", 330);
@@ -69,7 +71,7 @@ public static class RewardPopupBuilder
     public static RewardPaypalBox BuildRewardPaypalBox(Transform canvasRoot)
     {
         var (box, panel, card) = Panel<RewardPaypalBox>("RewardPaypalBox", canvasRoot, CardSize + new Vector2(0, 120), new Vector2(0, 0));
-        var (top, balance) = Balance(panel, "TopPaypalNode", RewardPaypalBox.PaypalIconName, "icon_cash", BalanceAt);
+        var (top, balance) = Balance(panel, "TopPaypalNode", RewardPaypalBox.PaypalIconName, "icon_cash", CashBalanceAt);
         box.TopPaypalNode = top;
         box.BalanceText = balance;
         box.BalanceIsCash = true;
