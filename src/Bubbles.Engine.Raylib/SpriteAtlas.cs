@@ -9,12 +9,12 @@ namespace Bubbles.Engine.Raylib;
 /// Shared GL textures that small sprites are packed into as they are first drawn, so a screen full of them
 /// (a board's bubbles, rings and marks, the HUD's icons) draws from one texture in one GL call instead of
 /// switching textures for each. Each sprite sits in a border of copies of its own edge pixels, so filtering at
-/// its edge never reaches a neighbour. Pages are filled bottom-left first (skyline); untouched parts of a page
-/// cost no memory until written.
+/// its edge never reaches a neighbour. Pages are filled bottom-left first (skyline). A page costs its whole
+/// size in memory at once (4 MB), so pages stay small: a session's sprites fill two or three.
 /// </summary>
 internal sealed unsafe class SpriteAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
     public const int Padding = 2;
     private readonly List<Page> _pages = [];
 
@@ -72,7 +72,6 @@ internal sealed unsafe class SpriteAtlas : IDisposable
 
         public Page()
         {
-            // No pixels: the driver reserves the page, and only the parts written to become memory.
             var id = Rlgl.LoadTexture(null, PageSize, PageSize, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
             Texture = new RTexture { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
             RL.SetTextureFilter(Texture, Raylib_cs.TextureFilter.Bilinear);

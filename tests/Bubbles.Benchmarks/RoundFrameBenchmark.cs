@@ -15,15 +15,19 @@ using Bubbles.Game.Game.Scene;
 namespace Bubbles.Benchmarks;
 
 /// <summary>
-/// One frame of a level round as the player sees it: the HUD, 75 bubbles on the physics pile, the floating
-/// decorations and the draw list, with a group tapped every 90 frames (explosions, score flights, praise).
+/// Frames of a level round as the player sees it: the HUD, 75 bubbles on the physics pile, the floating
+/// decorations and the draw list. <see cref="WarmFrame"/> is a frame between taps (goal: no allocation);
+/// <see cref="TappedFrames"/> taps the largest group and runs the 90 frames after it (explosions, score
+/// flights, praise), per frame. The benchmark's own search for the group runs between iterations, unmeasured.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(1)]
 public class RoundFrameBenchmark
 {
+    public const int FramesPerTap = 90;
     private World _world = null!;
     private GameScene _scene = null!;
-    private int _frame;
+    private Vector2? _target;
 
     [GlobalSetup]
     public void Setup()
@@ -40,17 +44,30 @@ public class RoundFrameBenchmark
     [GlobalCleanup]
     public void Cleanup() => _world.Dispose();
 
-    [Benchmark]
-    public int RoundFrame()
+    [Benchmark(OperationsPerInvoke = FramesPerTap)]
+    public int WarmFrame()
     {
         World.Current = _world;
-        if (++_frame % 90 == 0) TapLargestGroup();
-        _world.Step(1f / 120f);
+        for (var i = 0; i < FramesPerTap; i++) _world.Step(1f / 120f);
         return DrawList.Of(_world).Commands.Length;
     }
 
-    private void TapLargestGroup()
+    [IterationSetup(Target = nameof(TappedFrames))]
+    public void FindGroup() => _target = LargestGroup();
+
+    [Benchmark(OperationsPerInvoke = FramesPerTap)]
+    public int TappedFrames()
     {
+        World.Current = _world;
+        if (_target is { } at) EventSystem.Current.Tap(at);
+        for (var i = 0; i < FramesPerTap; i++) _world.Step(1f / 120f);
+        return DrawList.Of(_world).Commands.Length;
+    }
+
+    /// <summary>Where the largest group is (a new level when the last one ended), or null when none is left.</summary>
+    public Vector2? LargestGroup()
+    {
+        World.Current = _world;
         var board = _scene.Board;
         if (BaseGameMgr.FindLive() is LevelGameManger { bGameEnd: true } manager && board.bubbleList.Count == 0)
         {
@@ -64,8 +81,8 @@ public class RoundFrameBenchmark
             var n = board.FindCluster(b).Count;
             if (n > bestCount) { best = b; bestCount = n; }
         }
-        if (best is null) return;
+        if (best is null) return null;
         var p = best.Transform.Position;
-        EventSystem.Current.Tap(new Vector2(p.X, p.Y));
+        return new Vector2(p.X, p.Y);
     }
 }

@@ -19,6 +19,7 @@ internal sealed class SettingsStore
         WriteIndented = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         MaxDepth = 32,
+        TypeInfoResolver = SettingsJsonContext.Default,
     };
 
     private readonly string _path;

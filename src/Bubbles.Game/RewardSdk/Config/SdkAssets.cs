@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Json.Serialization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
@@ -17,6 +18,7 @@ internal static class SdkAssets
         // The host reads the login settings as plain JSON; keep non-ASCII text readable.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SdkAssetsJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>

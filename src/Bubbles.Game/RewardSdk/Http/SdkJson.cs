@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Bubbles.Game.RewardSdk.Http;
 
@@ -13,6 +14,7 @@ public static class SdkJson
         IncludeFields = true,
         AllowTrailingCommas = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SdkJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>Parses a record; false with a readable reason for text that is not JSON of that shape.</summary>

@@ -1,0 +1,56 @@
+using System.Text.Json.Serialization;
+using Bubbles.RewardServer.Contracts;
+
+namespace Bubbles.RewardServer.Http;
+
+/// <summary>
+/// Compiled JSON metadata of the wire's envelope and answers, so the first answers do not wait for the
+/// serializer to inspect the types by reflection. Data types not listed here still fall back to reflection.
+/// </summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+[JsonSerializable(typeof(Envelope))]
+[JsonSerializable(typeof(AchievementConfig))]
+[JsonSerializable(typeof(ApplyRequest))]
+[JsonSerializable(typeof(AttributionRequest))]
+[JsonSerializable(typeof(AwardsConfig))]
+[JsonSerializable(typeof(BillQuery))]
+[JsonSerializable(typeof(BindAccountRequest))]
+[JsonSerializable(typeof(BindEmailRequest))]
+[JsonSerializable(typeof(BoxConfig))]
+[JsonSerializable(typeof(CoinCodeRequest))]
+[JsonSerializable(typeof(CoinConfigAnswer))]
+[JsonSerializable(typeof(CoinConfigListAnswer))]
+[JsonSerializable(typeof(GameCodeRequest))]
+[JsonSerializable(typeof(GeneratedCoinAnswer))]
+[JsonSerializable(typeof(OvAccount))]
+[JsonSerializable(typeof(OvAdLimits))]
+[JsonSerializable(typeof(OvAward))]
+[JsonSerializable(typeof(OvCoinConfig))]
+[JsonSerializable(typeof(OvCoinInfo))]
+[JsonSerializable(typeof(OvCoinOperation))]
+[JsonSerializable(typeof(OvCreditCardBill))]
+[JsonSerializable(typeof(OvCreditCardBills))]
+[JsonSerializable(typeof(OvCreditCardInfo))]
+[JsonSerializable(typeof(OvDailyTaskInfo))]
+[JsonSerializable(typeof(OvDoubleReward))]
+[JsonSerializable(typeof(OvInviteInfo))]
+[JsonSerializable(typeof(OvInvitedFriend))]
+[JsonSerializable(typeof(OvLoginInfo))]
+[JsonSerializable(typeof(OvSceneSwitches))]
+[JsonSerializable(typeof(OvScoreChange))]
+[JsonSerializable(typeof(OvServerConfig))]
+[JsonSerializable(typeof(OvTaskGame))]
+[JsonSerializable(typeof(OvUserCoin))]
+[JsonSerializable(typeof(OvWithdrawAmount))]
+[JsonSerializable(typeof(OvWithdrawList))]
+[JsonSerializable(typeof(PayeeInfo))]
+[JsonSerializable(typeof(PlayResultData))]
+[JsonSerializable(typeof(PointsPage))]
+[JsonSerializable(typeof(ScoreRequest))]
+[JsonSerializable(typeof(SessionGrant))]
+[JsonSerializable(typeof(SessionRequest))]
+[JsonSerializable(typeof(SignInConfig))]
+[JsonSerializable(typeof(SysCodeRequest))]
+[JsonSerializable(typeof(UserCoinAnswer))]
+[JsonSerializable(typeof(WithdrawAccount))]
+internal sealed partial class WireJsonContext : JsonSerializerContext;
