@@ -41,7 +41,6 @@ public sealed partial class SubsystemDirectionTests
         "Rewards/Popups/ARewardBox.cs -> RewardSdk",
         // SDK parts that reach back into the round or the main page.
         "RewardSdk/TestPanel/ADController.cs -> Game",
-        "RewardSdk/Views/SlotSceneListener.cs -> Game",
     ];
 
     [Fact]
