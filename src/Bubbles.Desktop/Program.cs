@@ -3,7 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
-using Bubbles.Game.Platform;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.RewardServer;
@@ -88,29 +88,24 @@ public static class Program
     private static void StartGame(World world, string[] args)
     {
         var server = args.Contains("--no-server") ? null : StartRewardServer(CurrencyOption(args));
-        _host = PlatformSetup.InstallDesktopHost(world, new DesktopHostOptions
+        var game = GameComposition.Install(world, new GameOptions
         {
-            SessionUrl = server is null ? null : new Uri(server.Value.Address.SessionUrl),
-            CoinServiceUrl = server is null ? null : new Uri(server.Value.Address.CoinServiceUrl),
-            HostKey = server?.HostKey,
-            ServerStarting = _serverStart,
-            DeviceIdFile = DeviceIdentity.DefaultPath,
-            AdAnswer = AdAnswerOption(args),
+            Host = new DesktopHostOptions
+            {
+                SessionUrl = server is null ? null : new Uri(server.Value.Address.SessionUrl),
+                CoinServiceUrl = server is null ? null : new Uri(server.Value.Address.CoinServiceUrl),
+                HostKey = server?.HostKey,
+                ServerStarting = _serverStart,
+                DeviceIdFile = DeviceIdentity.DefaultPath,
+                AdAnswer = AdAnswerOption(args),
+            },
+            SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text),
+            // The SDK's own requests go to the same server, whose port is chosen at run time.
+            SdkServer = server?.Address.BaseAddress.ToString(),
+            OnSceneBuilt = args.Contains("--autoplay") ? StartAutoplay : null,
         });
-        DeviceServices.SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text);
-        // The SDK's own requests go to the same server, whose port is chosen at run time.
-        if (server is not null) Game.RewardSdk.Session.OvSdkSession.UseServer(server.Value.Address.BaseAddress.ToString());
-
-        var scene = Game.Game.Scene.GameScene.Build(world);
-        scene.Manager.GameObject.AddComponent<Game.Game.Scene.GameEntry>();
-        if (args.Contains("--autoplay"))
-        {
-            // The tutorial waits for taps on its spotlight, which the autoplayer does not make.
-            Game.Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
-            scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
-        }
-
-        Game.RewardSdk.Gate.SdkGateWiring.Install();
+        _host = game.Host;
+        var scene = game.Scene;
         if (args.Contains("--dev")) DevTools.DevMode.Install(world, scene, args);
         // Developer option: open one SDK scene view a few seconds in, e.g. --open-view PopupBox.
         var view = Array.IndexOf(args, "--open-view");
@@ -122,6 +117,13 @@ public static class Program
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);
+    }
+
+    private static void StartAutoplay(GameScene scene)
+    {
+        // The tutorial waits for taps on its spotlight, which the autoplayer does not make.
+        Game.Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
+        scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
     }
 
     /// <summary>"--ad-answer loadFail|willShowFail" makes the host stand-in fail every ad that way.</summary>
@@ -137,7 +139,7 @@ public static class Program
     /// <summary>The dormant block mode on the playing screen, for a look at it; its board is saved as in play.</summary>
     private static void StartBlockDemo(World world)
     {
-        var scene = Game.Game.Scene.GameScene.Build(world);
+        var scene = GameScene.Build(world);
         Game.Game.Block.BlockModeScene.AddBoardNode(scene.Canvas.Transform);
         // The boxes register on the first frame; the block tutorial has no dialog in this scene.
         world.Timers.After(0.05f, () =>

@@ -6,6 +6,7 @@ using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Rendering;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Round;

@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Scene;
 

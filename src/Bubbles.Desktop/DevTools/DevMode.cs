@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Game.Scene;
 
 namespace Bubbles.Desktop.DevTools;

@@ -4,7 +4,6 @@ using Bubbles.Game.Foundation.Pools;
 using Bubbles.Game.Foundation.Tables;
 using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Round;
-using Bubbles.Game.Rewards;
 using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game;

@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Board;
 using Bubbles.Game.Game.Links;

@@ -1,13 +1,12 @@
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
-using Bubbles.Game.RewardSdk.GiftBox;
-using Bubbles.Game.Rewards;
 using Bubbles.Game.Game.Round;
+using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.Rewards.LevelUp;
-using Bubbles.Game.Rewards.Scratch;
-using Bubbles.Game.Rewards.Rain;
-using Bubbles.Game.Rewards.StageReward;
 using Bubbles.Game.Rewards.Popups;
+using Bubbles.Game.Rewards.Rain;
+using Bubbles.Game.Rewards.Scratch;
+using Bubbles.Game.Rewards.StageReward;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 

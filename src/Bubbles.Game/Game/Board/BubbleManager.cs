@@ -150,7 +150,7 @@ public sealed class BubbleManager : Component
         }
         if (group.Count > 3 && cash)
         {
-            UIManager.Instance?.ShowBox(BoxType.RewardPaypalBox, new Rewards.RewardRequest { Num = GameFormula.RandomMoneyReward(), Type = 6, Fname = "OnLineGift", Double = false });
+            UIManager.Instance?.ShowBox(BoxType.RewardPaypalBox, new RewardRequest { Num = GameFormula.RandomMoneyReward(), Type = 6, Fname = "OnLineGift", Double = false });
         }
         StartCoroutine(ClearCluster(group));
     }

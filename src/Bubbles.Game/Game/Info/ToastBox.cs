@@ -1,7 +1,6 @@
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Video;
-using Bubbles.Game.Rewards;
 
 namespace Bubbles.Game.Game.Info;
 

@@ -5,10 +5,9 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Particles;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
-using Bubbles.Game.Rewards.RoundEnd;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Views;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.RewardSdk.GiftBox;
 

@@ -8,7 +8,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Views;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.RewardSdk.Scratch;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Game.Scene;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Wheel;
 
 namespace Bubbles.Game.RewardSdk.Settlement;
@@ -26,7 +26,7 @@ public static class OvSettlementTemplate
         var root = UiBuild.Node("Root", top, new Vector2(0, 40), new Vector2(600, 560));
         view.root = root;
         var burst = UiBuild.Picture("Burst", root, "fx_burst", new Vector2(0, 110), new Vector2(900, 900));
-        burst.GameObject.AddComponent<SlowSpin>().degreesPerSecond = -20f;
+        burst.GameObject.AddComponent<SlowSpin>().DegreesPerSecond = -20f;
         UiBuild.Picture("Panel", root, "panel_box", Vector2.Zero, new Vector2(600, 560));
         var title = UiBuild.Picture("Title", root, "panel_title", new Vector2(0, 270), new Vector2(500, 120));
         view.titleText = UiBuild.Label("TitleText", title.Transform, "CONGRATULATIONS", 40, new Vector2(0, 8), new Vector2(440, 80));

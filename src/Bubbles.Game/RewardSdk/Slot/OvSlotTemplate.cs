@@ -3,7 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Game.Scene;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.RewardSdk.Wheel;
@@ -41,7 +41,7 @@ public static class OvSlotTemplate
 
         var burst = UiBuild.Picture("Burst", root, "fx_burst", MachineCentre, new Vector2(1000, 1000));
         burst.Color = new Color(1f, 0.8f, 0.45f, 0.3f);
-        burst.GameObject.AddComponent<SlowSpin>().degreesPerSecond = -10f;
+        burst.GameObject.AddComponent<SlowSpin>().DegreesPerSecond = -10f;
 
         var frame = UiBuild.Picture("Frame", root, "slot_frame", MachineCentre, new Vector2(660, 460));
         // The dark window of the body sits a little below its middle.

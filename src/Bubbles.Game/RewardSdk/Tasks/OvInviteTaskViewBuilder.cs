@@ -4,7 +4,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.Game.RewardSdk.Views;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 using static Bubbles.Game.RewardSdk.Tasks.TaskViewBuild;
 
 namespace Bubbles.Game.RewardSdk.Tasks;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Rewards.RoundEnd;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using Bubbles.Game.Foundation.Widgets;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.RewardSdk.Tasks;
 

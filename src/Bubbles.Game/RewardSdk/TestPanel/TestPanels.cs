@@ -2,11 +2,11 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Game.Info;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Tasks;
 using Bubbles.Game.RewardSdk.Views;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.RewardSdk.TestPanel;
 
@@ -212,7 +212,7 @@ public sealed class TestPanels
         button.PressScale = 0.95f;
         button.OnClick.AddListener(onClick);
         var text = Label("Text", rt, label, 21, Vector2.Zero, box - new Vector2(10, 6));
-        text.GameObject.AddComponent<Rewards.RoundEnd.ShrinkToFit>();
+        text.GameObject.AddComponent<ShrinkToFit>();
         return button;
     }
 

@@ -5,7 +5,6 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Particles;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
-using Bubbles.Game.Game.Scene;
 
 namespace Bubbles.Game.RewardSdk.Wheel;
 
@@ -28,7 +27,7 @@ public static class OvTurntableTemplate
 
         var burst = UiBuild.Picture("Burst", root, "fx_burst", WheelCentre, new Vector2(980, 980));
         burst.Color = new Color(1f, 0.85f, 0.4f, 0.35f);
-        burst.GameObject.AddComponent<SlowSpin>().degreesPerSecond = -12f;
+        burst.GameObject.AddComponent<SlowSpin>().DegreesPerSecond = -12f;
 
         var title = UiBuild.Picture("Title", root, "panel_title", new Vector2(0, 470), new Vector2(540, 120));
         view.titleText = UiBuild.Label("TitleText", title.Transform, "LUCKY WHEEL", 56, new Vector2(0, 8), new Vector2(480, 90));

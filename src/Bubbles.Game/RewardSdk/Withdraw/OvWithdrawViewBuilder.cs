@@ -5,7 +5,7 @@ using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.Game.RewardSdk.Tasks;
 using Bubbles.Game.RewardSdk.Views;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 using static Bubbles.Game.RewardSdk.Tasks.TaskViewBuild;
 
 namespace Bubbles.Game.RewardSdk.Withdraw;

@@ -9,7 +9,7 @@ using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.Rewards.SignIn;
 using Bubbles.Game.Rewards.Tasks;
 using Bubbles.Game.Rewards.TurnTable;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 using static Bubbles.Game.Rewards.Activities.ActivityUi;
 
 namespace Bubbles.Game.Rewards.Activities;
@@ -48,7 +48,7 @@ public static class ActivityBoxes
             Picture("bg_on", cell, "day_cell_today", Vector2.Zero, new Vector2(164, 204)).GameObject.SetActive(false);
             Label("Day", cell, "DAY " + (i + 1).ToString(CultureInfo.InvariantCulture), 26, new Vector2(0, 66), new Vector2(140, 40), Ink);
             Picture("prize", cell, "prize_6", new Vector2(0, 6), new Vector2(90, 90));
-            Label("Text", cell, "", 28, new Vector2(0, -64), new Vector2(140, 40), Ink).GameObject.AddComponent<RoundEnd.ShrinkToFit>();
+            Label("Text", cell, "", 28, new Vector2(0, -64), new Vector2(140, 40), Ink).GameObject.AddComponent<ShrinkToFit>();
             var mask = Picture("mask", cell, "ui_white", Vector2.Zero, new Vector2(150, 190));
             mask.Color = new Color(0.05f, 0.1f, 0.25f, 0.55f);
             Picture("tick", mask.Transform, "checkmark", Vector2.Zero, new Vector2(80, 80));

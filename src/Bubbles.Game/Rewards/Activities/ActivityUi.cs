@@ -4,8 +4,9 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Rewards.RoundEnd;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.Rewards.Activities;
 

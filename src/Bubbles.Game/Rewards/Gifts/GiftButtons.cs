@@ -3,7 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.Rewards.Gifts;
 

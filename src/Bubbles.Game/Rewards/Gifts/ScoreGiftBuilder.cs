@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.UI;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.Rewards.Gifts;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 using static Bubbles.Game.Rewards.BoxLayout;
 
 namespace Bubbles.Game.Rewards.LevelUp;

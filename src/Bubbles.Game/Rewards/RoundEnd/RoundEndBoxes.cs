@@ -5,8 +5,9 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Game.Props;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.Rewards.RoundEnd;
 

@@ -5,7 +5,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 using static Bubbles.Game.Rewards.BoxLayout;
 
 namespace Bubbles.Game.Rewards.Scratch;

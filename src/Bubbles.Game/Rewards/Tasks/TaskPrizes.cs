@@ -1,3 +1,4 @@
+using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Props;
 
 namespace Bubbles.Game.Rewards.Tasks;

@@ -1,7 +1,6 @@
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Info;
 using Bubbles.Game.Game.Round;
-using Bubbles.Game.Rewards;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.Rewards.RoundEnd;
 

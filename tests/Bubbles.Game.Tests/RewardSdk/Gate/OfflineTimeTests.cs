@@ -1,7 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Preferences;
-using Bubbles.Game.Platform;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.Tests.Foundation.Support;

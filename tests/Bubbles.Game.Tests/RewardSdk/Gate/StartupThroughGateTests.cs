@@ -1,7 +1,7 @@
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Game.Round;
-using Bubbles.Game.Platform;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;

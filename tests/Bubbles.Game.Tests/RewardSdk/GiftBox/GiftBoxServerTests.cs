@@ -2,7 +2,7 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Platform;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.GiftBox;

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Text;
 using Bubbles.Engine.Logging;
-using Bubbles.Game.Platform;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Game.Links;
-using Bubbles.Game.Platform;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Gate;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Text;
 using Bubbles.Engine.Logging;
-using Bubbles.Game.Platform;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
@@ -15,6 +15,7 @@ using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Scenes;
 using Bubbles.Game.Tests.RewardSdk.Support;
 using Bubbles.Game.Tests.RewardSdk.Views;
+
 using RecordingListener = Bubbles.Game.Tests.RewardSdk.Scenes.RecordingListener;
 
 namespace Bubbles.Game.Tests.RewardSdk.Slot;

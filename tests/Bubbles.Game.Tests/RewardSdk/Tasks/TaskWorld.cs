@@ -1,8 +1,8 @@
 using System.Net;
 using System.Text;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Localisation;
-using Bubbles.Game.Platform;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.CreditCard;

@@ -1,7 +1,8 @@
 using System.Net;
 using System.Text;
-using Bubbles.Game.Platform;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
@@ -10,7 +11,6 @@ using Bubbles.Game.RewardSdk.Wheel;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Scenes;
 using Bubbles.Game.Tests.RewardSdk.Support;
-using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.Tests.RewardSdk.Views;
 
 namespace Bubbles.Game.Tests.RewardSdk.Wheel;

@@ -10,7 +10,6 @@ using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.Round;
-using Bubbles.Game.Rewards;
 using Bubbles.Game.Rewards.Activities;
 using Bubbles.Game.Rewards.Popups;
 using Bubbles.Game.Tests.Foundation.Support;

@@ -1,7 +1,6 @@
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Round;
-using Bubbles.Game.Rewards;
 using Bubbles.Game.Rewards.LevelUp;
 using Bubbles.Game.Rewards.Popups;
 using Bubbles.Game.Rewards.RoundEnd;

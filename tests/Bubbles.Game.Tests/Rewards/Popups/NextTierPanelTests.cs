@@ -1,5 +1,4 @@
 using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Rewards;
 using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.Popups;

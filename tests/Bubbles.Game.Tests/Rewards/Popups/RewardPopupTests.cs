@@ -3,7 +3,6 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Game.Props;
-using Bubbles.Game.Rewards;
 using Bubbles.Game.Rewards.Popups;
 using Bubbles.Game.Tests.Foundation.Support;
 

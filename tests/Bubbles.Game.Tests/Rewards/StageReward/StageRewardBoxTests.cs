@@ -105,7 +105,7 @@ public sealed class StageRewardBoxTests
     {
         var (s, box) = Open();
         using var _ = s;
-        s.Ui.ShowBox(BoxType.RewardPaypalBox, new Bubbles.Game.Rewards.RewardRequest { Num = 1.5f, Type = 12 });
+        s.Ui.ShowBox(BoxType.RewardPaypalBox, new Bubbles.Game.Foundation.Boxes.RewardRequest { Num = 1.5f, Type = 12 });
         s.Ui.ShowBox(BoxType.StageRewardBox, "dropped");
         Assert.False(box.GameObject.ActiveSelf);
 

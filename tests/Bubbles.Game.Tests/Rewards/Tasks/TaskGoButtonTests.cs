@@ -3,11 +3,11 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.Scene;
-using Bubbles.Game.Platform;
 using Bubbles.Game.Rewards.Activities;
 using Bubbles.Game.Tests.Foundation.Support;
 

@@ -1,4 +1,4 @@
-namespace Bubbles.Game.Rewards;
+namespace Bubbles.Game.Foundation.Boxes;
 
 /// <summary>
 /// What a reward pop-up is asked to grant: the amount, its kind, whether a video triples it, and who to tell

@@ -4,9 +4,10 @@ using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Game.Startup;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Session;
 
-namespace Bubbles.Game.RewardSdk.Gate;
+namespace Bubbles.Game.Composition;
 
 /// <summary>
 /// Puts the gate behind the game's doors: the start-up login, the main page's account and balance calls

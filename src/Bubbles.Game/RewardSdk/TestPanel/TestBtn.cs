@@ -1,7 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Game.Platform.Bridge;
 
-namespace Bubbles.Game.Game.Info;
+namespace Bubbles.Game.RewardSdk.TestPanel;
 
 /// <summary>A developer button that opens the host's ad-mediation debugger.</summary>
 public sealed class TestBtn : Component

@@ -8,14 +8,15 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Effects;
-using Bubbles.Game.Foundation.Pools;
 using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Foundation.Pools;
 using Bubbles.Game.Game.Board;
-using Bubbles.Game.Game.Props;
 using Bubbles.Game.Game.Hud;
-using static Bubbles.Game.Game.Scene.UiBuild;
+using Bubbles.Game.Game.Props;
+using Bubbles.Game.Game.Scene;
+using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
-namespace Bubbles.Game.Game.Scene;
+namespace Bubbles.Game.Composition;
 
 /// <summary>
 /// The game's one scene, made in code: the canvas "UICanvas" with the box manager and its boxes, the
@@ -66,7 +67,7 @@ public sealed class GameScene
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<UIManager>();
         manager.gameUIBox = hud.GameObject;
-        Startup.FrontScreens.Build(root, manager);
+        Game.Startup.FrontScreens.Build(root, manager);
         Rewards.RoundEnd.RoundEndBoxes.Build(root, manager);
         manager.ARewardBox = Rewards.Popups.RewardPopupBuilder.BuildARewardBox(root).GameObject;
         manager.LevelModeGuide = levelModeGuide;
@@ -295,7 +296,7 @@ public sealed class GameScene
         tips.HorizontalOverflow = HorizontalWrapMode.Wrap;
         Localised(tips, "GuideTips");
 
-        var box = go.AddComponent<Guides.LevelModeGuide>();
+        var box = go.AddComponent<Game.Guides.LevelModeGuide>();
         box.BgNode = card.GameObject;
         box.BlackMask = dim.GameObject;
         var ok = IconButton("SureBtn", ct, "btn_green", new Vector2(0, -225), box.OnSureBtnClick, new Vector2(260, 100));

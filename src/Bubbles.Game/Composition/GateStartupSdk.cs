@@ -1,7 +1,8 @@
 using Bubbles.Game.Game.Startup;
 using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Gate;
 
-namespace Bubbles.Game.RewardSdk.Gate;
+namespace Bubbles.Game.Composition;
 
 /// <summary>The start-up screen's login through the gate, and its balance sync through the coin store.</summary>
 public sealed class GateStartupSdk : IStartupSdk

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Bubbles.Game.Game.Links;
+using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Session;
 
-namespace Bubbles.Game.RewardSdk.Gate;
+namespace Bubbles.Game.Composition;
 
 /// <summary>
 /// The round's reward doors with the server's scene switches behind <see cref="IsSceneOpen"/> and the

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
 
-namespace Bubbles.Game.RewardSdk.Scenes;
+namespace Bubbles.Game.Composition;
 
 /// <summary>
 /// The round's reward doors over the scene controllers. The lucky wheel, the slot machine and the gift
@@ -40,7 +41,7 @@ public sealed class SdkRewardScenes : IRewardScenes
 
     public void CloseFloatBox() => OvFloatBoxController.Instance.Close();
 
-    public void OpenSlot(string listenerName, Action onEnded) => Slot.SlotScene.Open(listenerName, onEnded);
+    public void OpenSlot(string listenerName, Action onEnded) => RewardSdk.Slot.SlotScene.Open(listenerName, onEnded);
 
     public void OpenTurntable() => OvTurntableController.Instance.Open(null);
 

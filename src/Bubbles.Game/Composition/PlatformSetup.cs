@@ -5,9 +5,9 @@ using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
-using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Gate;
 
-namespace Bubbles.Game.Platform;
+namespace Bubbles.Game.Composition;
 
 /// <summary>Puts the platform layer into a world: the host, the bridge, the SDK root object and the ad facade.</summary>
 public static class PlatformSetup
@@ -51,6 +51,6 @@ public static class PlatformSetup
         LocaleServices.Reset();
         GameLinks.Reset();
         MainPageLinks.Reset();
-        RewardSdk.Gate.SdkGate.AutoPop = new RewardSdk.Gate.NoAutoPopScenes();
+        SdkGate.AutoPop = new NoAutoPopScenes();
     }
 }

@@ -1,6 +1,6 @@
 using Bubbles.Engine.Core;
 
-namespace Bubbles.Game.Rewards.RoundEnd;
+namespace Bubbles.Game.Foundation.Widgets;
 
 /// <summary>Turns its object slowly, for the light rays behind a box's centrepiece.</summary>
 internal sealed class SlowSpin : Component

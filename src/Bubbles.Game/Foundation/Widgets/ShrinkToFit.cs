@@ -1,7 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.UI;
 
-namespace Bubbles.Game.Rewards.RoundEnd;
+namespace Bubbles.Game.Foundation.Widgets;
 
 /// <summary>
 /// Keeps a one-line label inside its rectangle: a text wider than the label (a long translation) is drawn

@@ -4,7 +4,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 
-namespace Bubbles.Game.Game.Scene;
+namespace Bubbles.Game.Foundation.Widgets;
 
 /// <summary>Small helpers that make the scene's UI objects in code.</summary>
 internal static class UiBuild

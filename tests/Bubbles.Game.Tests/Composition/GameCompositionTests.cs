@@ -1,0 +1,55 @@
+using Bubbles.Game.Composition;
+using Bubbles.Game.Game.Links;
+using Bubbles.Game.Game.Scene;
+using Bubbles.Game.Game.Startup;
+using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.Platform.Host;
+using Bubbles.Game.RewardSdk.Coins;
+using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.Game.Tests.Platform;
+using Bubbles.Game.Tests.RewardSdk.Scenes;
+
+namespace Bubbles.Game.Tests.Composition;
+
+/// <summary>The one call that puts the game into a world, as the desktop program makes it.</summary>
+[Collection(LogCollection.Name)]
+public sealed class GameCompositionTests : IDisposable
+{
+    private readonly PlatformFixture f = new();
+
+    public void Dispose()
+    {
+        LogoBox.ResetStatics();
+        SceneTestSupport.ResetControllers();
+        SDKCoinStore.Reset();
+        f.Dispose();
+    }
+
+    [Fact]
+    public void The_game_is_installed_behind_the_host_with_the_gate_in_front_of_its_doors()
+    {
+        IRewardScenes? doorsWhenBuilt = null;
+        var copied = new List<string>();
+
+        var game = GameComposition.Install(f.World, new GameOptions
+        {
+            Host = new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f },
+            SdkServer = "http://127.0.0.1:5999/",
+            SetClipboardText = copied.Add,
+            OnSceneBuilt = scene => doorsWhenBuilt = GameLinks.Scenes,
+        });
+        DeviceServices.SetClipboardText("code");
+
+        Assert.IsType<SDKBridgeAndroid>(SDKBridge.Instance);
+        Assert.NotNull(game.Host);
+        Assert.NotNull(game.Scene.Manager.GameObject.GetComponent<GameEntry>());
+        // The overrides ran on the built scene, before the gate wrapped the scene's doors.
+        Assert.NotNull(doorsWhenBuilt);
+        Assert.IsNotType<GateRewardScenes>(doorsWhenBuilt);
+        Assert.IsType<GateRewardScenes>(GameLinks.Scenes);
+        Assert.IsType<GateStartupSdk>(LogoBox.Sdk);
+        Assert.StartsWith("http://127.0.0.1:5999", OvSdkSession.TestServer, StringComparison.Ordinal);
+        Assert.Equal(["code"], copied);
+    }
+}
