@@ -25,6 +25,9 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        // The line breaker's rules and dictionaries take about 0.3 s to load: load them beside the window, not
+        // in the first frame's text layout.
+        _ = Task.Run(WarmLineBreaker);
         EngineCulture.UseInvariant();
         Log.AddSink(new ConsoleLogSink());
         using var fileLog = TryFileLog();
@@ -56,6 +59,21 @@ public static class Program
             StopGame();
         }
         return 0;
+    }
+
+    private static void WarmLineBreaker()
+    {
+        try
+        {
+            var breaker = ICU4N.Text.BreakIterator.GetLineInstance(CultureInfo.InvariantCulture);
+            breaker.SetText("Tap bubbles to win coins!");
+            while (breaker.Next() != ICU4N.Text.BreakIterator.Done) { }
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // The text layout reports an unavailable breaker itself when it meets it.
+            Log.Info($"line breaker not loaded ahead: {ex.Message}");
+        }
     }
 
     private static Task<RewardServerHandle>? _serverStart;

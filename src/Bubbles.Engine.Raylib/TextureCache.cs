@@ -16,6 +16,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly SpriteAtlas _atlas = new();
     private readonly Dictionary<Sprite, SpriteTexture?> _sprites = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, SpriteTexture?> _greySprites = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Sprite Sprite, bool Grey)> _wanted = [];
     private readonly Dictionary<Texture2D, (RTexture Texture, int Version)> _cpu = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Bubbles.Engine.Rendering.RenderTexture, Raylib_cs.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
 
@@ -83,19 +84,42 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>A sprite's texture: its own (<see cref="Own"/> set) or a page of the atlas.</summary>
     private readonly record struct SpriteTexture(uint Id, Vector4 Uv, RTexture? Own);
 
-    private SpriteTexture? LoadSprite(Sprite s, bool grey)
+    private SpriteTexture? LoadSprite(Sprite s, bool grey) => Upload(s, Decode(s, grey));
+
+    /// <summary>
+    /// Decodes side by side, on the thread pool, the sprites of a list that are drawn for the first time (a new
+    /// screen brings dozens at once, the first frame most), then uploads them here on the drawing thread.
+    /// </summary>
+    public void Prefetch(ReadOnlySpan<DrawCommand> commands)
+    {
+        _wanted.Clear();
+        foreach (ref readonly var c in commands)
+        {
+            if (c.Texture is not Sprite { Texture: null } s) continue;
+            var map = c.Greyscale ? _greySprites : _sprites;
+            if (map.ContainsKey(s) || _wanted.Contains((s, c.Greyscale))) continue;
+            _wanted.Add((s, c.Greyscale));
+        }
+        if (_wanted.Count < 2) return;
+        var images = new Raylib_cs.Image[_wanted.Count];
+        Parallel.For(0, images.Length, i => images[i] = Decode(_wanted[i].Sprite, _wanted[i].Grey));
+        for (var i = 0; i < images.Length; i++)
+        {
+            var (sprite, grey) = _wanted[i];
+            (grey ? _greySprites : _sprites)[sprite] = Upload(sprite, images[i]);
+        }
+        _wanted.Clear();
+    }
+
+    /// <summary>The sprite's pixels, ready for upload (no GL, so any thread may do it); width 0 when there are none.</summary>
+    private static Raylib_cs.Image Decode(Sprite s, bool grey)
     {
         Raylib_cs.Image img;
         if (s.FilePath is { } path) img = RL.LoadImage(path);
         else if (s.EncodedBytes is { } bytes) img = RL.LoadImageFromMemory(".png", bytes);
-        else return null;
-        if (img.Width == 0)
-        {
-            Log.Warning($"Sprite '{s.Name}' could not be decoded.");
-            return null;
-        }
-        var packed = SpriteAtlas.Takes(img.Width, img.Height);
-        if (grey || packed) RL.ImageFormat(ref img, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+        else return default;
+        if (img.Width == 0) return img;
+        if (grey || SpriteAtlas.Takes(img.Width, img.Height)) RL.ImageFormat(ref img, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
         if (grey)
         {
             // Keep alpha: convert to luminance by hand, since the grayscale format would drop it.
@@ -106,7 +130,18 @@ internal sealed unsafe class TextureCache : IDisposable
                 px[0] = px[1] = px[2] = l;
             }
         }
-        if (packed)
+        return img;
+    }
+
+    /// <summary>Puts decoded pixels on the GPU (in the atlas when small enough) and frees the CPU copy.</summary>
+    private SpriteTexture? Upload(Sprite s, Raylib_cs.Image img)
+    {
+        if (img.Width == 0)
+        {
+            if (s.FilePath is not null || s.EncodedBytes is not null) Log.Warning($"Sprite '{s.Name}' could not be decoded.");
+            return null;
+        }
+        if (SpriteAtlas.Takes(img.Width, img.Height))
         {
             var (page, uv) = _atlas.Add((byte*)img.Data, img.Width, img.Height);
             RL.UnloadImage(img);
