@@ -34,11 +34,10 @@ public sealed partial class SubsystemDirectionTests
         "Platform/Bridge/SdkRootHooks.cs -> RewardSdk",
         // The SDK's root object lives with the bridge that creates it.
         "Platform/Bridge/SDKGaming.cs -> RewardSdk",
-        // Game and reward screens that call the SDK's session, coin store and settlement directly.
-        "Game/MainPage/MainPageBuilder.cs -> RewardSdk",
+        // Reward screens that call the SDK's session, coin store and settlement directly.
         "Rewards/Gifts/ScoreGiftUnit.cs -> RewardSdk",
         "Rewards/Popups/ARewardBox.cs -> RewardSdk",
-        // SDK parts that reach back into the round or the main page.
+        // The SDK's test panel opens the withdrawal page through the main page's launcher.
         "RewardSdk/TestPanel/ADController.cs -> Game",
     ];
 

@@ -67,7 +67,8 @@ public sealed class GameScene
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<UIManager>();
         manager.gameUIBox = hud.GameObject;
-        Game.Startup.FrontScreens.Build(root, manager);
+        Game.Startup.FrontScreens.Build(root, manager,
+            static daily => daily.AddComponent<RewardSdk.Tasks.OvExtendsEntrance>().sceneType = RewardSdk.Session.OvExtendsSceneType.DailyTask);
         Rewards.RoundEnd.RoundEndBoxes.Build(root, manager);
         manager.ARewardBox = Rewards.Popups.RewardPopupBuilder.BuildARewardBox(root).GameObject;
         manager.LevelModeGuide = levelModeGuide;

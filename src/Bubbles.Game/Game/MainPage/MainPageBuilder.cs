@@ -21,7 +21,7 @@ public static class MainPageBuilder
     private static readonly Color Gold = new(1f, 0.86f, 0.3f);
     private static readonly Color Shadow = new(0.05f, 0.15f, 0.35f, 0.55f);
 
-    public static MainPageBox Build(Transform root)
+    public static MainPageBox Build(Transform root, Action<GameObject> dailyTaskEntrance)
     {
         var panel = Stretch(PanelName, root);
         var go = panel.GameObject;
@@ -50,7 +50,7 @@ public static class MainPageBuilder
         BuildTopUnit(panel);
         BuildSettings(panel, box);
         BuildLanguage(panel, box);
-        BuildEntries(panel, box);
+        BuildEntries(panel, box, dailyTaskEntrance);
         BuildPlay(panel, box);
         return box;
     }
@@ -125,7 +125,7 @@ public static class MainPageBuilder
         box.languagesDropdown = dropdown;
     }
 
-    private static void BuildEntries(RectTransform panel, MainPageBox box)
+    private static void BuildEntries(RectTransform panel, MainPageBox box, Action<GameObject> dailyTaskEntrance)
     {
         var mail = IconButton("BtnMail", panel, "icon_mail", new Vector2(-282, -70), box.OnMailClick, new Vector2(110, 110));
         box.BtnMail = mail.Transform;
@@ -139,7 +139,7 @@ public static class MainPageBuilder
         IconButton("BtnInvite", panel, "icon_invite", new Vector2(-282, -230), box.OnInviteTaskChick, new Vector2(110, 110));
         // The daily task's entrance shows itself only while the server switches the task on.
         var daily = IconButton("BtnDailyTask", panel, "icon_task", new Vector2(282, -250), static () => { }, new Vector2(110, 110));
-        daily.GameObject.AddComponent<RewardSdk.Tasks.OvExtendsEntrance>().sceneType = RewardSdk.Session.OvExtendsSceneType.DailyTask;
+        dailyTaskEntrance(daily.GameObject);
     }
 
     private static void BuildPlay(RectTransform panel, MainPageBox box)
