@@ -5,7 +5,7 @@ using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.Platform.Host;
+using Bubbles.HostStandIn;
 using Bubbles.RewardServer;
 
 namespace Bubbles.Desktop;
@@ -88,23 +88,23 @@ public static class Program
     private static void StartGame(World world, string[] args)
     {
         var server = args.Contains("--no-server") ? null : StartRewardServer(CurrencyOption(args));
+        var hostOptions = new DesktopHostOptions
+        {
+            SessionUrl = server is null ? null : new Uri(server.Value.Address.SessionUrl),
+            CoinServiceUrl = server is null ? null : new Uri(server.Value.Address.CoinServiceUrl),
+            HostKey = server?.HostKey,
+            ServerStarting = _serverStart,
+            DeviceIdFile = DeviceIdentity.DefaultPath,
+            AdAnswer = AdAnswerOption(args),
+        };
         var game = GameComposition.Install(world, new GameOptions
         {
-            Host = new DesktopHostOptions
-            {
-                SessionUrl = server is null ? null : new Uri(server.Value.Address.SessionUrl),
-                CoinServiceUrl = server is null ? null : new Uri(server.Value.Address.CoinServiceUrl),
-                HostKey = server?.HostKey,
-                ServerStarting = _serverStart,
-                DeviceIdFile = DeviceIdentity.DefaultPath,
-                AdAnswer = AdAnswerOption(args),
-            },
+            InstallHost = w => _host = DesktopHost.Install(w, hostOptions),
             SetClipboardText = static text => Raylib_cs.Raylib.SetClipboardText(text),
             // The SDK's own requests go to the same server, whose port is chosen at run time.
             SdkServer = server?.Address.BaseAddress.ToString(),
             OnSceneBuilt = args.Contains("--autoplay") ? StartAutoplay : null,
         });
-        _host = game.Host;
         var scene = game.Scene;
         if (args.Contains("--dev")) DevTools.DevMode.Install(world, scene, args);
         // Developer option: open one SDK scene view a few seconds in, e.g. --open-view PopupBox.

@@ -32,16 +32,14 @@ public sealed partial class SubsystemDirectionTests
         "Platform/Bridge/RewardSdkBridgeSources.cs -> RewardSdk",
         "Platform/Bridge/SdkHttpCoinRequests.cs -> RewardSdk",
         "Platform/Bridge/SdkRootHooks.cs -> RewardSdk",
-        // The SDK's root object and its log masking live with the bridge that creates them.
+        // The SDK's root object lives with the bridge that creates it.
         "Platform/Bridge/SDKGaming.cs -> RewardSdk",
-        "Platform/Bridge/SecretText.cs -> RewardSdk",
         // Game and reward screens that call the SDK's session, coin store and settlement directly.
         "Game/MainPage/MainPageBuilder.cs -> RewardSdk",
         "Rewards/Gifts/ScoreGiftUnit.cs -> RewardSdk",
         "Rewards/Popups/ARewardBox.cs -> RewardSdk",
         // SDK parts that reach back into the round or the main page.
         "RewardSdk/TestPanel/ADController.cs -> Game",
-        "RewardSdk/Views/SlotSceneListener.cs -> Game",
     ];
 
     [Fact]

@@ -15,7 +15,7 @@ public static class GameComposition
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        var host = PlatformSetup.InstallDesktopHost(world, options.Host);
+        var host = PlatformSetup.InstallHost(world, options.InstallHost);
         if (options.SetClipboardText is { } clipboard) DeviceServices.SetClipboardText = clipboard;
         if (options.SdkServer is { } server) OvSdkSession.UseServer(server);
 

@@ -1,12 +1,12 @@
-using Bubbles.Game.Platform.Host;
+using Bubbles.Engine.Core;
 
 namespace Bubbles.Game.Composition;
 
 /// <summary>What <see cref="GameComposition.Install"/> puts into a world: the host, where the servers are, and the overrides.</summary>
 public sealed class GameOptions
 {
-    /// <summary>The desktop host stand-in: the session and coin servers it calls, its key, ads and device file.</summary>
-    public DesktopHostOptions Host { get; init; } = new();
+    /// <summary>Puts the host application into the world (on the desktop, the host stand-in with its server addresses).</summary>
+    public required Func<World, IDisposable> InstallHost { get; init; }
 
     /// <summary>The SDK's own server base address (its port is chosen at run time); null keeps the session's default.</summary>
     public string? SdkServer { get; init; }

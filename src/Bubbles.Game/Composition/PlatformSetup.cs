@@ -13,14 +13,15 @@ namespace Bubbles.Game.Composition;
 public static class PlatformSetup
 {
     /// <summary>
-    /// The desktop program's platform: the desktop host stands in for the host application, and the
-    /// game talks to it exactly as it talks to a phone's host.
+    /// The platform behind a host application that <paramref name="installHost"/> puts into the world first
+    /// (on the desktop, the host stand-in); the game talks to it exactly as it talks to a phone's host.
     /// </summary>
-    public static DesktopHost InstallDesktopHost(World world, DesktopHostOptions options)
+    public static THost InstallHost<THost>(World world, Func<World, THost> installHost)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(installHost);
         World.Current = world;
-        var host = DesktopHost.Install(world, options);
+        var host = installHost(world);
         SDKBridge.Reset(static () => new SDKBridgeAndroid());
         AndroidManager.Reset();
         ADManager.InterfaceFactory = static () => new ADInterfaceAndroid();
@@ -36,7 +37,7 @@ public static class PlatformSetup
         return host;
     }
 
-    /// <summary>Forgets every platform setting, including what <see cref="InstallDesktopHost"/> wired into the game (tests).</summary>
+    /// <summary>Forgets every platform setting, including what <see cref="InstallHost"/> wired into the game (tests).</summary>
     public static void Reset()
     {
         SDKBridge.Reset();

@@ -9,6 +9,7 @@ using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.Platform;
 using Bubbles.Game.Tests.RewardSdk.Scenes;
+using Bubbles.HostStandIn;
 
 namespace Bubbles.Game.Tests.Composition;
 
@@ -17,9 +18,11 @@ namespace Bubbles.Game.Tests.Composition;
 public sealed class GameCompositionTests : IDisposable
 {
     private readonly PlatformFixture f = new();
+    private DesktopHost? host;
 
     public void Dispose()
     {
+        host?.Dispose();
         LogoBox.ResetStatics();
         SceneTestSupport.ResetControllers();
         SDKCoinStore.Reset();
@@ -34,7 +37,7 @@ public sealed class GameCompositionTests : IDisposable
 
         var game = GameComposition.Install(f.World, new GameOptions
         {
-            Host = new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f },
+            InstallHost = w => host = DesktopHost.Install(w, new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f }),
             SdkServer = "http://127.0.0.1:5999/",
             SetClipboardText = copied.Add,
             OnSceneBuilt = scene => doorsWhenBuilt = GameLinks.Scenes,
@@ -42,7 +45,7 @@ public sealed class GameCompositionTests : IDisposable
         DeviceServices.SetClipboardText("code");
 
         Assert.IsType<SDKBridgeAndroid>(SDKBridge.Instance);
-        Assert.NotNull(game.Host);
+        Assert.Same(host, game.Host);
         Assert.NotNull(game.Scene.Manager.GameObject.GetComponent<GameEntry>());
         // The overrides ran on the built scene, before the gate wrapped the scene's doors.
         Assert.NotNull(doorsWhenBuilt);

@@ -31,6 +31,31 @@ public sealed class SceneSingletonTests
     }
 
     [Fact]
+    public void The_store_found_is_the_one_a_scene_search_finds_as_stores_come_and_go()
+    {
+        using var host = new HeadlessHost(new World());
+        var stored = PlayerData.Instance;
+        var placed = new GameObject("Game").AddComponent<PlayerData>();
+        // Two awake: the first in the scene's order, as a search finds it.
+        Assert.Same(host.World.FindObjectOfType<PlayerData>(), PlayerData.Instance);
+
+        GameObject.DestroyImmediate(stored.GameObject);
+        Assert.Same(placed, PlayerData.Instance);
+
+        // The only one awake is on a hidden object: a search does not see it, so a new store is made.
+        placed.GameObject.SetActive(false);
+        var made = PlayerData.Instance;
+        Assert.NotSame(placed, made);
+        Assert.Same(made, PlayerData.Instance);
+
+        // A new world does not see the last world's store.
+        using var next = new HeadlessHost(new World());
+        World.Current = next.World;
+        Assert.NotSame(made, PlayerData.Instance);
+        Assert.Same(next.World, PlayerData.Instance.World);
+    }
+
+    [Fact]
     public void The_players_state_survives_closing_and_reopening_the_game()
     {
         var folder = Path.Combine(Path.GetTempPath(), "bubbles-foundation-" + Guid.NewGuid().ToString("N"));

@@ -5,6 +5,7 @@ using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
 using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.HostStandIn;
 
 namespace Bubbles.Game.Tests.Platform;
 

@@ -3,6 +3,7 @@ using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
 using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.HostStandIn;
 
 namespace Bubbles.Game.Tests.Platform;
 

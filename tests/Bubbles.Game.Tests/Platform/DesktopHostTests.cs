@@ -5,6 +5,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.HostStandIn;
 
 namespace Bubbles.Game.Tests.Platform;
 

@@ -11,6 +11,7 @@ using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Timing;
 using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.HostStandIn;
 
 namespace Bubbles.Game.Tests.Platform;
 
@@ -37,7 +38,7 @@ internal sealed class PlatformFixture : IDisposable
     /// <summary>The desktop game's platform, with fast ads.</summary>
     public DesktopHost InstallDesktop(DesktopHostOptions? options = null)
     {
-        Desktop = PlatformSetup.InstallDesktopHost(World, options ?? new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f });
+        Desktop = DesktopHostSetup.Install(World, options ?? new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f });
         return Desktop;
     }
 

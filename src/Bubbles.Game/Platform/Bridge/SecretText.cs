@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.Foundation.Privacy;
 
 namespace Bubbles.Game.Platform.Bridge;
 

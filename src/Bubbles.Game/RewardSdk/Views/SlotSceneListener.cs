@@ -1,11 +1,10 @@
 using Bubbles.Engine.Logging;
-using Bubbles.Game.Game.Round;
 
 namespace Bubbles.Game.RewardSdk.Views;
 
 /// <summary>
 /// The round's listener on the slot scene: when the scene ends or cannot open, the level flow goes on.
-/// By default that is the live game manager's success continuation.
+/// The opener says how it goes on (the slot scene ends its level flow).
 /// </summary>
 public sealed class SlotSceneListener : SdkSceneListener
 {
@@ -13,12 +12,12 @@ public sealed class SlotSceneListener : SdkSceneListener
 
     public string type;
 
-    private readonly Action? resume;
+    private readonly Action resume;
 
-    public SlotSceneListener(string type, Action? resume = null)
+    public SlotSceneListener(string type, Action resume)
     {
         this.type = type ?? "";
-        this.resume = resume;
+        this.resume = resume ?? throw new ArgumentNullException(nameof(resume));
     }
 
     private bool IsSlot => type == SlotType;
@@ -53,9 +52,5 @@ public sealed class SlotSceneListener : SdkSceneListener
         Resume();
     }
 
-    private void Resume()
-    {
-        if (resume is not null) resume();
-        else BaseGameMgr.FindLive()?.GetSuccessCall();
-    }
+    private void Resume() => resume();
 }

@@ -1,6 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.HostStandIn;
 
 namespace Bubbles.Game.Tests.Rewards.RoundEnd;
 

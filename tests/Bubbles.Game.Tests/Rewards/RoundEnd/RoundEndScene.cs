@@ -15,6 +15,7 @@ using Bubbles.Game.Game.Scene;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Rewards.RoundEnd;
 using Bubbles.Game.Tests.Foundation.Support;
+using Bubbles.HostStandIn;
 
 namespace Bubbles.Game.Tests.Rewards.RoundEnd;
 
@@ -30,7 +31,7 @@ internal sealed class RoundEndScene : IDisposable
         PlatformSetup.Reset();
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 60f);
         if (desktopHost)
-            Desktop = PlatformSetup.InstallDesktopHost(Host.World, new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f });
+            Desktop = DesktopHostSetup.Install(Host.World, new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f });
         var data = PlayerData.Instance;
         data.setBubbleGuide(0);
         data.SetCurLevel(level);

@@ -1,7 +1,8 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Platform.Host;
 
-namespace Bubbles.Game.Platform.Host;
+namespace Bubbles.HostStandIn;
 
 /// <summary>
 /// Plays the desktop host's stand-in adverts, one at a time: the game's sound is muted through

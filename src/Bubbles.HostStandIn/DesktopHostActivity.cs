@@ -1,8 +1,9 @@
 using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Platform.Host;
 
-namespace Bubbles.Game.Platform.Host;
+namespace Bubbles.HostStandIn;
 
 /// <summary>
 /// The desktop host's current activity: the game's own ads and a few device services. An ad's outcome

@@ -3,8 +3,9 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Game.Platform.Host;
 
-namespace Bubbles.Game.Platform.Host;
+namespace Bubbles.HostStandIn;
 
 /// <summary>
 /// The device id the reward account hangs on. A phone's host reads it from the device; the desktop host keeps

@@ -1,4 +1,6 @@
-namespace Bubbles.Game.Platform.Host;
+using Bubbles.Game.Platform.Host;
+
+namespace Bubbles.HostStandIn;
 
 /// <summary>What one request to the reward server gave: the wanted JSON text, or why there is none.</summary>
 public readonly record struct HostServerAnswer(bool Ok, string Json, string Error)

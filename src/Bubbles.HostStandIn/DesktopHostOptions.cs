@@ -1,4 +1,6 @@
-namespace Bubbles.Game.Platform.Host;
+using Bubbles.Game.Platform.Host;
+
+namespace Bubbles.HostStandIn;
 
 /// <summary>
 /// Where the desktop host logs in and keeps its coin ledger, and how long its stand-in ads run.

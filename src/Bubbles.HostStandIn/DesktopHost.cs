@@ -3,8 +3,9 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Platform.Host;
 
-namespace Bubbles.Game.Platform.Host;
+namespace Bubbles.HostStandIn;
 
 /// <summary>
 /// The host application on the desktop: the helper class's static methods, answered the way a phone's

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Bubbles.Game.RewardSdk.Http;
+namespace Bubbles.Game.Foundation.Privacy;
 
 /// <summary>
 /// Makes request and answer texts fit for the log: values of personal or secret members are masked and

@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Platform.Host;
 
-namespace Bubbles.Game.Platform.Host;
+namespace Bubbles.HostStandIn;
 
 /// <summary>
 /// How the host's answers reach the game: a named method with one text argument, called on every

@@ -1,4 +1,6 @@
-namespace Bubbles.Game.Platform.Host;
+using Bubbles.Game.Platform.Host;
+
+namespace Bubbles.HostStandIn;
 
 /// <summary>How the desktop host answers an ad request: play it, or fail it the way a phone's host may.</summary>
 public enum HostAdAnswer

@@ -1,8 +1,9 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using Bubbles.Game.Platform.Host;
 
-namespace Bubbles.Game.Platform.Host;
+namespace Bubbles.HostStandIn;
 
 /// <summary>
 /// The desktop host's side of the reward server: its session endpoint and the coin service. Every call
