@@ -41,7 +41,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var batches = list.Batches;
         var commands = list.Commands;
         PrepareGlyphs(list, width, height);
-        _textures.Prefetch(commands);
         // Off-screen canvases first, each into its own texture.
         RenderTexture? current = null;
         foreach (var b in batches)

@@ -16,7 +16,6 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly SpriteAtlas _atlas = new();
     private readonly Dictionary<Sprite, SpriteTexture?> _sprites = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, SpriteTexture?> _greySprites = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(Sprite Sprite, bool Grey)> _wanted = [];
     private readonly Dictionary<Texture2D, (RTexture Texture, int Version)> _cpu = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Bubbles.Engine.Rendering.RenderTexture, Raylib_cs.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
 
@@ -86,32 +85,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private SpriteTexture? LoadSprite(Sprite s, bool grey) => Upload(s, Decode(s, grey));
 
-    /// <summary>
-    /// Decodes side by side, on the thread pool, the sprites of a list that are drawn for the first time (a new
-    /// screen brings dozens at once, the first frame most), then uploads them here on the drawing thread.
-    /// </summary>
-    public void Prefetch(ReadOnlySpan<DrawCommand> commands)
-    {
-        _wanted.Clear();
-        foreach (ref readonly var c in commands)
-        {
-            if (c.Texture is not Sprite { Texture: null } s) continue;
-            var map = c.Greyscale ? _greySprites : _sprites;
-            if (map.ContainsKey(s) || _wanted.Contains((s, c.Greyscale))) continue;
-            _wanted.Add((s, c.Greyscale));
-        }
-        if (_wanted.Count < 2) return;
-        var images = new Raylib_cs.Image[_wanted.Count];
-        Parallel.For(0, images.Length, i => images[i] = Decode(_wanted[i].Sprite, _wanted[i].Grey));
-        for (var i = 0; i < images.Length; i++)
-        {
-            var (sprite, grey) = _wanted[i];
-            (grey ? _greySprites : _sprites)[sprite] = Upload(sprite, images[i]);
-        }
-        _wanted.Clear();
-    }
-
-    /// <summary>The sprite's pixels, ready for upload (no GL, so any thread may do it); width 0 when there are none.</summary>
+    /// <summary>The sprite's pixels, ready for upload; width 0 when there are none.</summary>
     private static Raylib_cs.Image Decode(Sprite s, bool grey)
     {
         Raylib_cs.Image img;
