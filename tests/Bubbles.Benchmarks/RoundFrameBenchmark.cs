@@ -38,7 +38,8 @@ public class RoundFrameBenchmark
         _scene = GameScene.Build(_world);
         _world.Step(1f / 120f);
         _scene.Manager.ShowBox(BoxType.GameUIBox);
-        for (var i = 0; i < 360; i++) _world.Step(1f / 120f);
+        // Warm: the decorations' pool full and the gift buttons' first countdowns run out.
+        for (var i = 0; i < 110 * 120; i++) _world.Step(1f / 120f);
     }
 
     [GlobalCleanup]

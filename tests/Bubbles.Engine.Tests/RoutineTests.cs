@@ -156,4 +156,30 @@ public class RoutineTests
         w.Host.RunFrames(5);
         Assert.Equal(1, hits);
     }
+    [Fact]
+    public void Forgotten_delayed_calls_get_their_owner_and_argument_die_with_their_owner_and_reuse_their_bookkeeping()
+    {
+        using var w = new TestWorld(0.1f);
+        var owner = new GameObject("owner");
+        var gone = new GameObject("gone");
+        var seen = new List<(object, object)>();
+        void Record(object o, object s) => seen.Add((o, s));
+        w.World.Timers.AfterAndForget(0.25f, Record, owner, "first");
+        w.World.Timers.AfterAndForget(0.25f, Record, gone, "never");
+        w.World.Timers.AfterAndForget(0.45f, Record, owner, "cancelled", tag: "t");
+        GameObject.Destroy(gone);
+        w.World.Timers.CancelOwned(owner, "t");
+        w.Host.RunFrames(6);
+        Assert.Equal([(owner, (object)"first")], seen);
+        Assert.Equal(0, w.World.Timers.Count);
+
+        var count = 0;
+        Action<object, object> callback = (_, _) => count++;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        w.World.Timers.AfterAndForget(0.1f, callback, owner, owner);
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0, after - before);
+        w.Host.RunFrames(2);
+        Assert.Equal(1, count);
+    }
 }

@@ -173,4 +173,34 @@ public class TweenTests
         Assert.Equal(100f, t.Position.X, 1);
         Assert.Equal(100f, t.Position.Y, 1);
     }
+    [Fact]
+    public void A_forgotten_move_is_reused_fresh_each_time_and_stops_with_its_transform()
+    {
+        using var w = new TestWorld(0.1f);
+        var a = new GameObject("a").Transform;
+        var b = new GameObject("b").Transform;
+        a.MoveToAndForget(new Vector3(100, 0, 0), 1f, Ease.Linear);
+        w.Host.RunFrames(5);
+        Assert.Equal(50f, a.Position.X, 2);
+        w.Host.RunFrames(6);
+        Assert.Equal(100f, a.Position.X, 3);
+        Assert.Equal(0, w.World.Tweens.Count);
+
+        // The second move reuses the first one's tween: it starts from b's own position with the default ease.
+        b.Position = new Vector3(0, 10, 0);
+        b.MoveToAndForget(new Vector3(0, 110, 0), 1f);
+        w.Host.RunFrames(5);
+        Assert.Equal(85f, b.Position.Y, 2); // OutQuad at half way
+        Assert.Equal(100f, a.Position.X, 3);
+        Assert.Equal(1, b.KillTweens());
+        w.Host.RunFrames(5);
+        Assert.Equal(85f, b.Position.Y, 2);
+
+        // Warm, a forgotten move allocates nothing.
+        w.Host.RunFrames(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        a.MoveToAndForget(Vector3.Zero, 0.3f, Ease.Linear);
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0, after - before);
+    }
 }

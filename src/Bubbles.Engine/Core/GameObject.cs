@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Bubbles.Engine.Core;
 
 /// <summary>
@@ -94,17 +96,34 @@ public sealed class GameObject
         var should = _activeSelf && (parent is null || parent.GameObject._activeInHierarchy);
         if (should == _activeInHierarchy) return;
         _activeInHierarchy = should;
-        if (should)
+        // Snapshots from the shared pool: the hooks may add or remove components and children.
+        var count = ComponentList.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        ComponentList.CopyTo(components);
+        try
         {
-            foreach (var c in ComponentList.ToArray())
-                if (!c.Destroyed && c.GameObject == this && _activeInHierarchy) World.ActivateComponent(c);
+            for (var i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (should) { if (!c.Destroyed && c.GameObject == this && _activeInHierarchy) World.ActivateComponent(c); }
+                else if (!c.Destroyed) World.DeactivateComponent(c, stopRoutines: true);
+            }
         }
-        else
+        finally
         {
-            foreach (var c in ComponentList.ToArray())
-                if (!c.Destroyed) World.DeactivateComponent(c, stopRoutines: true);
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
-        foreach (var child in Transform.ChildList.ToArray()) child.GameObject.RefreshActiveInHierarchy();
+        var childCount = Transform.ChildList.Count;
+        var children = ArrayPool<Transform>.Shared.Rent(childCount);
+        Transform.ChildList.CopyTo(children);
+        try
+        {
+            for (var i = 0; i < childCount; i++) children[i].GameObject.RefreshActiveInHierarchy();
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+        }
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());

@@ -49,12 +49,17 @@ public sealed class TextLayout
         var k = size / font.Primary.UnitsPerEm;
         _text.Clear();
         _colors.Clear();
-        if (RichText)
+        // Text without tags, tabs or carriage returns is shown as it stands: no parse, no copy.
+        var plain = text.AsSpan().IndexOfAny('<', '\t', '\r') < 0;
+        if (RichText && !plain)
             foreach (var run in Text.RichText.Parse(text, color)) Append(run.Text, run.Color);
         else Append(text, color);
-        var visible = _text.ToString();
-        _dictionaryBreaks = LineBreaks.TryFind(visible, _breakBefore);
+        var visible = plain ? text : _text.ToString();
         AddChars(visible, font, size);
+        var total = 0f;
+        foreach (var c in _chars) total += c.Advance;
+        // Break opportunities matter only where a line can overflow, and finding them allocates.
+        _dictionaryBreaks = Wrap && !float.IsInfinity(MaxWidth) && total > MaxWidth + 0.01f && LineBreaks.TryFind(visible, _breakBefore);
 
         BreakLines();
         var primary = font.Primary;

@@ -29,8 +29,8 @@ internal static class TextShaper
             buffer.AddUtf16(text, start, length);
             buffer.GuessSegmentProperties();
             font.Shape(buffer);
-            var infos = buffer.GlyphInfos;
-            var positions = buffer.GlyphPositions;
+            var infos = buffer.GetGlyphInfoSpan();
+            var positions = buffer.GetGlyphPositionSpan();
             for (var i = 0; i < infos.Length; i++)
                 output.Add(new Shaped((int)infos[i].Codepoint, (int)infos[i].Cluster, positions[i].XAdvance, positions[i].XOffset, positions[i].YOffset));
             return true;

@@ -10,7 +10,9 @@ namespace Bubbles.Engine.Timing;
 public sealed class TimerService
 {
     private readonly World _world;
-    private readonly List<TimerHandle> _timers = [];
+    // Room for a busy scene from the start: growing later would allocate mid-round.
+    private readonly List<TimerHandle> _timers = new(64);
+    private readonly Stack<TimerHandle> _free = new(64);
 
     internal TimerService(World world) => _world = world;
 
@@ -21,6 +23,19 @@ public sealed class TimerService
         var handle = new TimerHandle(action, owner, tag, unscaled) { DueAt = Now(unscaled) + seconds };
         _timers.Add(handle);
         return handle;
+    }
+
+    /// <summary>
+    /// A delayed call given its owner and an argument, with no handle to keep (cancel it through its owner):
+    /// with a static callback it costs no allocation, as its bookkeeping is reused.
+    /// </summary>
+    public void AfterAndForget(float seconds, Action<object, object> action, object owner, object state, bool unscaled = false, string? tag = null)
+    {
+        var handle = _free.Count > 0 ? _free.Pop() : new TimerHandle(null, null, null, false) { Recyclable = true };
+        handle.Set(null, owner, tag, unscaled);
+        handle.SetState(action, state);
+        handle.DueAt = Now(unscaled) + seconds;
+        _timers.Add(handle);
     }
 
     public TimerHandle Every(float delay, float interval, Action action, object? owner = null, bool unscaled = false, string? tag = null)
@@ -56,9 +71,16 @@ public sealed class TimerService
             if (Now(t.Unscaled) < t.DueAt) continue;
             if (t.Interval > 0) t.DueAt += t.Interval;
             else t.IsActive = false;
-            try { t.Action(); }
+            try { t.Invoke(); }
             catch (Exception ex) { Log.Exception(ex, "delayed call"); }
         }
-        _timers.RemoveAll(static t => !t.IsActive);
+        var kept = 0;
+        for (var i = 0; i < _timers.Count; i++)
+        {
+            var t = _timers[i];
+            if (t.IsActive) { _timers[kept++] = t; continue; }
+            if (t.Recyclable) { t.Set(null, null, null, false); t.IsActive = false; _free.Push(t); }
+        }
+        _timers.RemoveRange(kept, _timers.Count - kept);
     }
 }

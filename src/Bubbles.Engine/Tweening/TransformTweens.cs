@@ -9,6 +9,13 @@ public static class TransformTweens
     public static Tweener<Vector3> MoveTo(this Transform t, Vector3 end, float duration) =>
         Tweens.To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
 
+    /// <summary>
+    /// Like <see cref="MoveTo"/> but hands back no tween (stop it with <see cref="KillTweens(Transform, bool)"/>),
+    /// which lets frequent moves reuse their tween objects.
+    /// </summary>
+    public static void MoveToAndForget(this Transform t, Vector3 end, float duration, Ease ease = Ease.OutQuad) =>
+        World.Current.Tweens.AddMove(t, end, duration, ease);
+
     public static Tweener<float> MoveXTo(this Transform t, float x, float duration) =>
         Tweens.To(() => t.Position.X, v => t.Position = t.Position with { X = v }, x, duration).SetTarget(t);
 

@@ -199,4 +199,27 @@ public abstract class Tween
     }
 
     internal void ForceDeactivate() => IsActive = false;
+
+    /// <summary>Back to a fresh, playing tween with default settings, for tweens the runner recycles.</summary>
+    private protected void ResetTween()
+    {
+        Runner = null;
+        Parent = null;
+        EaseType = Ease.OutQuad;
+        Curve = null;
+        Overshoot = EaseFunctions.DefaultOvershoot;
+        IsRelative = false;
+        IsUnscaled = false;
+        StartHandler = UpdateHandler = CompleteHandler = KillHandler = StepCompleteHandler = null;
+        _position = 0;
+        _started = false;
+        _completedLoops = 0;
+        Target = null;
+        Delay = 0;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        IsActive = true;
+        IsComplete = false;
+        IsPaused = false;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bubbles.Engine.Core;
 
 namespace Bubbles.Engine.Tweening;
@@ -6,7 +7,9 @@ namespace Bubbles.Engine.Tweening;
 public sealed class TweenRunner
 {
     private readonly World _world;
-    private readonly List<Tween> _tweens = [];
+    // Room for a busy scene from the start: growing later would allocate mid-round.
+    private readonly List<Tween> _tweens = new(64);
+    private readonly Stack<PooledMove> _freeMoves = new(64);
 
     internal TweenRunner(World world) => _world = world;
 
@@ -22,6 +25,14 @@ public sealed class TweenRunner
 
     internal void Detach(Tween tween) => _tweens.Remove(tween);
 
+    /// <summary>A move to a world position that returns nothing to hold; its tween object is reused later.</summary>
+    internal void AddMove(Transform transform, Vector3 end, float duration, Ease ease)
+    {
+        var move = _freeMoves.Count > 0 ? _freeMoves.Pop() : new PooledMove();
+        move.Reset(transform, end, duration, ease);
+        Add(move);
+    }
+
     internal void Tick()
     {
         var scaled = _world.Time.DeltaTime;
@@ -34,7 +45,19 @@ public sealed class TweenRunner
             if (tween.TargetIsGone) { tween.ForceDeactivate(); continue; }
             tween.Advance(tween.IsUnscaled ? unscaled : scaled);
         }
-        _tweens.RemoveAll(static t => !t.IsActive);
+        RemoveDead();
+    }
+
+    private void RemoveDead()
+    {
+        var kept = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.IsActive) { _tweens[kept++] = tween; continue; }
+            if (tween is PooledMove move) { move.Release(); _freeMoves.Push(move); }
+        }
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 
     /// <summary>Kills every tween of a target; returns how many.</summary>

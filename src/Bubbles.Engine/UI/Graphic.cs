@@ -99,8 +99,9 @@ public abstract class Graphic : Component
         _mesh.Clear();
         PopulateMesh(_mesh);
         _modifiers.Clear();
-        foreach (var c in GameObject.Components)
-            if (c is IMeshModifier m && c.Enabled && c.IsAlive) _modifiers.Add(m);
+        var components = GameObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IMeshModifier m && components[i].Enabled && components[i].IsAlive) _modifiers.Add(m);
         foreach (var m in _modifiers)
         {
             try { m.ModifyMesh(_mesh); }

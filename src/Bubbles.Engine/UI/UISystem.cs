@@ -139,7 +139,7 @@ public sealed class UISystem : IDrawListSource
 
     private static bool PassesFilters(Graphic g, Vector2 screen)
     {
-        foreach (var comp in g.GameObject.Components)
+        foreach (var comp in g.GameObject.ComponentList)
         {
             if (comp is IRaycastFilter f && comp.IsActiveAndEnabled && !f.IsRaycastLocationValid(screen)) return false;
         }

@@ -76,7 +76,7 @@ public sealed class NamedPool : Component
     public void Despawn(Transform? item, float seconds)
     {
         if (item is null) return;
-        World.Timers.After(seconds, () => Despawn(item), this);
+        World.Timers.AfterAndForget(seconds, static (pool, copy) => ((NamedPool)pool).Despawn((Transform)copy), this, item);
     }
 
     /// <summary>Takes back every spawned copy.</summary>

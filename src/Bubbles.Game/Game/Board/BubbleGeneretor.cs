@@ -12,6 +12,8 @@ public sealed class BubbleGeneretor : Component
 {
     public const string ShowBubble = "ShowBubble";
 
+    private static readonly WaitForSeconds SpawnPause = new(0.8f);
+
     private NamedPool? pool => NamedPools.Of(World)[BubbleManager.PoolName];
 
     protected override void OnEnable() => StartCoroutine(FloatBubblesLoop());
@@ -20,7 +22,7 @@ public sealed class BubbleGeneretor : Component
     {
         while (true)
         {
-            yield return new WaitForSeconds(0.8f);
+            yield return SpawnPause;
             SpawnFloatBubble();
         }
     }
@@ -34,7 +36,7 @@ public sealed class BubbleGeneretor : Component
         t.Position = new Vector3(200 * (2 * (float)random.NextDouble() - 1), -480, 0);
         t.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         var seconds = 12 + 10 * (float)random.NextDouble();
-        t.MoveTo(new Vector3(500 * (2 * (float)random.NextDouble() - 1), 480, 0), seconds).SetEase(Ease.Linear);
+        t.MoveToAndForget(new Vector3(500 * (2 * (float)random.NextDouble() - 1), 480, 0), seconds, Ease.Linear);
         p.Despawn(t, seconds);
     }
 }

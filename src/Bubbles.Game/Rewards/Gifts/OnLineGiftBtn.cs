@@ -72,8 +72,12 @@ public sealed class OnLineGiftBtn : Component
     public static string Format(int seconds)
     {
         var left = Math.Max(0, seconds);
+        // The label changes every second: each of the usual values is made once.
+        if (left <= UnlockSeconds) return Labels[left] ??= Two(left / 60) + ":" + Two(left % 60);
         return Two(left / 60) + ":" + Two(left % 60);
     }
+
+    private static readonly string?[] Labels = new string?[UnlockSeconds + 1];
 
     public void OnBtnChick()
     {

@@ -63,8 +63,12 @@ public sealed class PaypalRainBtn : Component
     public static string Format(int seconds)
     {
         static string Two(int n) => n <= 9 ? "0" + n.ToString(CultureInfo.InvariantCulture) : n.ToString(CultureInfo.InvariantCulture);
+        // The label changes every second: each of the usual values is made once.
+        if (seconds >= 0 && seconds <= WaitSeconds) return Labels[seconds] ??= Two(seconds / 60) + ":" + Two(seconds % 60);
         return Two(seconds / 60) + ":" + Two(seconds % 60);
     }
+
+    private static readonly string?[] Labels = new string?[WaitSeconds + 1];
 
     public void UpdateLabel()
     {

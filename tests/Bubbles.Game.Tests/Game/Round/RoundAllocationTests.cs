@@ -1,0 +1,37 @@
+using Bubbles.Engine.Chance;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Hosting;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+using Bubbles.Game.Composition;
+using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Game.Links;
+using Bubbles.Game.Tests.Foundation.Support;
+
+namespace Bubbles.Game.Tests.Game.Round;
+
+[Collection(LogCollection.Name)]
+public sealed class RoundAllocationTests
+{
+    [Fact]
+    public void A_warm_round_frame_between_taps_allocates_nothing()
+    {
+        Log.Reset();
+        GameLinks.Reset();
+        using var host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 120f);
+        var scene = GameScene.Build(host.World);
+        host.Step();
+        scene.Manager.ShowBox(BoxType.GameUIBox);
+        // Long enough for the floating decorations' pool to hold all it will ever hand out at once, and for
+        // the gift buttons' first countdowns (each of their labels made once) to run out.
+        host.RunSeconds(110);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(1200);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        GameLinks.Reset();
+        Log.Reset();
+    }
+}
