@@ -37,8 +37,6 @@ public sealed partial class SubsystemDirectionTests
         // Reward screens that call the SDK's session, coin store and settlement directly.
         "Rewards/Gifts/ScoreGiftUnit.cs -> RewardSdk",
         "Rewards/Popups/ARewardBox.cs -> RewardSdk",
-        // The SDK's test panel opens the withdrawal page through the main page's launcher.
-        "RewardSdk/TestPanel/ADController.cs -> Game",
     ];
 
     [Fact]

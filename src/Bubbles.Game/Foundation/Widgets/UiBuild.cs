@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Boxes;
 
 namespace Bubbles.Game.Foundation.Widgets;
 
@@ -62,5 +63,24 @@ internal static class UiBuild
         button.PressScale = 0.9f;
         button.OnClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>
+    /// A dialog box: an inactive panel over the whole canvas, a dimming layer that takes stray taps, and a card
+    /// (the node the open and close animations scale) <paramref name="cardY"/> above the centre.
+    /// </summary>
+    public static (T Box, RectTransform Card) BoxPanel<T>(string name, Transform root, Vector2 size, float cardY = 20) where T : UIBoxBase, new()
+    {
+        var panel = Stretch(name, root);
+        panel.GameObject.SetActive(false);
+        var box = panel.GameObject.AddComponent<T>();
+        var mask = Picture("BlackMask", panel, "ui_white", Vector2.Zero, raycast: true);
+        mask.RectTransform.StretchToParent();
+        mask.Color = new Color(0, 0, 0, 0);
+        var node = Node("BgNode", panel, new Vector2(0, cardY), size);
+        Picture("bg", node, "panel_box", Vector2.Zero, size, raycast: true);
+        box.BlackMask = mask.GameObject;
+        box.BgNode = node.GameObject;
+        return (box, node);
     }
 }

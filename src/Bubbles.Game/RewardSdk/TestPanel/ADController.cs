@@ -7,7 +7,6 @@ using Bubbles.Engine.Routines;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Localisation;
-using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
@@ -275,7 +274,8 @@ public sealed class ADController : Component
         if (i < 0 || i >= currencies.Count) return;
         var code = currencies[i].sysCode;
         withdrawTest(code);
-        WithdrawLauncher.OpenWithdraw(code, static _ => { });
+        // The host's page may move money: the balances come again when it reports back.
+        SDKBridge.Instance.OpenWithdraw(code, static _ => SDKCoinStore.UpdateUserAllScoreInfo());
     }
 
     public void withdrawTest(string sysCode) =>

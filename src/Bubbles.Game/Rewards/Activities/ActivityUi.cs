@@ -18,21 +18,8 @@ internal static class ActivityUi
     private static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
     private static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
 
-    /// <summary>An inactive panel over the whole canvas, a dimming layer that takes stray taps, and a card.</summary>
-    public static (T Box, RectTransform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new()
-    {
-        var panel = Stretch(name, root);
-        panel.GameObject.SetActive(false);
-        var box = panel.GameObject.AddComponent<T>();
-        var mask = Picture("BlackMask", panel, "ui_white", Vector2.Zero, raycast: true);
-        mask.RectTransform.StretchToParent();
-        mask.Color = new Color(0, 0, 0, 0);
-        var node = Node("BgNode", panel, new Vector2(0, 20), size);
-        Picture("bg", node, "panel_box", Vector2.Zero, size, raycast: true);
-        box.BlackMask = mask.GameObject;
-        box.BgNode = node.GameObject;
-        return (box, node);
-    }
+    public static (T Box, RectTransform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new() =>
+        BoxPanel<T>(name, root, size);
 
     public static void Title(Transform card, string text, float y, float width = 540)
     {

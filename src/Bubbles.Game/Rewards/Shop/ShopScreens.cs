@@ -346,21 +346,8 @@ public sealed class ShopScreens
 
     // ---- Pieces ----
 
-    /// <summary>A dialog: an inactive panel over the whole canvas, a dimming layer that takes stray taps, and a card.</summary>
-    private static (T Box, Transform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new()
-    {
-        var panel = Stretch(name, root);
-        panel.GameObject.SetActive(false);
-        var box = panel.GameObject.AddComponent<T>();
-        var mask = Picture("BlackMask", panel, "ui_white", Vector2.Zero, raycast: true);
-        mask.RectTransform.StretchToParent();
-        mask.Color = new Color(0, 0, 0, 0);
-        var node = Node("BgNode", panel, Vector2.Zero, size);
-        Picture("bg", node, "panel_box", Vector2.Zero, size, raycast: true);
-        box.BlackMask = mask.GameObject;
-        box.BgNode = node.GameObject;
-        return (box, node);
-    }
+    private static (T Box, Transform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new() =>
+        BoxPanel<T>(name, root, size, cardY: 0);
 
     private static void Ribbon(Transform card, string title, float y)
     {
