@@ -4,6 +4,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Widgets;
 using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.Game.Info;
@@ -153,7 +154,7 @@ public sealed class InfoBoxes
         var under = Label(name + "Shade", parent, text, fontSize, position + new Vector2(0, -3), size, shade);
         var over = Label(name, parent, text, fontSize, position, size, Color.White);
         // The shade follows the text whenever the box rewrites it.
-        over.GameObject.AddComponent<ShadeFollower>().Shade = under;
+        under.GameObject.AddComponent<CopyText>().Source = over;
         return over;
     }
 

@@ -88,7 +88,9 @@ internal static class BoxLayout
         under.GameObject.AddComponent<ShrinkToFit>();
         var over = Label(name, parent, text, fontSize, position, size, color ?? Color.White);
         over.GameObject.AddComponent<ShrinkToFit>();
-        under.GameObject.AddComponent<CopyText>().Source = over;
+        var copy = under.GameObject.AddComponent<CopyText>();
+        copy.Source = over;
+        copy.FollowOffset = CopyText.ShadeOffset;
         return over;
     }
 

@@ -425,7 +425,7 @@ public sealed class ShopScreens
         if (!label) return (fill, null);
         var shade = Label(name + "LabelShade", parent, "", 24, position + new Vector2(0, -1), new Vector2(width - 20, 34), ButtonShade);
         var count = Label(name + "Label", parent, "", 24, position + new Vector2(0, 1), new Vector2(width - 20, 34), Color.White);
-        shade.GameObject.AddComponent<MirrorText>().Source = count;
+        shade.GameObject.AddComponent<CopyText>().Source = count;
         return (fill, count);
     }
 
