@@ -28,7 +28,6 @@ public sealed class GameSceneTests : IDisposable
     {
         Log.Reset();
         Log.MessageReceived += logs.Add;
-        GameLinks.Reset();
         var preferences = new MemoryPreferences();
         // A returning player: the first round's tutorial, which spotlights the props, is over.
         preferences.SetInt("BubbleGuide", 0);
@@ -42,7 +41,6 @@ public sealed class GameSceneTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameLinks.Reset();
         Log.Reset();
     }
 

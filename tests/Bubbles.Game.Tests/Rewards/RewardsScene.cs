@@ -29,7 +29,6 @@ internal sealed class RewardsScene : IDisposable
     {
         Log.Reset();
         Log.MessageReceived += Logs.Add;
-        GameLinks.Reset();
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(seed)), 1f / 60f);
         World.Current = Host.World;
         Canvas = Canvas.CreateRoot("UICanvas");
@@ -85,7 +84,6 @@ internal sealed class RewardsScene : IDisposable
         bus.RemoveListener(GameMessageNames.UPDATE_PAYPAL, _paypal);
         bus.RemoveListener(GameMessageNames.UPDATE_PROP_NUM, _prop);
         Host.Dispose();
-        GameLinks.Reset();
         Log.Reset();
     }
 }

@@ -22,7 +22,6 @@ internal sealed class BlockSceneFixture : IDisposable
     {
         Log.Reset();
         Logs = new LogCapture();
-        GameLinks.Reset();
         Preferences = new MemoryPreferences();
         Preferences.SetInt("BubbleGuide", 0);
         Preferences.SetInt("BlockGuide", 0);
@@ -99,7 +98,6 @@ internal sealed class BlockSceneFixture : IDisposable
     {
         Logs.Dispose();
         Host.Dispose();
-        GameLinks.Reset();
         Log.Reset();
     }
 }

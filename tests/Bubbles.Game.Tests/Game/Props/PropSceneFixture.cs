@@ -25,7 +25,6 @@ internal sealed class PropSceneFixture : IDisposable
     {
         Log.Reset();
         Logs = new LogCapture();
-        GameLinks.Reset();
         Preferences = new MemoryPreferences();
         if (!tutorial) Preferences.SetInt("BubbleGuide", 0);
         Host = new HeadlessHost(new World(Preferences, random: random ?? new SystemRandomSource(5)), frameSeconds);
@@ -93,9 +92,7 @@ internal sealed class PropSceneFixture : IDisposable
 
     public void Dispose()
     {
-        PropVideo.Player = null!;
         Host.Dispose();
-        GameLinks.Reset();
         Logs.Dispose();
         Log.Reset();
     }

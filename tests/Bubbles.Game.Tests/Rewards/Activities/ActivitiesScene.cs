@@ -28,7 +28,6 @@ internal sealed class ActivitiesScene : IDisposable
     {
         Log.Reset();
         Log.MessageReceived += Logs.Add;
-        GameLinks.Reset();
         Clock.SetLocal(new DateTime(2026, 4, 13, 10, 0, 0));
         Host = new HeadlessHost(new World(new MemoryPreferences(), clock: Clock, random: new SystemRandomSource(seed)), 1f / 60f);
         World.Current = Host.World;
@@ -111,7 +110,6 @@ internal sealed class ActivitiesScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameLinks.Reset();
         Log.Reset();
     }
 }

@@ -27,7 +27,6 @@ internal sealed class RoundEndScene : IDisposable
     {
         Log.Reset();
         Log.MessageReceived += Logs.Add;
-        GameLinks.Reset();
         PlatformSetup.Reset();
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 60f);
         if (desktopHost)
@@ -101,7 +100,6 @@ internal sealed class RoundEndScene : IDisposable
         Desktop?.Dispose();
         Host.Dispose();
         PlatformSetup.Reset();
-        GameLinks.Reset();
         Log.Reset();
     }
 }
