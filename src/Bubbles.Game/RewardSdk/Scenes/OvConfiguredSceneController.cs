@@ -1,4 +1,5 @@
 using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
 
 namespace Bubbles.Game.RewardSdk.Scenes;
 
@@ -7,13 +8,16 @@ namespace Bubbles.Game.RewardSdk.Scenes;
 /// scratch card): the usual open checks, the loading view during the start, and a finish that keeps the
 /// result for the view.
 /// </summary>
-public abstract class OvConfiguredSceneController<T, TResult, TConfig> : OvSceneController<T>
+public abstract class OvConfiguredSceneController<T, TResult, TConfig> : OvSceneController<T>, IFreePlaySession
     where T : OvConfiguredSceneController<T, TResult, TConfig>, new()
     where TResult : PlayResultData, IConfiguredResult<TConfig>
     where TConfig : class
 {
     /// <summary>The configuration of the last start (for the scratch card, of the last finish too).</summary>
     public TConfig? config;
+
+    /// <summary>Today's play limits of the last answer.</summary>
+    public OvAdLimits? Ads => commonData?.ads;
 
     protected override bool LoadingOnStart => true;
 
