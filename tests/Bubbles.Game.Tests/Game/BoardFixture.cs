@@ -18,7 +18,6 @@ internal sealed class BoardFixture : IDisposable
 {
     public BoardFixture(float frameSeconds = 0.01f)
     {
-        Log.Reset();
         GameLinks.Reset();
         Preferences = new MemoryPreferences();
         Host = new HeadlessHost(new World(Preferences, random: new SystemRandomSource(7)), frameSeconds);
@@ -60,6 +59,5 @@ internal sealed class BoardFixture : IDisposable
     {
         Host.Dispose();
         GameLinks.Reset();
-        Log.Reset();
     }
 }

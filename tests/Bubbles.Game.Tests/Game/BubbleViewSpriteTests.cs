@@ -22,7 +22,6 @@ public sealed class BubbleViewSpriteTests : IDisposable
 
     public BubbleViewSpriteTests()
     {
-        Log.Reset();
         GameLinks.Reset();
         var preferences = new MemoryPreferences();
         preferences.SetInt("BubbleGuide", 0);
@@ -37,7 +36,6 @@ public sealed class BubbleViewSpriteTests : IDisposable
     {
         host.Dispose();
         GameLinks.Reset();
-        Log.Reset();
     }
 
     [Theory]

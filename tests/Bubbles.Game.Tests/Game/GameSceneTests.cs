@@ -26,7 +26,6 @@ public sealed class GameSceneTests : IDisposable
 
     public GameSceneTests()
     {
-        Log.Reset();
         Log.MessageReceived += logs.Add;
         GameLinks.Reset();
         var preferences = new MemoryPreferences();
@@ -43,7 +42,6 @@ public sealed class GameSceneTests : IDisposable
     {
         host.Dispose();
         GameLinks.Reset();
-        Log.Reset();
     }
 
     private BubbleManager Board => scene.Board;

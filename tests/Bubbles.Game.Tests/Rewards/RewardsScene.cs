@@ -27,7 +27,6 @@ internal sealed class RewardsScene : IDisposable
 
     public RewardsScene(double cash = 0, int seed = 7)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
         GameLinks.Reset();
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(seed)), 1f / 60f);
@@ -86,6 +85,5 @@ internal sealed class RewardsScene : IDisposable
         bus.RemoveListener(GameMessageNames.UPDATE_PROP_NUM, _prop);
         Host.Dispose();
         GameLinks.Reset();
-        Log.Reset();
     }
 }

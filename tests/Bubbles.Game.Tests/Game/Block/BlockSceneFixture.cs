@@ -20,7 +20,6 @@ internal sealed class BlockSceneFixture : IDisposable
 {
     public BlockSceneFixture(Action<MemoryPreferences>? beforeRound = null, float frameSeconds = 1f / 60f)
     {
-        Log.Reset();
         Logs = new LogCapture();
         GameLinks.Reset();
         Preferences = new MemoryPreferences();
@@ -100,6 +99,5 @@ internal sealed class BlockSceneFixture : IDisposable
         Logs.Dispose();
         Host.Dispose();
         GameLinks.Reset();
-        Log.Reset();
     }
 }

@@ -23,7 +23,6 @@ internal sealed class PropSceneFixture : IDisposable
     public PropSceneFixture(bool tutorial = false, float frameSeconds = 1f / 120f, IRandomSource? random = null,
         Action<PlayerData>? beforeRound = null)
     {
-        Log.Reset();
         Logs = new LogCapture();
         GameLinks.Reset();
         Preferences = new MemoryPreferences();
@@ -97,6 +96,5 @@ internal sealed class PropSceneFixture : IDisposable
         Host.Dispose();
         GameLinks.Reset();
         Logs.Dispose();
-        Log.Reset();
     }
 }

@@ -20,7 +20,6 @@ public sealed class FrontScreensFixture : IDisposable
 {
     public FrontScreensFixture(IStartupSdk sdk, IPreferences? prefs = null, ResourceStore? resources = null, bool entry = true)
     {
-        Log.Reset();
         GameLinks.Reset();
         MainPageLinks.Reset();
         LogoBox.ResetStatics();
@@ -62,6 +61,5 @@ public sealed class FrontScreensFixture : IDisposable
         GameLinks.Reset();
         MainPageLinks.Reset();
         CountryLocalization.ResetInstance();
-        Log.Reset();
     }
 }

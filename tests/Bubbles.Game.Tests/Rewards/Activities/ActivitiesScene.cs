@@ -26,7 +26,6 @@ internal sealed class ActivitiesScene : IDisposable
 {
     public ActivitiesScene(double cash = 0, bool cashOn = false, int seed = 7)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
         GameLinks.Reset();
         Clock.SetLocal(new DateTime(2026, 4, 13, 10, 0, 0));
@@ -112,6 +111,5 @@ internal sealed class ActivitiesScene : IDisposable
     {
         Host.Dispose();
         GameLinks.Reset();
-        Log.Reset();
     }
 }

@@ -25,7 +25,6 @@ internal sealed class RoundEndScene : IDisposable
     /// <param name="desktopHost">Puts the desktop host behind the platform layer, with one-second rewarded ads.</param>
     public RoundEndScene(int level = 1, int score = 0, bool desktopHost = false)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
         GameLinks.Reset();
         PlatformSetup.Reset();
@@ -102,6 +101,5 @@ internal sealed class RoundEndScene : IDisposable
         Host.Dispose();
         PlatformSetup.Reset();
         GameLinks.Reset();
-        Log.Reset();
     }
 }

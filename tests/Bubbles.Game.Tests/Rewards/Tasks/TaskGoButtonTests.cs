@@ -22,7 +22,6 @@ public sealed class TaskGoButtonTests : IDisposable
 
     public TaskGoButtonTests()
     {
-        Log.Reset();
         GameLinks.Reset();
         PlatformSetup.Reset();
         host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(3)), 1f / 60f);
@@ -36,7 +35,6 @@ public sealed class TaskGoButtonTests : IDisposable
         host.Dispose();
         PlatformSetup.Reset();
         GameLinks.Reset();
-        Log.Reset();
     }
 
     [Fact]
