@@ -27,7 +27,6 @@ public sealed class GameSceneTests : IDisposable
     public GameSceneTests()
     {
         Log.MessageReceived += logs.Add;
-        GameLinks.Reset();
         var preferences = new MemoryPreferences();
         // A returning player: the first round's tutorial, which spotlights the props, is over.
         preferences.SetInt("BubbleGuide", 0);
@@ -41,7 +40,6 @@ public sealed class GameSceneTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameLinks.Reset();
     }
 
     private BubbleManager Board => scene.Board;

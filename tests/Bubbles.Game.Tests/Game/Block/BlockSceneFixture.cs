@@ -21,7 +21,6 @@ internal sealed class BlockSceneFixture : IDisposable
     public BlockSceneFixture(Action<MemoryPreferences>? beforeRound = null, float frameSeconds = 1f / 60f)
     {
         Logs = new LogCapture();
-        GameLinks.Reset();
         Preferences = new MemoryPreferences();
         Preferences.SetInt("BubbleGuide", 0);
         Preferences.SetInt("BlockGuide", 0);
@@ -98,6 +97,5 @@ internal sealed class BlockSceneFixture : IDisposable
     {
         Logs.Dispose();
         Host.Dispose();
-        GameLinks.Reset();
     }
 }

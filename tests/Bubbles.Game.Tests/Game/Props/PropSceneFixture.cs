@@ -24,7 +24,6 @@ internal sealed class PropSceneFixture : IDisposable
         Action<PlayerData>? beforeRound = null)
     {
         Logs = new LogCapture();
-        GameLinks.Reset();
         Preferences = new MemoryPreferences();
         if (!tutorial) Preferences.SetInt("BubbleGuide", 0);
         Host = new HeadlessHost(new World(Preferences, random: random ?? new SystemRandomSource(5)), frameSeconds);
@@ -92,9 +91,7 @@ internal sealed class PropSceneFixture : IDisposable
 
     public void Dispose()
     {
-        PropVideo.Player = null!;
         Host.Dispose();
-        GameLinks.Reset();
         Logs.Dispose();
     }
 }

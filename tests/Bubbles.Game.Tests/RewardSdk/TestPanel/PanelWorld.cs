@@ -99,7 +99,5 @@ internal sealed class PanelWorld : IDisposable
         SDKExtendsResConfig.Use(null);
         SDKHttp.UseHandler(null);
         CountryLocalization.ResetInstance();
-        MainPageLinks.Reset();
-        GameLinks.Reset();
     }
 }

@@ -26,7 +26,6 @@ internal sealed class RoundEndScene : IDisposable
     public RoundEndScene(int level = 1, int score = 0, bool desktopHost = false)
     {
         Log.MessageReceived += Logs.Add;
-        GameLinks.Reset();
         PlatformSetup.Reset();
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 60f);
         if (desktopHost)
@@ -100,6 +99,5 @@ internal sealed class RoundEndScene : IDisposable
         Desktop?.Dispose();
         Host.Dispose();
         PlatformSetup.Reset();
-        GameLinks.Reset();
     }
 }
