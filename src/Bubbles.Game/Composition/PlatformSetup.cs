@@ -50,8 +50,6 @@ public static class PlatformSetup
         HostClassNames.Reset();
         DeviceServices.Reset();
         LocaleServices.Reset();
-        GameLinks.Reset();
-        MainPageLinks.Reset();
         SdkGate.AutoPop = new NoAutoPopScenes();
     }
 }
