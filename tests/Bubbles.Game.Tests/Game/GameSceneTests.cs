@@ -26,7 +26,6 @@ public sealed class GameSceneTests : IDisposable
 
     public GameSceneTests()
     {
-        Log.Reset();
         Log.MessageReceived += logs.Add;
         var preferences = new MemoryPreferences();
         // A returning player: the first round's tutorial, which spotlights the props, is over.
@@ -41,7 +40,6 @@ public sealed class GameSceneTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Log.Reset();
     }
 
     private BubbleManager Board => scene.Board;

@@ -27,7 +27,6 @@ internal sealed class RewardsScene : IDisposable
 
     public RewardsScene(double cash = 0, int seed = 7)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(seed)), 1f / 60f);
         World.Current = Host.World;
@@ -84,6 +83,5 @@ internal sealed class RewardsScene : IDisposable
         bus.RemoveListener(GameMessageNames.UPDATE_PAYPAL, _paypal);
         bus.RemoveListener(GameMessageNames.UPDATE_PROP_NUM, _prop);
         Host.Dispose();
-        Log.Reset();
     }
 }

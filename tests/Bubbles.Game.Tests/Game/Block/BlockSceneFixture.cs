@@ -20,7 +20,6 @@ internal sealed class BlockSceneFixture : IDisposable
 {
     public BlockSceneFixture(Action<MemoryPreferences>? beforeRound = null, float frameSeconds = 1f / 60f)
     {
-        Log.Reset();
         Logs = new LogCapture();
         Preferences = new MemoryPreferences();
         Preferences.SetInt("BubbleGuide", 0);
@@ -98,6 +97,5 @@ internal sealed class BlockSceneFixture : IDisposable
     {
         Logs.Dispose();
         Host.Dispose();
-        Log.Reset();
     }
 }

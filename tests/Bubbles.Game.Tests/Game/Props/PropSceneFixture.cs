@@ -23,7 +23,6 @@ internal sealed class PropSceneFixture : IDisposable
     public PropSceneFixture(bool tutorial = false, float frameSeconds = 1f / 120f, IRandomSource? random = null,
         Action<PlayerData>? beforeRound = null)
     {
-        Log.Reset();
         Logs = new LogCapture();
         Preferences = new MemoryPreferences();
         if (!tutorial) Preferences.SetInt("BubbleGuide", 0);
@@ -94,6 +93,5 @@ internal sealed class PropSceneFixture : IDisposable
     {
         Host.Dispose();
         Logs.Dispose();
-        Log.Reset();
     }
 }

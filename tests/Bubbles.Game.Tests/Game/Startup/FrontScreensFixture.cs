@@ -20,7 +20,6 @@ public sealed class FrontScreensFixture : IDisposable
 {
     public FrontScreensFixture(IStartupSdk sdk, IPreferences? prefs = null, ResourceStore? resources = null, bool entry = true)
     {
-        Log.Reset();
         CountryLocalization.ResetInstance();
         Prefs = prefs ?? new MemoryPreferences();
         Host = new HeadlessHost(new World(Prefs, resources, random: new SystemRandomSource(3)), 1f / 60f);
@@ -56,6 +55,5 @@ public sealed class FrontScreensFixture : IDisposable
     {
         Host.Dispose();
         CountryLocalization.ResetInstance();
-        Log.Reset();
     }
 }

@@ -25,7 +25,6 @@ internal sealed class PanelWorld : IDisposable
 {
     public PanelWorld()
     {
-        Log.Reset();
         Logs = new LogCapture();
         Reset();
         SDKBridge.Reset(() => Bridge);
@@ -84,7 +83,6 @@ internal sealed class PanelWorld : IDisposable
         TimerService.Instance.Clear();
         PlatformSetup.Reset();
         Logs.Dispose();
-        Log.Reset();
     }
 
     private static void Reset()

@@ -22,7 +22,6 @@ public sealed class TaskGoButtonTests : IDisposable
 
     public TaskGoButtonTests()
     {
-        Log.Reset();
         PlatformSetup.Reset();
         host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(3)), 1f / 60f);
         PlayerData.Instance.setBubbleGuide(0);
@@ -34,7 +33,6 @@ public sealed class TaskGoButtonTests : IDisposable
     {
         host.Dispose();
         PlatformSetup.Reset();
-        Log.Reset();
     }
 
     [Fact]
