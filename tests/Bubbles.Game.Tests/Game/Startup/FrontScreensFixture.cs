@@ -7,7 +7,6 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Resources;
 using Bubbles.Game.Composition;
-using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Game.Scene;
@@ -25,7 +24,6 @@ public sealed class FrontScreensFixture : IDisposable
         MainPageLinks.Reset();
         LogoBox.ResetStatics();
         LogoBox.Sdk = sdk;
-        CountryLocalization.ResetInstance();
         Prefs = prefs ?? new MemoryPreferences();
         Host = new HeadlessHost(new World(Prefs, resources, random: new SystemRandomSource(3)), 1f / 60f);
         Scene = GameScene.Build(Host.World);
@@ -61,7 +59,6 @@ public sealed class FrontScreensFixture : IDisposable
         LogoBox.ResetStatics();
         GameLinks.Reset();
         MainPageLinks.Reset();
-        CountryLocalization.ResetInstance();
         Log.Reset();
     }
 }

@@ -19,9 +19,9 @@ internal sealed class LogConsoleWorld : IDisposable
     {
         Log.Reset();
         ResetSdk();
-        SDKBridge.Reset(() => Bridge);
         Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
         World.Current = Host.World;
+        SDKBridge.Factory = () => Bridge;
         _ = new GameObject(SDKViewManager.UIRootName);
     }
 
@@ -41,7 +41,6 @@ internal sealed class LogConsoleWorld : IDisposable
     {
         Host.Dispose();
         ResetSdk();
-        SDKBridge.Reset();
         Log.Reset();
     }
 
