@@ -23,12 +23,6 @@ public sealed partial class SubsystemDirectionTests
     // holds fails the test too, so whoever unties one removes it here.
     private static readonly HashSet<string> NotYetUntied =
     [
-        // Adapters still inside the subsystem they adapt; each is a default that the composition root
-        // should pass in instead.
-        "Foundation/Video/RewardedAdHelper.cs -> RewardSdk",
-        "Game/Props/AdFacadeRewardedVideo.cs -> Platform",
-        "Game/Props/SdkRewardedVideo.cs -> Platform",
-        "Rewards/LevelUp/LevelUpBox.cs -> Platform",
         // Reward screens that call the SDK's session, coin store and settlement directly.
         "Rewards/Gifts/ScoreGiftUnit.cs -> RewardSdk",
         "Rewards/Popups/ARewardBox.cs -> RewardSdk",

@@ -23,7 +23,6 @@ public sealed class GameCompositionTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        LogoBox.ResetStatics();
         SceneTestSupport.ResetControllers();
         SDKCoinStore.Reset();
         f.Dispose();

@@ -66,8 +66,6 @@ internal sealed class PlatformFixture : IDisposable
         Desktop?.Dispose();
         Host.Dispose();
         PlatformSetup.Reset();
-        GameLinks.Reset();
-        MainPageLinks.Reset();
         OvSdkSession.loginInfo = null;
         OvSdkSession.AdHeader = null;
         OvSdkSession.TestServer = OvSdkSession.DefaultServer;

@@ -17,7 +17,6 @@ internal sealed class LogConsoleWorld : IDisposable
 {
     public LogConsoleWorld()
     {
-        Log.Reset();
         ResetSdk();
         Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
         World.Current = Host.World;
@@ -41,7 +40,6 @@ internal sealed class LogConsoleWorld : IDisposable
     {
         Host.Dispose();
         ResetSdk();
-        Log.Reset();
     }
 
     private static void ResetSdk()

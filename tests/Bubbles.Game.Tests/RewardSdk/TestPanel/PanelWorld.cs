@@ -25,7 +25,6 @@ internal sealed class PanelWorld : IDisposable
 {
     public PanelWorld()
     {
-        Log.Reset();
         Logs = new LogCapture();
         Host = new HeadlessHost(new World(Preferences), 1f / 60f);
         World.Current = Host.World;
@@ -84,7 +83,6 @@ internal sealed class PanelWorld : IDisposable
         Reset();
         PlatformSetup.Reset();
         Logs.Dispose();
-        Log.Reset();
     }
 
     private static void Reset()
@@ -100,7 +98,5 @@ internal sealed class PanelWorld : IDisposable
         SDKResConfig.Use(null);
         SDKExtendsResConfig.Use(null);
         SDKHttp.UseHandler(null);
-        MainPageLinks.Reset();
-        GameLinks.Reset();
     }
 }

@@ -37,7 +37,6 @@ internal sealed class ShopScene : IDisposable
 
     public ShopScene(string table = Table)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
         resources = ResourcesWith(table);
         Clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(Start), TimeSpan.FromHours(2));
@@ -98,9 +97,8 @@ internal sealed class ShopScene : IDisposable
 
     public void Dispose()
     {
-        EventCenter.Instance.RemoveListener(GameMessageNames.UPDATE_SHOP_PAYPAL_STATE, CountState);
+        // The listener goes with the world's bus.
         Host.Dispose();
-        Log.Reset();
         try { Directory.Delete(resources, recursive: true); } catch (IOException) { }
     }
 
