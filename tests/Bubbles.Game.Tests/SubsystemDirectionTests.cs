@@ -21,12 +21,7 @@ public sealed partial class SubsystemDirectionTests
 
     // Edges not yet untied, as "folder/File.cs -> Subsystem". This list only shrinks: an entry that no longer
     // holds fails the test too, so whoever unties one removes it here.
-    private static readonly HashSet<string> NotYetUntied =
-    [
-        // Reward screens that call the SDK's session, coin store and settlement directly.
-        "Rewards/Gifts/ScoreGiftUnit.cs -> RewardSdk",
-        "Rewards/Popups/ARewardBox.cs -> RewardSdk",
-    ];
+    private static readonly HashSet<string> NotYetUntied = [];
 
     [Fact]
     public void No_subsystem_reaches_against_the_arrows()

@@ -44,6 +44,7 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
+        AchievementChests.Service = new SdkAchievementChests();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         SDKCoinStore.Reset();
