@@ -70,8 +70,6 @@ internal sealed class PlatformFixture : IDisposable
         TimerService.Instance.deltaTime = 0f;
         PlatformSetup.Reset();
         LocaleServices.Reset();
-        GameLinks.Reset();
-        MainPageLinks.Reset();
         OvSdkSession.loginInfo = null;
         OvSdkSession.AdHeader = null;
         OvSdkSession.TestServer = OvSdkSession.DefaultServer;

@@ -46,7 +46,6 @@ public sealed class SdkGateTests : IDisposable
         SDKCoinStore.Reset();
         OvSdkSession.loginInfo = null;
         OvSdkSession.AdHeader = null;
-        GameLinks.Reset();
         PlatformSetup.Reset();
     }
 

@@ -17,7 +17,6 @@ internal sealed class LogConsoleWorld : IDisposable
 {
     public LogConsoleWorld()
     {
-        Log.Reset();
         ResetSdk();
         SDKBridge.Reset(() => Bridge);
         Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
@@ -42,7 +41,6 @@ internal sealed class LogConsoleWorld : IDisposable
         Host.Dispose();
         ResetSdk();
         SDKBridge.Reset();
-        Log.Reset();
     }
 
     private static void ResetSdk()

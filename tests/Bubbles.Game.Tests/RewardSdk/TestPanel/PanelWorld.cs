@@ -25,7 +25,6 @@ internal sealed class PanelWorld : IDisposable
 {
     public PanelWorld()
     {
-        Log.Reset();
         Logs = new LogCapture();
         Reset();
         SDKBridge.Reset(() => Bridge);
@@ -84,7 +83,6 @@ internal sealed class PanelWorld : IDisposable
         TimerService.Instance.Clear();
         PlatformSetup.Reset();
         Logs.Dispose();
-        Log.Reset();
     }
 
     private static void Reset()
@@ -101,7 +99,5 @@ internal sealed class PanelWorld : IDisposable
         SDKExtendsResConfig.Use(null);
         SDKHttp.UseHandler(null);
         CountryLocalization.ResetInstance();
-        MainPageLinks.Reset();
-        GameLinks.Reset();
     }
 }

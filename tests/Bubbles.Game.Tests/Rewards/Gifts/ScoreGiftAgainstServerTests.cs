@@ -42,6 +42,7 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
+        AchievementChests.Service = new SdkAchievementChests();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         SDKCoinStore.Reset();
