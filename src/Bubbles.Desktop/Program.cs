@@ -28,6 +28,10 @@ public static class Program
     {
         var marks = _marks = args.Contains("--startup-marks") ? new StartupMarks() : null;
         marks?.Mark("main");
+        // The culture and the log's scope first: the work started below writes to them.
+        EngineCulture.UseInvariant();
+        Log.AddSink(new ConsoleLogSink());
+        using var fileLog = TryFileLog();
         // First uses that cost tens of milliseconds each (JSON, sockets, the line breaker's dictionaries) start
         // at once, side by side and beside the opening window; the scene's build waits for what it needs.
         var preferences = Task.Run(FilePreferences.OpenDefault);
@@ -36,9 +40,6 @@ public static class Program
         // The line breaker's rules and dictionaries take about 0.3 s to load: load them beside the window, not
         // in the first frame's text layout.
         _ = Task.Run(WarmLineBreaker);
-        EngineCulture.UseInvariant();
-        Log.AddSink(new ConsoleLogSink());
-        using var fileLog = TryFileLog();
 
         var options = ParseOptions(args, marks);
         // Worlds use the sound card when there is one and play silently when not.

@@ -53,7 +53,6 @@ public sealed class WindowTests
     {
         Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "The window test needs a display: run it under xvfb-run -a.");
-        Log.Reset();
         var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-first-{Environment.ProcessId}.png");
         try
         {
@@ -81,8 +80,7 @@ public sealed class WindowTests
         finally
         {
             if (File.Exists(shot)) File.Delete(shot);
-            Log.Reset();
-        }
+            }
     }
 
     [Fact]
