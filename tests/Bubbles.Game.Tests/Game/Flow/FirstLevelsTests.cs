@@ -60,7 +60,7 @@ public sealed class FirstLevelsTests : IAsyncLifetime
         server = await LocalRewardServer.StartAsync();
         scene = w.Install(server.Handle, startAtEntry: false).Scene;
         // Logged in as the server's device, with the coin ledger answered by a fake in place of the host.
-        SDKBridge.Reset(() => new FakeCoinBridge());
+        SDKBridge.Factory = () => new FakeCoinBridge();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
         OvSdkSession.loginInfo = login;
         OvSdkSession.AdHeader = server.Authorization;
