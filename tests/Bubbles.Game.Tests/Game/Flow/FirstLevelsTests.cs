@@ -16,6 +16,7 @@ using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
@@ -44,7 +45,6 @@ public sealed class FirstLevelsTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => new FakeCoinBridge());
         SceneTestSupport.ResetControllers();
         SDKCoinStore.Reset();
         server = await LocalRewardServer.StartAsync();
@@ -55,7 +55,9 @@ public sealed class FirstLevelsTests : IAsyncLifetime
         preferences.SetInt("CurScore", 6000);
         host = new HeadlessHost(new World(preferences, clock: clock, random: new SystemRandomSource(7)), Frame);
         World.Current = host.World;
+        SDKBridge.Factory = () => new FakeCoinBridge();
         scene = GameScene.Build(host.World);
+        SdkRootSetup.Install();
         SDKGaming.Create();
         RewardSceneSetup.Install();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
