@@ -96,16 +96,8 @@ public sealed class OvInviteTaskView : OvExtendsView
             row.GetComponent<InviteItem>()?.ShowContent(this, friend);
         }
 
-        if (info.taked > 0 && IsDollarAccount())
-        {
-            creditCardBtn.GameObject.SetActive(true);
-            if (World.Preferences.GetInt(GuideKey) == 0)
-            {
-                World.Preferences.SetInt(GuideKey, 1);
-                OvGuideView.ShowView()?.ShowButton(creditCardBtn);
-            }
-        }
-        StartCoroutine(RebuildListLayout());
+        if (info.taked > 0 && IsDollarAccount()) TaskViewBuild.ShowCardButton(creditCardBtn, GuideKey);
+        StartCoroutine(TaskViewBuild.RebuildAfter(InviteItemContent, RebuildDelaySeconds));
     }
 
     public void ShowUserId(string userId)
@@ -176,12 +168,6 @@ public sealed class OvInviteTaskView : OvExtendsView
         yield return new WaitForSecondsRealtime(ShareTimeoutSeconds);
         if (ticket == shareTicket) Log.Warning("the host did not answer the share");
         EndShare(ticket);
-    }
-
-    private IEnumerator RebuildListLayout()
-    {
-        yield return new WaitForSeconds(RebuildDelaySeconds);
-        LayoutRebuilder.ForceRebuildLayoutImmediate(InviteItemContent);
     }
 
     internal static bool IsDollarAccount() =>
