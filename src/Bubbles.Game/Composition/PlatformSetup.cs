@@ -5,7 +5,6 @@ using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
-using Bubbles.Game.RewardSdk.Gate;
 
 namespace Bubbles.Game.Composition;
 
@@ -52,6 +51,5 @@ public static class PlatformSetup
         LocaleServices.Reset();
         GameLinks.Reset();
         MainPageLinks.Reset();
-        SdkGate.AutoPop = new NoAutoPopScenes();
     }
 }

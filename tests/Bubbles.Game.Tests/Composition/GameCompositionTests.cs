@@ -4,7 +4,6 @@ using Bubbles.Game.Game.Scene;
 using Bubbles.Game.Game.Startup;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
-using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.Platform;
@@ -24,8 +23,6 @@ public sealed class GameCompositionTests : IDisposable
     {
         host?.Dispose();
         LogoBox.ResetStatics();
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         f.Dispose();
     }
 

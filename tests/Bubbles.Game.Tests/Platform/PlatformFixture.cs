@@ -7,8 +7,6 @@ using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
-using Bubbles.Game.RewardSdk.Config;
-using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Timing;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.HostStandIn;
@@ -72,12 +70,6 @@ internal sealed class PlatformFixture : IDisposable
         LocaleServices.Reset();
         GameLinks.Reset();
         MainPageLinks.Reset();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
-        OvSdkSession.TestServer = OvSdkSession.DefaultServer;
-        OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
-        SDKConfig.Use(null);
-        SDKExtendsResConfig.Use(null);
         Logs.Dispose();
     }
 }

@@ -21,7 +21,6 @@ public sealed class AchievementServiceTests : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => steps.Add($"coin {code} {amount}");
         SdkLoadingHooks.Open = () => steps.Add("open");
         SdkLoadingHooks.Close = () => steps.Add("close");
@@ -30,8 +29,6 @@ public sealed class AchievementServiceTests : IDisposable
 
     public void Dispose()
     {
-        SdkLoadingHooks.Reset();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -29,9 +29,7 @@ public sealed class OddAnswerTests : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => credited.Add(code);
         SdkWorld.LogIn();
         SDKHttp.UseHandler(new StubHandler((_, _) =>
@@ -44,8 +42,6 @@ public sealed class OddAnswerTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

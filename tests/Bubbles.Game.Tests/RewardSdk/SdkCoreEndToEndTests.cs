@@ -25,7 +25,6 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
     {
         server = await LocalRewardServer.StartAsync("end-to-end-device");
         PlatformSetup.Reset();
-        SDKCoinStore.Reset();
         TimerService.Instance.Clear();
         OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
         SDKBridge.Reset(static () => new SDKBridgeEditor());
@@ -38,7 +37,6 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SDKCoinStore.Reset();
         TimerService.Instance.Clear();
         PlatformSetup.Reset();
         sdk.Dispose();

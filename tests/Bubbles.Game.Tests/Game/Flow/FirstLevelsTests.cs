@@ -12,11 +12,8 @@ using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.Round;
 using Bubbles.Game.Game.Scene;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
-using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Http;
-using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Slot;
@@ -45,8 +42,6 @@ public sealed class FirstLevelsTests : IAsyncLifetime
     {
         PlatformSetup.Reset();
         SDKBridge.Reset(() => new FakeCoinBridge());
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         server = await LocalRewardServer.StartAsync();
         // A returning player whose tutorial is over: the gift boxes are offered from the first group on.
         preferences.SetInt("BubbleGuide", 0);
@@ -69,13 +64,7 @@ public sealed class FirstLevelsTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
-        OvSdkSession.TestServer = OvSdkSession.DefaultServer;
-        OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
         host.Dispose();
         await server.DisposeAsync();
     }

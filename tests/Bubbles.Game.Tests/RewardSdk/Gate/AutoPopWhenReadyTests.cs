@@ -21,13 +21,11 @@ public sealed class AutoPopWhenReadyTests : IDisposable
     {
         PlatformSetup.Reset();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
     }
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

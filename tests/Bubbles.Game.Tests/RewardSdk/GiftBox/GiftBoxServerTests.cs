@@ -29,8 +29,6 @@ public sealed class GiftBoxServerTests : IAsyncLifetime
         PlatformSetup.Reset();
         SDKBridge.Reset(() => new FakeCoinBridge());
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
-        GiftBoxHost.Reset();
         SceneTestSupport.UseTestViews();
         foreach (var entry in SDKResConfig.Instance!.uiConfig)
         {
@@ -50,8 +48,6 @@ public sealed class GiftBoxServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        GiftBoxHost.Reset();
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

@@ -34,8 +34,6 @@ public sealed class GiftBoxSessionTests : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => new FakeCoinBridge());
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
-        GiftBoxHost.Reset();
         SceneTestSupport.UseTestViews();
         foreach (var entry in SDKResConfig.Instance!.uiConfig)
         {
@@ -64,8 +62,6 @@ public sealed class GiftBoxSessionTests : IDisposable
 
     public void Dispose()
     {
-        GiftBoxHost.Reset();
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -3,9 +3,7 @@ using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.LogConsole;
-using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.TestPanel;
@@ -18,7 +16,6 @@ internal sealed class LogConsoleWorld : IDisposable
     public LogConsoleWorld()
     {
         Log.Reset();
-        ResetSdk();
         SDKBridge.Reset(() => Bridge);
         Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
         World.Current = Host.World;
@@ -40,20 +37,7 @@ internal sealed class LogConsoleWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSdk();
         SDKBridge.Reset();
         Log.Reset();
-    }
-
-    private static void ResetSdk()
-    {
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
-        OvSdkSession.logList.Clear();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
-        SDKConfig.Use(null);
-        SDKResConfig.Use(null);
-        SDKExtendsResConfig.Use(null);
     }
 }

@@ -34,7 +34,6 @@ public sealed class ExtendsControllerTests : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         UseTestExtendsViews();
         SdkWorld.LogIn();
@@ -50,7 +49,6 @@ public sealed class ExtendsControllerTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -28,7 +28,6 @@ public sealed class SceneControllerTests : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         SdkWorld.LogIn();
         OvSdkSession.loginInfo!.configDto!.gameScenesMap = SceneTestSupport.AllOn();
@@ -43,7 +42,6 @@ public sealed class SceneControllerTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

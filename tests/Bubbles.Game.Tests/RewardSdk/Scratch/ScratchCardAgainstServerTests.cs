@@ -1,7 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Scenes;
@@ -28,11 +27,9 @@ public sealed class ScratchCardAgainstServerTests : IAsyncLifetime
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews(OvSettlementTemplate.Prefab);
         ScratchSceneSetup.Install();
         SDKResConfig.Instance!.uiConfig.First(c => c.type == SceneType.ScratchCard).view = ScratcherViewTemplate.Name;
-        SDKCoinStore.Reset();
         server = await LocalRewardServer.StartAsync();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
         OvSdkSession.loginInfo = login;
@@ -43,9 +40,6 @@ public sealed class ScratchCardAgainstServerTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         OvScratcherView.SessionSource = static () => null;
-        SettlementController.Reset();
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

@@ -22,8 +22,6 @@ internal sealed class ScratchWorld : IDisposable
         Sdk = new SdkWorld();
         Session = session ?? new FakeScratchSession();
         SDKBridge.Reset(() => Bridge);
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         new GameObject(SDKViewManager.UIRootName);
         ScratcherViewTemplate.Register();
         OvScratcherView.SessionSource = () => Session;
@@ -64,8 +62,6 @@ internal sealed class ScratchWorld : IDisposable
     public void Dispose()
     {
         OvScratcherView.SessionSource = static () => null;
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         SDKBridge.Reset();
         Sdk.Dispose();
     }

@@ -30,13 +30,11 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         SDKResConfig.Instance!.GetUIConfig(SceneType.SignIn)!.view = OvSignInViewBuilder.TemplateName;
         SignInScene.Install();
         CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => balances.Add(code + " " + amount.ToString(CultureInfo.InvariantCulture));
         server = await LocalRewardServer.StartAsync();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
@@ -47,9 +45,6 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SdkGate.AutoPop = new NoAutoPopScenes();
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         CountryLocalization.ResetInstance();
         PlatformSetup.Reset();
         sdk.Dispose();

@@ -16,8 +16,6 @@ internal sealed class SignInWorld : IDisposable
     public SignInWorld()
     {
         Sdk = new SdkWorld();
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         Root = new GameObject(SDKViewManager.UIRootName);
@@ -52,9 +50,6 @@ internal sealed class SignInWorld : IDisposable
 
     public void Dispose()
     {
-        OvSignInView.Session = ControllerSignInSession.Instance;
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         CountryLocalization.ResetInstance();
         Sdk.Dispose();
     }

@@ -4,9 +4,7 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
-using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Http;
-using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Slot;
 using Bubbles.Game.RewardSdk.Views;
@@ -36,7 +34,6 @@ public sealed class SlotSceneOpeningTests : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SlotViewTests.UseSlotTemplate();
         SdkWorld.LogIn();
         OvSdkSession.loginInfo!.configDto!.gameScenesMap = SceneTestSupport.AllOn();
@@ -45,7 +42,6 @@ public sealed class SlotSceneOpeningTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -24,7 +24,6 @@ public sealed class RepeatedTaskRequestTests : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => new TaskBridge());
         SDKGaming.Create();
-        RepeatKeys.Reset();
         SdkWorld.LogIn();
         SDKHttp.UseHandler(new StubHandler((request, _) =>
         {
@@ -36,7 +35,6 @@ public sealed class RepeatedTaskRequestTests : IDisposable
 
     public void Dispose()
     {
-        RepeatKeys.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

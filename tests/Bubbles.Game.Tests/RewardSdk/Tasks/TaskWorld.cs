@@ -30,14 +30,10 @@ internal sealed class TaskWorld : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => Bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         // The real toast, so the tests read what the player is told.
         SDKResConfig.Instance!.GetUIConfig(SceneType.Toast)!.view = CommonViewTemplates.ToastName;
         TaskScenes.Install();
-        OvWithdrawView.ResetFlow();
-        OvCreditCardView.creditCardInfo = null;
-        RepeatKeys.Reset();
         CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         Net = new StubHandler((request, _) =>
@@ -121,10 +117,6 @@ internal sealed class TaskWorld : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
-        OvWithdrawView.ResetFlow();
-        OvCreditCardView.creditCardInfo = null;
-        RepeatKeys.Reset();
         CountryLocalization.ResetInstance();
         PlatformSetup.Reset();
         Sdk.Dispose();

@@ -29,7 +29,6 @@ public sealed class TurntableViewTests : IDisposable
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews(OvTurntableTemplate.Prefab);
         SdkWorld.LogIn();
         OvSdkSession.loginInfo!.configDto!.gameScenesMap = SceneTestSupport.AllOn();
@@ -42,7 +41,6 @@ public sealed class TurntableViewTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

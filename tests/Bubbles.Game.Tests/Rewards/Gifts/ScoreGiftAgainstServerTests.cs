@@ -6,13 +6,10 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
-using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Views;
-using Bubbles.Game.RewardSdk.Views.Common;
 using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Scenes;
@@ -42,9 +39,7 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
-        SDKCoinStore.Reset();
         SdkLoadingHooks.Open = () => loading.Add("open");
         SdkLoadingHooks.Close = () => loading.Add("close");
         server = await LocalRewardServer.StartAsync();
@@ -59,9 +54,6 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         Log.MessageReceived -= logs.Add;
-        SceneTestSupport.ResetControllers();
-        SdkLoadingHooks.Reset();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
