@@ -32,7 +32,6 @@ public class RoundFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.Reset();
         _world = new World(new MemoryPreferences(), random: new SystemRandomSource(5));
         _world.Time.MaximumDeltaTime = 1f;
         _scene = GameScene.Build(_world);

@@ -17,7 +17,6 @@ public sealed class PresentationDemoTests
     [Fact]
     public void The_pile_settles_and_a_click_pops_a_bubble_with_sound_sparks_an_explosion_and_a_happy_character()
     {
-        Log.Reset();
         using var host = new HeadlessHost(new World(new MemoryPreferences(), random: new Bubbles.Engine.Chance.SystemRandomSource(3)));
         var backend = new NullAudioBackend(() => host.World.Time.UnscaledTime);
         AudioSystem.Install(host.World, backend);

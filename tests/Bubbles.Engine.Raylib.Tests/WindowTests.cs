@@ -15,7 +15,6 @@ public sealed class WindowTests
     {
         Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "The window test needs a display: run it under xvfb-run -a.");
-        Log.Reset();
         var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-{Environment.ProcessId}.png");
         try
         {
@@ -46,7 +45,6 @@ public sealed class WindowTests
         finally
         {
             if (File.Exists(shot)) File.Delete(shot);
-            Log.Reset();
         }
     }
 
@@ -55,7 +53,6 @@ public sealed class WindowTests
     {
         Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "The window test needs a display: run it under xvfb-run -a.");
-        Log.Reset();
         var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-bars-{Environment.ProcessId}.png");
         try
         {
@@ -84,7 +81,6 @@ public sealed class WindowTests
         finally
         {
             if (File.Exists(shot)) File.Delete(shot);
-            Log.Reset();
         }
     }
 

@@ -9,7 +9,6 @@ internal sealed class TestWorld : IDisposable
 {
     public TestWorld(float frameSeconds = 1f / 60f)
     {
-        Log.Reset();
         Log.MessageReceived += e => Logs.Add(e);
         Host = new HeadlessHost(new World(), frameSeconds);
     }
@@ -21,6 +20,5 @@ internal sealed class TestWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Log.Reset();
     }
 }

@@ -25,10 +25,6 @@ public sealed partial class SubsystemDirectionTests
     [
         // Adapters still inside the subsystem they adapt; each is a default that the composition root
         // should pass in instead.
-        "Foundation/Video/RewardedAdHelper.cs -> RewardSdk",
-        "Game/Props/AdFacadeRewardedVideo.cs -> Platform",
-        "Game/Props/SdkRewardedVideo.cs -> Platform",
-        "Rewards/LevelUp/LevelUpBox.cs -> Platform",
         "Platform/Bridge/RewardSdkBridgeSources.cs -> RewardSdk",
         "Platform/Bridge/SdkHttpCoinRequests.cs -> RewardSdk",
         "Platform/Bridge/SdkRootHooks.cs -> RewardSdk",

@@ -21,7 +21,11 @@ namespace Bubbles.Engine.Core;
 /// </summary>
 public sealed class World : IDisposable
 {
-    private static World? _current;
+    // The world of the calling flow (a thread and the async work it starts), so worlds on different test
+    // threads live side by side; a flow without one of its own (a thread the host started before the world
+    // existed) gets the world made last.
+    private static readonly AsyncLocal<World?> FlowCurrent = new();
+    private static volatile World? _last;
 
     private readonly List<Component?> _updates = [];
     private readonly List<Component?> _lateUpdates = [];
@@ -33,6 +37,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, object> _services = [];
     private bool _disposed;
     private int _hierarchyVersion;
+    private readonly LogScope _log;
 
     internal readonly List<Transform> RootList = [];
 
@@ -45,18 +50,26 @@ public sealed class World : IDisposable
         Routines = new RoutineScheduler(this);
         Timers = new TimerService(this);
         Tweens = new TweenRunner(this);
-        Log.SetMainThread();
-        _current = this;
+        _log = Log.EnsureScope();
+        _log.MainThreadId = Environment.CurrentManagedThreadId;
+        Current = this;
     }
 
-    /// <summary>The world the game runs in; set by the most recently created world.</summary>
+    /// <summary>
+    /// The world the calling code runs in: the one made, stepped or set last on this flow, else the world made
+    /// last. A disposed world stays current on its flow, so late clean-up never reaches another flow's world.
+    /// </summary>
     public static World Current
     {
-        get => _current ?? throw new InvalidOperationException("No world is running; create one with new World().");
-        set => _current = value;
+        get => FlowCurrent.Value ?? _last ?? throw new InvalidOperationException("No world is running; create one with new World().");
+        set
+        {
+            FlowCurrent.Value = value;
+            _last = value;
+        }
     }
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => FlowCurrent.Value is { } own ? !own._disposed : _last is not null;
 
     public GameTime Time { get; } = new();
 
@@ -107,10 +120,13 @@ public sealed class World : IDisposable
     public void Step(float realSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _current = this;
+        // Setting a flow's value costs an allocation, so only when it changes.
+        if (!ReferenceEquals(FlowCurrent.Value, this)) FlowCurrent.Value = this;
+        // The thread that steps the world delivers its log lines.
+        _log.MainThreadId = Environment.CurrentManagedThreadId;
         Time.Advance(realSeconds);
         Dispatcher.Drain();
-        Log.DrainPending();
+        _log.Drain();
         RunSystems(FrameStage.Input);
         RunSystems(FrameStage.Fixed);
         Timers.Tick();
@@ -358,7 +374,7 @@ public sealed class World : IDisposable
         Tweens.KillAll();
         Preferences.Save();
         _disposed = true;
-        if (_current == this) _current = null;
+        if (_last == this) _last = null;
     }
 
     /// <summary>Which lifecycle hooks a component type overrides, so empty ones cost nothing per frame.</summary>

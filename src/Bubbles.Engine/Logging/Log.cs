@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Bubbles.Engine.Logging;
@@ -7,15 +6,23 @@ namespace Bubbles.Engine.Logging;
 /// The engine's log. Entries written on the main thread reach the sinks and subscribers at once;
 /// entries from other threads wait in a queue until the frame loop drains it on the main thread.
 /// </summary>
+/// <remarks>
+/// Sinks, subscribers, the main thread and the queue belong to the log scope of the calling flow (the thread
+/// and the async work it starts), made by the first sink, subscriber or world of that flow. A program has
+/// one; tests running side by side each have their own, so one test never sees another's lines. Work
+/// outside any scope writes to the scope made last.
+/// </remarks>
 public static class Log
 {
-    private static readonly object Gate = new();
-    private static readonly ConcurrentQueue<LogEntry> Pending = new();
-    private static ILogSink[] _sinks = [];
-    private static int _mainThreadId = Environment.CurrentManagedThreadId;
+    private static readonly AsyncLocal<LogScope?> FlowScope = new();
+    private static volatile LogScope? _last;
 
-    /// <summary>Raised on the main thread for every entry (the in-game console listens).</summary>
-    public static event Action<LogEntry>? MessageReceived;
+    /// <summary>Raised on the main thread for every entry of this scope (the in-game console listens).</summary>
+    public static event Action<LogEntry>? MessageReceived
+    {
+        add => EnsureScope().AddHandler(value);
+        remove => Scope?.RemoveHandler(value);
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message, "");
 
@@ -29,70 +36,34 @@ public static class Log
         Write(LogLevel.Exception, message, exception.ToString());
     }
 
-    public static void AddSink(ILogSink sink)
-    {
-        lock (Gate) _sinks = [.. _sinks, sink];
-    }
+    public static void AddSink(ILogSink sink) => EnsureScope().AddSink(sink);
 
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (Gate) _sinks = _sinks.Where(s => s != sink).ToArray();
-    }
+    public static void RemoveSink(ILogSink sink) => Scope?.RemoveSink(sink);
 
     /// <summary>Makes the calling thread the one that delivers entries.</summary>
-    public static void SetMainThread() => _mainThreadId = Environment.CurrentManagedThreadId;
+    public static void SetMainThread() => EnsureScope().MainThreadId = Environment.CurrentManagedThreadId;
 
-    public static bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+    public static bool IsMainThread => Scope is not { } scope || scope.IsMainThread;
 
     /// <summary>Delivers entries queued by other threads; the frame loop calls this once a frame.</summary>
-    public static void DrainPending()
+    public static void DrainPending() => Scope?.Drain();
+
+    /// <summary>The scope of the calling flow, made when it has none (a world keeps the one it was made in).</summary>
+    internal static LogScope EnsureScope()
     {
-        if (!IsMainThread) return;
-        while (Pending.TryDequeue(out var entry)) Deliver(entry);
+        if (FlowScope.Value is { } own) return own;
+        var made = new LogScope();
+        FlowScope.Value = made;
+        _last = made;
+        return made;
     }
 
-    /// <summary>Drops sinks, subscribers and queued entries; for tests.</summary>
-    public static void Reset()
-    {
-        lock (Gate) _sinks = [];
-        MessageReceived = null;
-        Pending.Clear();
-        SetMainThread();
-    }
+    private static LogScope? Scope => FlowScope.Value ?? _last;
 
     private static void Write(LogLevel level, string message, string stack)
     {
         var entry = new LogEntry(level, message ?? "", stack, DateTimeOffset.Now);
-        if (IsMainThread)
-        {
-            DrainPending();
-            Deliver(entry);
-        }
-        else
-        {
-            Pending.Enqueue(entry);
-        }
-    }
-
-    private static void Deliver(LogEntry entry)
-    {
-        foreach (var sink in _sinks)
-        {
-            try { sink.Write(entry); }
-            catch (IOException) { /* a full disk must not stop the game */ }
-        }
-
-        var handlers = MessageReceived;
-        if (handlers is null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try { ((Action<LogEntry>)handler)(entry); }
-            catch (Exception ex) when (ex is not OutOfMemoryException)
-            {
-                // A broken listener must not turn every log line into an endless loop of errors.
-                Console.Error.WriteLine($"log listener failed: {ex.Message}");
-            }
-        }
+        Scope?.Write(entry);
     }
 
     private static string CallerStack() => new StackTrace(2, false).ToString();

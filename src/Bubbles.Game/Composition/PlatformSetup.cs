@@ -13,7 +13,8 @@ public static class PlatformSetup
 {
     /// <summary>
     /// The platform behind a host application that <paramref name="installHost"/> puts into the world first
-    /// (on the desktop, the host stand-in); the game talks to it exactly as it talks to a phone's host.
+    /// (on the desktop, the host stand-in) with the game's doors to it, the reward scenes and the video players: the composition
+    /// root's first steps, for tests and tools that build the rest by hand.
     /// </summary>
     public static THost InstallHost<THost>(World world, Func<World, THost> installHost)
     {
@@ -21,6 +22,16 @@ public static class PlatformSetup
         ArgumentNullException.ThrowIfNull(installHost);
         World.Current = world;
         var host = installHost(world);
+        InstallPlatform();
+        LinkGame();
+        RewardSceneSetup.Install();
+        RewardedVideoSetup.Install();
+        return host;
+    }
+
+    /// <summary>The bridge, the SDK root object, the ad facade and the host's locale, over the host already in the world.</summary>
+    public static void InstallPlatform()
+    {
         SDKBridge.Reset(static () => new SDKBridgeAndroid());
         AndroidManager.Reset();
         ADManager.InterfaceFactory = static () => new ADInterfaceAndroid();
@@ -28,12 +39,14 @@ public static class PlatformSetup
         _ = ADManager.Instance;
         SDKGaming.Create();
         LocaleServices.HostLocale = new BridgeLocaleQuery();
+    }
+
+    /// <summary>The game's doors to the device and the host: vibration, the withdrawal page and the agreement.</summary>
+    public static void LinkGame()
+    {
         GameLinks.VibrateDevice = static () => ADManager.Instance.vibrate();
-        // The reward scenes open through their controllers; the gate's wiring puts the server switches in front.
-        RewardSceneSetup.Install();
         MainPageLinks.OpenWithdrawPage = static (type, callback) => SDKBridge.Instance.OpenWithdraw(type, callback);
         MainPageLinks.ShowAgreement = static () => ADManager.Instance.agreement();
-        return host;
     }
 
     /// <summary>Forgets every platform setting, including what <see cref="InstallHost"/> wired into the game (tests).</summary>
@@ -49,7 +62,5 @@ public static class PlatformSetup
         HostClassNames.Reset();
         DeviceServices.Reset();
         LocaleServices.Reset();
-        GameLinks.Reset();
-        MainPageLinks.Reset();
     }
 }

@@ -11,15 +11,15 @@ namespace Bubbles.Game.Composition;
 
 /// <summary>
 /// Puts the gate behind the game's doors: the start-up login, the main page's account and balance calls
-/// and the round's scene switches. (The host's withdrawal page and agreement are wired by the platform setup.)
+/// and the round's scene switches. (The host's withdrawal page and agreement are the platform setup's.) It wraps the doors once, so it runs once per world.
 /// </summary>
 public static class SdkGateWiring
 {
     public static void Install()
     {
         LogoBox.Sdk = new GateStartupSdk();
-        if (SdkGate.AutoPop is not AutoPopWhenReady) SdkGate.AutoPop = new AutoPopWhenReady(SdkGate.AutoPop, MainPageShowing);
-        if (GameLinks.Scenes is not GateRewardScenes) GameLinks.Scenes = new GateRewardScenes(GameLinks.Scenes);
+        SdkGate.AutoPop = new AutoPopWhenReady(SdkGate.AutoPop, MainPageShowing);
+        GameLinks.Scenes = new GateRewardScenes(GameLinks.Scenes);
         MainPageLinks.CurrencySymbol = static () => OvSdkSession.loginInfo?.accountDto?.symbol ?? "";
         MainPageLinks.RefreshBalances = SDKCoinStore.UpdateUserAllScoreInfo;
         MainPageLinks.CopyToClipboard = static text => SDKBridge.Instance.CopyToClipboard(text);

@@ -12,7 +12,6 @@ public sealed class RaylibAudioTests
     [Fact]
     public void A_game_sound_plays_on_the_card_when_there_is_one_and_ends_after_its_length_either_way()
     {
-        Log.Reset();
         var saved = AudioSystem.BackendFactory;
         try
         {

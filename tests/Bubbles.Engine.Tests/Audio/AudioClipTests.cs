@@ -40,14 +40,12 @@ public class AudioClipTests
     [InlineData(new byte[] { (byte)'O', (byte)'g', (byte)'g', (byte)'S', 0, 0 })]
     public void A_damaged_file_gives_no_clip_and_a_warning(byte[] bytes)
     {
-        Log.Reset();
         var warnings = new List<string>();
         Log.MessageReceived += e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); };
         using var files = new SoundFiles();
         Assert.Null(AudioClip.FromFile(files.Raw("bad.wav", bytes)));
         Assert.Single(warnings);
         Assert.Contains("bad.wav", warnings[0]);
-        Log.Reset();
     }
 
     [Fact]

@@ -85,7 +85,6 @@ public sealed class TextTests
     public void Without_font_files_texts_lay_out_empty_and_the_error_is_logged()
     {
         var dir = Directory.CreateTempSubdirectory("nofonts").FullName;
-        Bubbles.Engine.Logging.Log.Reset();
         var errors = new List<string>();
         Bubbles.Engine.Logging.Log.MessageReceived += e => errors.Add(e.Message);
         try
@@ -102,7 +101,6 @@ public sealed class TextTests
         }
         finally
         {
-            Bubbles.Engine.Logging.Log.Reset();
             Directory.Delete(dir, true);
         }
     }

@@ -15,7 +15,6 @@ internal sealed class UiWorld : IDisposable
 {
     public UiWorld()
     {
-        Log.Reset();
         Log.MessageReceived += e => Logs.Add(e);
         Host = new HeadlessHost(new World(resources: new ResourceStore(AssetsDirectory)));
         Canvas = Canvas.CreateRoot("UICanvas");
@@ -66,6 +65,5 @@ internal sealed class UiWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Log.Reset();
     }
 }

@@ -22,7 +22,6 @@ public sealed class GameCompositionTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        LogoBox.ResetStatics();
         f.Dispose();
     }
 

@@ -18,8 +18,6 @@ internal sealed class BoardFixture : IDisposable
 {
     public BoardFixture(float frameSeconds = 0.01f)
     {
-        Log.Reset();
-        GameLinks.Reset();
         Preferences = new MemoryPreferences();
         Host = new HeadlessHost(new World(Preferences, random: new SystemRandomSource(7)), frameSeconds);
         var poolObject = new GameObject(BubbleManager.PoolName);
@@ -59,7 +57,5 @@ internal sealed class BoardFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameLinks.Reset();
-        Log.Reset();
     }
 }

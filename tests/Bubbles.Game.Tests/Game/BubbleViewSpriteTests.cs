@@ -22,8 +22,6 @@ public sealed class BubbleViewSpriteTests : IDisposable
 
     public BubbleViewSpriteTests()
     {
-        Log.Reset();
-        GameLinks.Reset();
         var preferences = new MemoryPreferences();
         preferences.SetInt("BubbleGuide", 0);
         host = new HeadlessHost(new World(preferences, random: new SystemRandomSource(3)), 1f / 60f);
@@ -36,8 +34,6 @@ public sealed class BubbleViewSpriteTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameLinks.Reset();
-        Log.Reset();
     }
 
     [Theory]

@@ -26,9 +26,7 @@ public sealed class GameSceneTests : IDisposable
 
     public GameSceneTests()
     {
-        Log.Reset();
         Log.MessageReceived += logs.Add;
-        GameLinks.Reset();
         var preferences = new MemoryPreferences();
         // A returning player: the first round's tutorial, which spotlights the props, is over.
         preferences.SetInt("BubbleGuide", 0);
@@ -42,8 +40,6 @@ public sealed class GameSceneTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameLinks.Reset();
-        Log.Reset();
     }
 
     private BubbleManager Board => scene.Board;

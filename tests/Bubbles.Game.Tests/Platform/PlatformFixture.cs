@@ -68,8 +68,6 @@ internal sealed class PlatformFixture : IDisposable
         TimerService.Instance.deltaTime = 0f;
         PlatformSetup.Reset();
         LocaleServices.Reset();
-        GameLinks.Reset();
-        MainPageLinks.Reset();
         Logs.Dispose();
     }
 }

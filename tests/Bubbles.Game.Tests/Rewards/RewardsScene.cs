@@ -27,9 +27,7 @@ internal sealed class RewardsScene : IDisposable
 
     public RewardsScene(double cash = 0, int seed = 7)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
-        GameLinks.Reset();
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(seed)), 1f / 60f);
         World.Current = Host.World;
         Canvas = Canvas.CreateRoot("UICanvas");
@@ -85,7 +83,5 @@ internal sealed class RewardsScene : IDisposable
         bus.RemoveListener(GameMessageNames.UPDATE_PAYPAL, _paypal);
         bus.RemoveListener(GameMessageNames.UPDATE_PROP_NUM, _prop);
         Host.Dispose();
-        GameLinks.Reset();
-        Log.Reset();
     }
 }

@@ -4,6 +4,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Routines;
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Pools;
 using Bubbles.Game.Foundation.Tables;
@@ -26,7 +27,10 @@ public sealed class BubbleManager : Component
     /// <summary>Extra distance, beyond the two radii, at which bubbles still count as touching.</summary>
     public const float TouchSlack = 5f;
 
-    public static BubbleManager? Instance { get; private set; }
+    // The one per world, registered when it wakes.
+    private sealed class Registered { public BubbleManager? Value; }
+
+    public static BubbleManager? Instance => GameContext.Part<Registered>().Value;
 
     public List<BubbleUnit> bubbleList { get; } = [];
 
@@ -46,11 +50,12 @@ public sealed class BubbleManager : Component
 
     private NamedPool? Pool => NamedPools.Of(World)[PoolName];
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Of(World).Get<Registered>().Value = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        var registered = GameContext.Of(World).Get<Registered>();
+        if (registered.Value == this) registered.Value = null;
         scoreChangeEvent = null;
     }
 

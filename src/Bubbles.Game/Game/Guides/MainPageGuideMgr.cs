@@ -1,6 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Game.Masks;
 
@@ -23,7 +24,10 @@ public sealed class MainPageGuideMgr : Component
         ("TaskBtn", "任务"),
     ];
 
-    public static MainPageGuideMgr? Instance { get; private set; }
+    // The one per world, registered when it wakes.
+    private sealed class Registered { public MainPageGuideMgr? Value; }
+
+    public static MainPageGuideMgr? Instance => GameContext.Part<Registered>().Value;
 
     public GameObject? maskPrefabs { get; private set; }
     public GameObject? rectMaskPrefabs { get; private set; }
@@ -36,13 +40,14 @@ public sealed class MainPageGuideMgr : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.Of(World).Get<Registered>().Value = this;
         InitGuide();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        var registered = GameContext.Of(World).Get<Registered>();
+        if (registered.Value == this) registered.Value = null;
     }
 
     public void InitGuide()

@@ -7,6 +7,7 @@ using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Foundation.Pools;
@@ -23,7 +24,10 @@ namespace Bubbles.Game.Game.Hud;
 /// </summary>
 public sealed class GameUIBox : UIBoxBase
 {
-    public static GameUIBox? Instance { get; private set; }
+    // The one per world, registered when it wakes.
+    private sealed class Registered { public GameUIBox? Value; }
+
+    public static GameUIBox? Instance => GameContext.Part<Registered>().Value;
 
     public Text? scoreText { get; set; }
     public Text? TargetScoreText { get; set; }
@@ -60,7 +64,7 @@ public sealed class GameUIBox : UIBoxBase
 
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.Of(World).Get<Registered>().Value = this;
         if (TextAdd is not null) MgrPool.Instance.InitPool(PoolType.TOASTSCORE, TextAdd, 5);
         if (TopNode is not null)
             TopNode.LocalPosition -= new Vector3(0, GameFormula.GetSafeAreaInset(), 0);
@@ -69,7 +73,8 @@ public sealed class GameUIBox : UIBoxBase
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        var registered = GameContext.Of(World).Get<Registered>();
+        if (registered.Value == this) registered.Value = null;
         EventCenter.Instance.RemoveListener(GameMessageNames.UPDATE_OPEN_STATE, _refreshAchievement);
     }
 

@@ -1,3 +1,4 @@
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Data;
 
 namespace Bubbles.Game.Game.Links;
@@ -8,20 +9,22 @@ namespace Bubbles.Game.Game.Links;
 /// </summary>
 public static class GameLinks
 {
-    public static IRewardScenes Scenes { get; set; } = new SwitchedOffRewardScenes();
+    private sealed class State
+    {
+        public IRewardScenes Scenes = new SwitchedOffRewardScenes();
+        public Action VibrateDevice = static () => { };
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    public static IRewardScenes Scenes { get => S.Scenes; set => S.Scenes = value; }
 
     /// <summary>Makes the device vibrate; only called while the player's vibration switch is on.</summary>
-    public static Action VibrateDevice { get; set; } = static () => { };
+    public static Action VibrateDevice { get => S.VibrateDevice; set => S.VibrateDevice = value; }
 
     /// <summary>Vibrates when the player's vibration switch is on.</summary>
     public static void Vibrate()
     {
         if (PlayerData.Instance.GetShockPlay()) VibrateDevice();
-    }
-
-    public static void Reset()
-    {
-        Scenes = new SwitchedOffRewardScenes();
-        VibrateDevice = static () => { };
     }
 }

@@ -1,4 +1,5 @@
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Effects;
 using Bubbles.Game.Game.Round;
 
@@ -10,7 +11,9 @@ public sealed class MailBox : UIBoxBase
     public const string CopiedTip = "Copy Success";
 
     /// <summary>The link the box copies (a setting of the program).</summary>
-    public static string ContactLink { get; set; } = "https://www.youtube.com/";
+    public static string ContactLink { get => GameContext.Part<Settings>().ContactLink; set => GameContext.Part<Settings>().ContactLink = value; }
+
+    private sealed class Settings { public string ContactLink = "https://www.youtube.com/"; }
 
     public override void InitBox(object? param) { }
 

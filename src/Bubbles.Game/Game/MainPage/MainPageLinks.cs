@@ -1,4 +1,5 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Game.MainPage;
 
@@ -9,33 +10,35 @@ namespace Bubbles.Game.Game.MainPage;
 /// </summary>
 public static class MainPageLinks
 {
+    private sealed class State
+    {
+        public Func<string> CurrencySymbol = static () => "";
+        public Func<double, string> FormatAmount = AmountText.Format;
+        public Action<string, Action<string>> OpenWithdrawPage = NoWithdrawPage;
+        public Action RefreshBalances = static () => { };
+        public Action ShowAgreement = static () => { };
+        public Action<string> CopyToClipboard = NoClipboard;
+    }
+
+    private static State S => GameContext.Part<State>();
+
     /// <summary>The logged-in account's currency symbol; empty before login.</summary>
-    public static Func<string> CurrencySymbol { get; set; } = static () => "";
+    public static Func<string> CurrencySymbol { get => S.CurrencySymbol; set => S.CurrencySymbol = value; }
 
     /// <summary>The text of a cash amount.</summary>
-    public static Func<double, string> FormatAmount { get; set; } = AmountText.Format;
+    public static Func<double, string> FormatAmount { get => S.FormatAmount; set => S.FormatAmount = value; }
 
     /// <summary>Opens the host's withdrawal page for "A" (cash) or "B" (coins); the callback receives the host's status text.</summary>
-    public static Action<string, Action<string>> OpenWithdrawPage { get; set; } = NoWithdrawPage;
+    public static Action<string, Action<string>> OpenWithdrawPage { get => S.OpenWithdrawPage; set => S.OpenWithdrawPage = value; }
 
     /// <summary>Fetches every balance again from the coin ledger.</summary>
-    public static Action RefreshBalances { get; set; } = static () => { };
+    public static Action RefreshBalances { get => S.RefreshBalances; set => S.RefreshBalances = value; }
 
     /// <summary>Shows the host's privacy agreement.</summary>
-    public static Action ShowAgreement { get; set; } = static () => { };
+    public static Action ShowAgreement { get => S.ShowAgreement; set => S.ShowAgreement = value; }
 
     /// <summary>Puts a text on the device's clipboard.</summary>
-    public static Action<string> CopyToClipboard { get; set; } = NoClipboard;
-
-    public static void Reset()
-    {
-        CurrencySymbol = static () => "";
-        FormatAmount = AmountText.Format;
-        OpenWithdrawPage = NoWithdrawPage;
-        RefreshBalances = static () => { };
-        ShowAgreement = static () => { };
-        CopyToClipboard = NoClipboard;
-    }
+    public static Action<string> CopyToClipboard { get => S.CopyToClipboard; set => S.CopyToClipboard = value; }
 
     private static void NoClipboard(string text) => Log.Info("no clipboard without the host application");
 

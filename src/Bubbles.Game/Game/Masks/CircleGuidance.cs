@@ -4,6 +4,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Localisation;
 
 namespace Bubbles.Game.Game.Masks;
@@ -14,7 +15,10 @@ namespace Bubbles.Game.Game.Masks;
 /// </summary>
 public sealed class CircleGuidance : Component
 {
-    public static CircleGuidance? instance { get; private set; }
+    // The one per world, registered when it wakes.
+    private sealed class Registered { public CircleGuidance? Value; }
+
+    public static CircleGuidance? instance => GameContext.Part<Registered>().Value;
 
     public Image? target { get; private set; }
     public GameObject? Arrow { get; set; }
@@ -45,11 +49,12 @@ public sealed class CircleGuidance : Component
     private GuidanceEventPenetrate? eventPenetrate;
     private float shrinkVelocity;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameContext.Of(World).Get<Registered>().Value = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        var registered = GameContext.Of(World).Get<Registered>();
+        if (registered.Value == this) registered.Value = null;
     }
 
     /// <summary>Aims the hole at <paramref name="target"/> and shows <paramref name="tip"/> as text.</summary>

@@ -4,6 +4,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Game.Masks;
 
@@ -16,7 +17,10 @@ public sealed class RectGuidance : Component
     /// <summary>Half the canvas width plus the margin a tip panel may reach past it.</summary>
     public const float TipBand = 401f;
 
-    public static RectGuidance? instance { get; private set; }
+    // The one per world, registered when it wakes.
+    private sealed class Registered { public RectGuidance? Value; }
+
+    public static RectGuidance? instance => GameContext.Part<Registered>().Value;
 
     public GameObject? Arrow { get; set; }
     public GameObject? TipBg { get; set; }
@@ -42,11 +46,12 @@ public sealed class RectGuidance : Component
     private float shrinkVelocityX;
     private float shrinkVelocityY;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameContext.Of(World).Get<Registered>().Value = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        var registered = GameContext.Of(World).Get<Registered>();
+        if (registered.Value == this) registered.Value = null;
     }
 
     /// <summary>Aims the hole at <paramref name="target"/> and shows the tip picture "guide/" + <paramref name="tipName"/>.</summary>

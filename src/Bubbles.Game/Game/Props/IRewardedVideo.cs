@@ -8,4 +8,7 @@ public interface IRewardedVideo
     /// <paramref name="callCloseFun"/> gets true when it failed to load or was closed. Either may be null.
     /// </summary>
     void ShowRewardedVideoAd(string label, Action<bool>? callRewardFun, Action<bool>? callCloseFun);
+
+    /// <summary>Whether a video is ready to play now; a player that cannot tell says yes.</summary>
+    bool IsReady => true;
 }

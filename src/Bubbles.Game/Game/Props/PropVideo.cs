@@ -1,13 +1,15 @@
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.Game.Props;
 
-/// <summary>The rewarded video the prop buttons buy props with.</summary>
+/// <summary>The rewarded video the prop buttons buy props with; the stand-in until the composition root puts the SDK's here.</summary>
 public static class PropVideo
 {
-    private static IRewardedVideo player = new SdkRewardedVideo();
+    private sealed class State { public IRewardedVideo Player = new StandInRewardedVideo(); }
 
     public static IRewardedVideo Player
     {
-        get => player;
-        set => player = value ?? new SdkRewardedVideo();
+        get => GameContext.Part<State>().Player;
+        set => GameContext.Part<State>().Player = value ?? new StandInRewardedVideo();
     }
 }

@@ -9,6 +9,7 @@ using Bubbles.Engine.Resources;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Foundation.Localisation;
@@ -53,11 +54,25 @@ public sealed class LogoBox : Component
     public const string LoginFailedText = "Can't connect, retrying...";
     public const string OfflineText = "Playing offline";
 
+    // The login outlives the screen (its retries go on after the screen is gone), so it is the world's.
+    private sealed class Login
+    {
+        public IStartupSdk Sdk = new UnavailableStartupSdk();
+        public bool Init;
+        public bool ScoreSyncSubscribed;
+        public int FailuresInARow;
+
+        // The login attempt whose failure (answered or timed out) still counts.
+        public int Attempt;
+    }
+
+    private static Login L => GameContext.Part<Login>();
+
     /// <summary>The SDK the screen logs in through; the desktop and the device put the gate here.</summary>
-    public static IStartupSdk Sdk { get; set; } = new UnavailableStartupSdk();
+    public static IStartupSdk Sdk { get => L.Sdk; set => L.Sdk = value; }
 
     /// <summary>An SDK start is under way or done; a later start only writes its trace.</summary>
-    public static bool bInit { get; set; }
+    public static bool bInit { get => L.Init; set => L.Init = value; }
 
     public SkeletalAnimator? logo { get; set; }
     public RectTransform? ProgressBar { get; set; }
@@ -83,27 +98,12 @@ public sealed class LogoBox : Component
     private readonly Action<int> _succeeded;
     private readonly Action _failed;
     private readonly Action<string, double> _scoreSync;
-    private static bool _scoreSyncSubscribed;
-    private static int _failuresInARow;
-
-    // The login attempt whose failure (answered or timed out) still counts.
-    private static int _attempt;
 
     public LogoBox()
     {
         _succeeded = OnSdkInitSucceeded;
         _failed = OnSdkInitFailed;
         _scoreSync = OnScoreSync;
-    }
-
-    /// <summary>Clears the process-wide start-up state (a new world in tests, a new SDK).</summary>
-    public static void ResetStatics()
-    {
-        bInit = false;
-        _scoreSyncSubscribed = false;
-        _failuresInARow = 0;
-        _attempt++;
-        Sdk = new UnavailableStartupSdk();
     }
 
     protected override void Start()
@@ -119,10 +119,11 @@ public sealed class LogoBox : Component
         logo?.GameObject.SetActive(false);
         StartCoroutine(ShowLogo());
         // One handler for the life of the program: later balance syncs keep updating the local balances.
-        if (!_scoreSyncSubscribed)
+        var login = L;
+        if (!login.ScoreSyncSubscribed)
         {
-            _scoreSyncSubscribed = true;
-            Sdk.AddScoreSyncListener(_scoreSync);
+            login.ScoreSyncSubscribed = true;
+            login.Sdk.AddScoreSyncListener(_scoreSync);
         }
     }
 
@@ -133,25 +134,26 @@ public sealed class LogoBox : Component
             Log.Info("重复调用了InitSdk");
             return;
         }
-        bInit = true;
-        var attempt = ++_attempt;
+        var login = L;
+        login.Init = true;
+        var attempt = ++login.Attempt;
         var timeout = World.Current.Timers.After(LoginTimeoutSeconds, () =>
         {
-            if (attempt != _attempt) return;
+            if (attempt != login.Attempt) return;
             Log.Warning($"SDK login: no answer in {LoginTimeoutSeconds.ToString(CultureInfo.InvariantCulture)} s");
-            _attempt++;
+            login.Attempt++;
             _failed();
         }, unscaled: true);
-        Sdk.SDKInit(balanceSwitch =>
+        login.Sdk.SDKInit(balanceSwitch =>
         {
             timeout.Cancel();
-            if (attempt == _attempt) _attempt++;
+            if (attempt == login.Attempt) login.Attempt++;
             _succeeded(balanceSwitch);
         }, () =>
         {
             timeout.Cancel();
-            if (attempt != _attempt) return;
-            _attempt++;
+            if (attempt != login.Attempt) return;
+            login.Attempt++;
             _failed();
         }, true);
     }
@@ -163,7 +165,7 @@ public sealed class LogoBox : Component
         bInit = true;
         SdkReady = true;
         LoginFailed = false;
-        _failuresInARow = 0;
+        L.FailuresInARow = 0;
         GameConfig.Instance.Balance = balanceSwitch;
         EventCenter.Instance.Broadcast(GameMessageNames.UPDATE_OPEN_STATE);
         MaxPersent = 1f;
@@ -175,7 +177,7 @@ public sealed class LogoBox : Component
         LoginFailed = true;
         bInit = false;
         if (StatusText is not null && IsAlive && startProgress) StatusText.Value = LoginFailedText;
-        var delay = NextRetryDelay(++_failuresInARow);
+        var delay = NextRetryDelay(++L.FailuresInARow);
         Log.Warning($"SDK login failed; trying again in {delay.ToString(CultureInfo.InvariantCulture)} s");
         // Not owned by the screen: the retries go on after the screen is gone, until a login succeeds.
         World.Current.Timers.After(delay, InitSdk, unscaled: true);

@@ -1,46 +1,19 @@
 using Bubbles.Game.RewardSdk.Session;
-using Bubbles.Game.RewardSdk.Views;
 
 namespace Bubbles.Game.RewardSdk.Scenes;
 
 /// <summary>The scratch card's session: the card's award comes with the start and the next card's with the finish.</summary>
-public sealed class OvScratchCardController : OvSceneController<OvScratchCardController>
+public sealed class OvScratchCardController : OvConfiguredSceneController<OvScratchCardController, ScratchResultData, OvAward>
 {
-    public OvAward? config;
-
     public override SceneType Scene => SceneType.ScratchCard;
 
-    protected override bool LoadingOnStart => true;
-
-    public override void Open(SdkSceneListener? listener)
+    /// <summary>The controller opens the settlement itself and takes the next card's prize.</summary>
+    protected override void Finished(ScratchResultData result)
     {
-        if (!CanOpen()) return;
-        Begin(listener);
-        StartSession(null, null);
-    }
-
-    public override void StartSession(Action? success, Action? fail)
-    {
-        SetCallbacks(success, fail);
-        SendStart<ScratchResultData>(LoadingOnStart, result =>
-        {
-            config = result.config;
-            HideLoading();
-            OpenView();
-            InvokeSuccess();
-        });
-    }
-
-    public override void FinishSession(Action? success, Action? fail)
-    {
-        SetCallbacks(success, fail);
-        SendFinish<ScratchResultData>(LoadingOnFinish, result =>
-        {
-            SetCommonData(result.ads, result.award, result.userCoin);
-            config = result.config;
-            ShowSettlement();
-            UpdateCoinStore();
-            InvokeSuccess();
-        });
+        SetCommonData(result.ads, result.award, result.userCoin);
+        config = result.config;
+        ShowSettlement();
+        UpdateCoinStore();
+        InvokeSuccess();
     }
 }

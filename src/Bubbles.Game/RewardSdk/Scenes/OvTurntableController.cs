@@ -1,43 +1,9 @@
 using Bubbles.Game.RewardSdk.Session;
-using Bubbles.Game.RewardSdk.Views;
 
 namespace Bubbles.Game.RewardSdk.Scenes;
 
 /// <summary>The lucky wheel's session: its sectors come with the start, its award with the finish.</summary>
-public sealed class OvTurntableController : OvSceneController<OvTurntableController>
+public sealed class OvTurntableController : OvConfiguredSceneController<OvTurntableController, WheelResultData, OvTurntableConfig>
 {
-    public OvTurntableConfig? config;
-
     public override SceneType Scene => SceneType.Turntable;
-
-    protected override bool LoadingOnStart => true;
-
-    public override void Open(SdkSceneListener? listener)
-    {
-        if (!CanOpen()) return;
-        Begin(listener);
-        StartSession(null, null);
-    }
-
-    public override void StartSession(Action? success, Action? fail)
-    {
-        SetCallbacks(success, fail);
-        SendStart<WheelResultData>(LoadingOnStart, result =>
-        {
-            config = result.config;
-            HideLoading();
-            OpenView();
-            InvokeSuccess();
-        });
-    }
-
-    public override void FinishSession(Action? success, Action? fail)
-    {
-        SetCallbacks(success, fail);
-        SendFinish<WheelResultData>(LoadingOnFinish, result =>
-        {
-            SetCommonData(result.ads, result.award, result.userCoin);
-            InvokeSuccess();
-        });
-    }
 }

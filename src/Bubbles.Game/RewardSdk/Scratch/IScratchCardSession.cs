@@ -1,19 +1,13 @@
 using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Views.Common;
 
 namespace Bubbles.Game.RewardSdk.Scratch;
 
 /// <summary>What the scratch-card view needs of its scene session, the settlement and the ad player.</summary>
-public interface IScratchCardSession
+public interface IScratchCardSession : IFreePlaySession
 {
     /// <summary>The prize printed on the current card.</summary>
     OvAward? Config { get; }
-
-    /// <summary>Today's play limits, or null before the first answer.</summary>
-    OvAdLimits? Ads { get; }
-
-    bool IsLimitReached();
-
-    bool HasVideo();
 
     /// <summary>Asks the server for the card's result; on success the settlement is open when <paramref name="success"/> runs.</summary>
     void FinishSession(Action success, Action fail);

@@ -14,6 +14,7 @@ using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Sound;
 using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
 
 namespace Bubbles.Game.RewardSdk.Scratch;
 
@@ -31,26 +32,32 @@ public sealed class OvScratcherView : OvView
     public const float BackScale = 0.92f;
     public const float GuideSeconds = 2f;
 
-    public Button? closeBtn;
-    public ScratcherCard? currentCard;
-    public ScratcherCard? nextCard;
-    public Text? cardsLeftText;
-    public GameObject? lockView;
-    public ButtonCustom? videoBtn;
-    public Text? tipsText;
-    public GameObject? guideView;
-    public GameObject? handObj;
-    public ScratchGuidePath? path;
+    public Button closeBtn = null!;
+    public ScratcherCard currentCard = null!;
+    public ScratcherCard nextCard = null!;
+    public Text cardsLeftText = null!;
+    public GameObject lockView = null!;
+    public ButtonCustom videoBtn = null!;
+    public Text tipsText = null!;
+    public GameObject guideView = null!;
+    public GameObject handObj = null!;
+    public ScratchGuidePath path = null!;
+    /// <summary>The free plays of this round and whether the current card waits for a video or for tomorrow.</summary>
+    public FreePlayGate gate = null!;
     public int curCardIndex;
     public int nextCardIndex = 1;
     public int totalCardNum = 8;
-    public int playTimes;
-    public int levelMaxPerRound = -1;
     public Vector3 currentCardPos;
     public Vector3 nextCardPos;
 
     /// <summary>The scene session, settlement and ads the view works with.</summary>
     public IScratchCardSession? session;
+
+    /// <summary>Plays finished in this view.</summary>
+    public int playTimes { get => gate.playTimes; set => gate.playTimes = value; }
+
+    /// <summary>Free plays of this round; -1 until first computed.</summary>
+    public int levelMaxPerRound { get => gate.levelMaxPerRound; set => gate.levelMaxPerRound = value; }
 
     private bool subscribed;
 
@@ -65,15 +72,16 @@ public sealed class OvScratcherView : OvView
 
     protected override void Awake()
     {
+        if (!RequiredParts.Of(this).Need(closeBtn).Need(currentCard).Need(nextCard).Need(cardsLeftText).Need(lockView)
+                .Need(videoBtn).Need(tipsText).Need(guideView).Need(handObj).Need(path).Need(gate).Check())
+            return;
         session ??= SessionSource();
-        closeBtn?.OnClick.AddListener(CloseView);
-        if (videoBtn is not null)
-        {
-            videoBtn.OnClick.AddListener(VedioClick);
-            videoBtn.isOpenClickScale = true;
-        }
-        if (currentCard is not null) currentCardPos = currentCard.Transform.LocalPosition;
-        if (nextCard is not null) nextCardPos = nextCard.Transform.LocalPosition;
+        gate.session = session;
+        closeBtn.OnClick.AddListener(CloseView);
+        videoBtn.OnClick.AddListener(VedioClick);
+        videoBtn.isOpenClickScale = true;
+        currentCardPos = currentCard.Transform.LocalPosition;
+        nextCardPos = nextCard.Transform.LocalPosition;
         InitView();
     }
 
@@ -95,19 +103,14 @@ public sealed class OvScratcherView : OvView
 
     public void InitView()
     {
-        foreach (var card in Cards()) card.session = session;
-        if (currentCard is not null)
-        {
-            currentCard.Layout(curCardIndex, true);
-            currentCard.SetCurCardEraseLock(IsLimitReached() || HasVideo());
-            currentCard.BindEraseEvent(EaserStart, EaserEnd, EaserProgressUpdate);
-        }
-        if (nextCard is not null)
-        {
-            nextCard.Layout(nextCardIndex, false);
-            nextCard.SetCurCardEraseLock(true);
-            nextCard.BindEraseEvent(EaserStart, EaserEnd, EaserProgressUpdate);
-        }
+        currentCard.session = session;
+        nextCard.session = session;
+        currentCard.Layout(curCardIndex, true);
+        currentCard.SetCurCardEraseLock(gate.Locked);
+        currentCard.BindEraseEvent(EaserStart, EaserEnd, EaserProgressUpdate);
+        nextCard.Layout(nextCardIndex, false);
+        nextCard.SetCurCardEraseLock(true);
+        nextCard.BindEraseEvent(EaserStart, EaserEnd, EaserProgressUpdate);
         UpdateLockView();
         ShowFingerGuide(false);
         UpdateCardsLeft();
@@ -122,41 +125,36 @@ public sealed class OvScratcherView : OvView
 
     public void UpdateLockView()
     {
-        if (IsLimitReached())
+        if (gate.LimitReached)
         {
-            lockView?.SetActive(true);
-            videoBtn?.GameObject.SetActive(false);
+            lockView.SetActive(true);
+            videoBtn.GameObject.SetActive(false);
             SetTips("ComeBackTomorrow");
         }
-        else if (HasVideo())
+        else if (gate.NeedsVideo)
         {
-            lockView?.SetActive(true);
-            videoBtn?.GameObject.SetActive(true);
+            lockView.SetActive(true);
+            videoBtn.GameObject.SetActive(true);
             SetTips("UnlockThisCard");
         }
         else
         {
-            lockView?.SetActive(false);
+            lockView.SetActive(false);
         }
     }
 
     public void UpdateCardsLeft()
     {
-        if (levelMaxPerRound == -1)
-        {
-            var ads = session?.Ads;
-            levelMaxPerRound = ads?.FreePlaysPerRound() ?? 0;
-            totalCardNum = levelMaxPerRound - playTimes;
-        }
-        if (cardsLeftText is not null) cardsLeftText.Value = (totalCardNum - curCardIndex).ToString(CultureInfo.InvariantCulture);
+        if (gate.levelMaxPerRound == -1) totalCardNum = gate.FreePlays() - gate.playTimes;
+        cardsLeftText.Value = (totalCardNum - curCardIndex).ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowFingerGuide(bool force)
     {
-        if (!force && (IsLimitReached() || HasVideo())) return;
+        if (!force && gate.Locked) return;
         if (World.Preferences.HasKey(FingerGuideKey))
         {
-            guideView?.SetActive(false);
+            guideView.SetActive(false);
             return;
         }
         StopCoroutine(nameof(RunFingerGuide));
@@ -165,10 +163,10 @@ public sealed class OvScratcherView : OvView
 
     private IEnumerator RunFingerGuide()
     {
-        guideView?.SetActive(true);
-        handObj?.SetActive(false);
+        guideView.SetActive(true);
+        handObj.SetActive(false);
         yield return WaitForEndOfFrame.Instance;
-        if (handObj is null || path is null || path.points.Count == 0) yield break;
+        if (path.points.Count == 0) yield break;
         var points = path.points.Select(p => p with { Z = 0 }).ToArray();
         var hand = handObj.Transform;
         hand.KillTweens();
@@ -179,7 +177,7 @@ public sealed class OvScratcherView : OvView
 
     public void EaserStart()
     {
-        guideView?.SetActive(false);
+        guideView.SetActive(false);
         World.Preferences.SetInt(FingerGuideKey, 1);
         Report("scratch_start", CardProperties());
     }
@@ -199,7 +197,7 @@ public sealed class OvScratcherView : OvView
         isLockView = true;
         finishPending = true;
         AudioManager.Instance?.SoundPlay("GameScratchComplete", 1f);
-        currentCard?.PlayCardAwardAni();
+        currentCard.PlayCardAwardAni();
         yield return new WaitForSeconds(FinishDelay);
         finishPending = false;
         if (session is null)
@@ -212,8 +210,7 @@ public sealed class OvScratcherView : OvView
             {
                 isLockView = false;
                 awaitingSettlement = true;
-                playTimes += 1;
-                if (playTimes >= levelMaxPerRound) CloseView();
+                if (gate.CountPlay()) CloseView();
             },
             () => isLockView = false);
     }
@@ -221,7 +218,7 @@ public sealed class OvScratcherView : OvView
     /// <summary>After the settlement: the rubbed card turns away to the back and the next card comes forward.</summary>
     public void OnSettlementClosed()
     {
-        if (currentCard is null || nextCard is null || !awaitingSettlement) return;
+        if (!awaitingSettlement) return;
         awaitingSettlement = false;
         isLockView = true;
         (currentCard, nextCard) = (nextCard, currentCard);
@@ -249,7 +246,7 @@ public sealed class OvScratcherView : OvView
                 nextCard.Layout(nextCardIndex, false);
                 nextCard.SetCurCardEraseLock(true);
                 UpdateLockView();
-                if (!IsLimitReached() && !HasVideo()) currentCard.SetCurCardEraseLock(false);
+                if (!gate.Locked) currentCard.SetCurCardEraseLock(false);
                 UpdateCardsLeft();
                 isLockView = false;
             });
@@ -275,8 +272,8 @@ public sealed class OvScratcherView : OvView
                 case ScratchAdEvent.close:
                     isLockView = false;
                     if (!rewarded) break;
-                    lockView?.SetActive(false);
-                    currentCard?.SetCurCardEraseLock(false);
+                    lockView.SetActive(false);
+                    currentCard.SetCurCardEraseLock(false);
                     ShowFingerGuide(true);
                     ReportEvent_scratchButtomClick(true);
                     break;
@@ -287,14 +284,7 @@ public sealed class OvScratcherView : OvView
     public void ReportEvent_scratchButtomClick(bool isSuccessful) =>
         Report("scratch_buttom_click", new Dictionary<string, string> { ["is_sucessful"] = isSuccessful ? "1" : "0" });
 
-    private bool IsLimitReached() => session?.IsLimitReached() ?? false;
-
-    private bool HasVideo() => session?.HasVideo() ?? false;
-
-    private void SetTips(string key)
-    {
-        if (tipsText is not null) tipsText.Value = CountryLocalization.Instance.GetText(key);
-    }
+    private void SetTips(string key) => tipsText.Value = CountryLocalization.Instance.GetText(key);
 
     private Dictionary<string, string> CardProperties()
     {
@@ -311,10 +301,4 @@ public sealed class OvScratcherView : OvView
         OvEventReporter.ReportEvent(eventName, properties,
             () => Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + JsonSerializer.Serialize(properties, SdkJson.Options) + "</color>"),
             null);
-
-    private IEnumerable<ScratcherCard> Cards()
-    {
-        if (currentCard is not null) yield return currentCard;
-        if (nextCard is not null) yield return nextCard;
-    }
 }

@@ -8,6 +8,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
 using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.RewardSdk.Scratch;
@@ -89,6 +90,7 @@ public static class ScratcherViewTemplate
         close.OnClick.RemoveAllListeners();
 
         var view = go.AddComponent<OvScratcherView>();
+        view.gate = go.AddComponent<FreePlayGate>();
         view.closeBtn = close;
         view.currentCard = current;
         view.nextCard = next;

@@ -6,6 +6,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
 using Bubbles.Game.RewardSdk.Wheel;
 
 namespace Bubbles.Game.RewardSdk.Slot;
@@ -32,6 +33,7 @@ public static class OvSlotTemplate
         var top = canvas.Transform;
         top.SetParent(parent, false);
         var view = canvas.GameObject.AddComponent<OvSlotView>();
+        view.gate = canvas.GameObject.AddComponent<FreePlayGate>();
 
         var dim = UiBuild.Picture("BlackMask", top, "ui_white", Vector2.Zero, new Vector2(1600, 2600), raycast: true);
         dim.Color = new Color(0.05f, 0.02f, 0.12f, 0.82f);

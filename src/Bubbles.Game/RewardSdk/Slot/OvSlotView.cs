@@ -5,7 +5,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Scenes;
@@ -28,91 +28,74 @@ public sealed class OvSlotView : OvView
     public const int DebugTapCount = 8;
     public const double DebugTapMilliseconds = 250;
 
-    public Button? backBtn;
-    public Text? currentText;
-    public Button? playBtn;
-    public GameObject? videoObj;
-    public ScrollMachine? match1;
-    public ScrollMachine? match2;
-    public ScrollMachine? match3;
+    public Button backBtn = null!;
+    public Text currentText = null!;
+    public Button playBtn = null!;
+    public GameObject videoObj = null!;
+    public ScrollMachine match1 = null!;
+    public ScrollMachine match2 = null!;
+    public ScrollMachine match3 = null!;
     /// <summary>The hidden tap target of the log console.</summary>
-    public Button? debugBtn;
-    public int playTimes;
-    public int levelMaxPerRound = -1;
+    public Button debugBtn = null!;
+    /// <summary>The free plays of this round and the play button's way through the limit and the video.</summary>
+    public FreePlayGate gate = null!;
     public int click;
     public DateTime lastClickTime = DateTime.MinValue;
 
+    /// <summary>Plays finished in this view.</summary>
+    public int playTimes { get => gate.playTimes; set => gate.playTimes = value; }
+
+    /// <summary>Free plays of this round; -1 until first computed.</summary>
+    public int levelMaxPerRound { get => gate.levelMaxPerRound; set => gate.levelMaxPerRound = value; }
+
     private static OvSlotController Controller => OvSlotController.Instance;
 
+    // The template sets the parts after adding the view, so they are checked when it first runs.
     protected override void Start()
     {
-        backBtn?.OnClick.AddListener(Close);
-        playBtn?.OnClick.AddListener(Play);
-        debugBtn?.OnClick.AddListener(OpenDebug);
+        if (!RequiredParts.Of(this).Need(backBtn).Need(currentText).Need(playBtn).Need(videoObj)
+                .Need(match1).Need(match2).Need(match3).Need(debugBtn).Need(gate).Check())
+            return;
+        gate.session = Controller;
+        backBtn.OnClick.AddListener(Close);
+        playBtn.OnClick.AddListener(Play);
+        debugBtn.OnClick.AddListener(OpenDebug);
         InitView();
     }
 
     private void InitView()
     {
         UpdatePlayTimes();
-        match1?.Layout(1);
-        match2?.Layout(2);
-        match3?.Layout(3);
+        match1.Layout(1);
+        match2.Layout(2);
+        match3.Layout(3);
     }
 
     private void UpdatePlayTimes()
     {
-        if (levelMaxPerRound == -1)
-        {
-            var ads = Controller.commonData?.ads;
-            levelMaxPerRound = ads?.FreePlaysPerRound() ?? 0;
-        }
-        if (playTimes >= 1 && playTimes >= levelMaxPerRound)
+        if (gate.UsedUp)
         {
             Close();
             return;
         }
-        videoObj?.SetActive(Controller.HasVideo());
-        if (currentText is not null)
-            currentText.Value = CountryLocalization.Instance.GetText("Freetimes")
-                + string.Format(CultureInfo.InvariantCulture, ":{0}/{1}", playTimes, levelMaxPerRound);
+        videoObj.SetActive(gate.NeedsVideo);
+        currentText.Value = gate.CounterText();
     }
 
-    public void Play()
-    {
-        AudioManager.Instance?.SoundPlay(OvSound.GameEnsure, 1f);
-        if (isLockView) return;
-        Controller.ReportEvent_spinClick();
-        if (Controller.IsLimitReached())
-        {
-            OvToastView.ShowLimitTips();
-            return;
-        }
-        isLockView = true;
-        if (!Controller.HasVideo())
-        {
-            RequestPlay();
-            return;
-        }
-        SDKAdPlayer.PlayRewarded(nameof(SceneType.Slot), RequestPlay, Unlock);
-    }
+    public void Play() => gate.Press(this, nameof(SceneType.Slot), Controller.ReportEvent_spinClick, RequestPlay);
 
     private void RequestPlay() => Controller.FinishSession(StartReels, Unlock);
 
-    private void Unlock()
-    {
-        if (IsAlive) isLockView = false;
-    }
+    private void Unlock() => FreePlayGate.Unlock(this);
 
     /// <summary>Three equal symbols for a win; otherwise two equal and the third the next symbol.</summary>
     public void StartReels()
     {
         if (!IsAlive) return;
         var (a, b) = PickStops(Controller.HasAward(), Controller.commonData?.award?.id, Controller.config?.awards ?? [], World.Random.Range);
-        match1?.StartScroll(a, null);
-        match2?.StartScroll(a, null);
-        if (match3 is not null) match3.StartScroll(b, OnLastReelStopped);
-        else OnLastReelStopped();
+        match1.StartScroll(a, null);
+        match2.StartScroll(a, null);
+        match3.StartScroll(b, OnLastReelStopped);
     }
 
     /// <summary>
@@ -156,7 +139,7 @@ public sealed class OvSlotView : OvView
         yield return new WaitForSeconds(1f);
         isLockView = false;
         if (Controller.HasAward()) Controller.ShowSettlement();
-        playTimes++;
+        gate.CountPlay();
         UpdatePlayTimes();
     }
 
@@ -165,7 +148,7 @@ public sealed class OvSlotView : OvView
     {
         foreach (var reel in new[] { match1, match2, match3 })
         {
-            if (reel?.CentreItem() is not { } item) continue;
+            if (reel.CentreItem() is not { } item) continue;
             var t = item.Transform;
             t.KillTweens();
             t.LocalScale = System.Numerics.Vector3.One;

@@ -5,6 +5,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Particles;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
+using Bubbles.Game.RewardSdk.Views.Common;
 
 namespace Bubbles.Game.RewardSdk.Wheel;
 
@@ -21,6 +22,7 @@ public static class OvTurntableTemplate
         var root = canvas.Transform;
         root.SetParent(parent, false);
         var view = canvas.GameObject.AddComponent<OvTurntableView>();
+        view.gate = canvas.GameObject.AddComponent<FreePlayGate>();
 
         var dim = UiBuild.Picture("BlackMask", root, "ui_white", Vector2.Zero, new Vector2(1600, 2600), raycast: true);
         dim.Color = new Color(0.05f, 0.02f, 0.15f, 0.82f);

@@ -28,31 +28,42 @@ public sealed class OvTurntableView : OvView
     public const string TemplateName = "OvTurntableView";
     public const float SpinSeconds = 4f;
 
-    public Button? backBtn;
-    public Text? currentText;
-    public ButtonCustom? playBtn;
-    public GameObject? videoObj;
-    public GameObject? itemOri;
-    public Transform? itemParent;
-    public Transform? textParent;
-    public Image? light;
-    public OvTurntablePointer? pointer;
-    public Text? titleText;
-    public Text? playText;
+    public Button backBtn = null!;
+    public Text currentText = null!;
+    public ButtonCustom playBtn = null!;
+    public GameObject videoObj = null!;
+    public GameObject itemOri = null!;
+    public Transform itemParent = null!;
+    public Transform textParent = null!;
+    public Image light = null!;
+    public OvTurntablePointer pointer = null!;
+    public Text titleText = null!;
+    public Text playText = null!;
+    /// <summary>The free plays of this round and the play button's way through the limit and the video.</summary>
+    public FreePlayGate gate = null!;
     public readonly List<OvTurntableItem> items = [];
-    public int playTimes;
-    public int levelMaxPerRound = -1;
     public ClipAnimation? lightAni;
+
+    /// <summary>Plays finished in this view.</summary>
+    public int playTimes { get => gate.playTimes; set => gate.playTimes = value; }
+
+    /// <summary>Free plays of this round; -1 until first computed.</summary>
+    public int levelMaxPerRound { get => gate.levelMaxPerRound; set => gate.levelMaxPerRound = value; }
 
     private float sectorAngle;
 
     private static OvTurntableController Controller => OvTurntableController.Instance;
 
+    // The template sets the parts after adding the view, so they are checked when it first runs.
     protected override void Start()
     {
-        backBtn?.OnClick.AddListener(CloseView);
-        playBtn?.OnClick.AddListener(PlayClick);
-        if (playBtn is not null) playBtn.isOpenClickScale = true;
+        if (!RequiredParts.Of(this).Need(backBtn).Need(currentText).Need(playBtn).Need(videoObj).Need(itemOri)
+                .Need(itemParent).Need(textParent).Need(light).Need(pointer).Need(titleText).Need(playText).Need(gate).Check())
+            return;
+        gate.session = Controller;
+        backBtn.OnClick.AddListener(CloseView);
+        playBtn.OnClick.AddListener(PlayClick);
+        playBtn.isOpenClickScale = true;
         CountryLabel.Apply(titleText, "LuckyWheel", upper: true);
         CountryLabel.Apply(playText, "Spin", upper: true);
         InitView();
@@ -62,7 +73,7 @@ public sealed class OvTurntableView : OvView
     {
         UpdatePlayTimes();
         var awards = Controller.config?.awards ?? [];
-        if (awards.Length == 0 || itemOri is null || itemParent is null) return;
+        if (awards.Length == 0) return;
         sectorAngle = 360f / awards.Length;
         for (var i = 0; i < awards.Length; i++)
         {
@@ -72,68 +83,36 @@ public sealed class OvTurntableView : OvView
             copy.Transform.SetSiblingIndex(0);
             var item = copy.GetComponent<OvTurntableItem>()!;
             item.Layout(sectorAngle, i, awards[i]);
-            if (textParent is not null)
-            {
-                item.awardShadow?.Transform.SetParent(textParent, true);
-                item.awardText?.Transform.SetParent(textParent, true);
-            }
+            item.awardShadow?.Transform.SetParent(textParent, true);
+            item.awardText?.Transform.SetParent(textParent, true);
             items.Add(item);
         }
-        if (pointer is not null)
-        {
-            pointer.wheel = itemParent;
-            pointer.sectorAngle = sectorAngle;
-        }
+        pointer.wheel = itemParent;
+        pointer.sectorAngle = sectorAngle;
     }
 
     private void UpdatePlayTimes()
     {
-        if (levelMaxPerRound == -1)
-        {
-            var ads = Controller.commonData?.ads;
-            levelMaxPerRound = ads?.FreePlaysPerRound() ?? 0;
-        }
-        if (playTimes >= 1 && playTimes >= levelMaxPerRound)
+        if (gate.UsedUp)
         {
             CloseView();
             return;
         }
-        videoObj?.SetActive(Controller.HasVideo());
-        if (currentText is not null)
-            currentText.Value = CountryLocalization.Instance.GetText("Freetimes")
-                + string.Format(CultureInfo.InvariantCulture, ":{0}/{1}", playTimes, levelMaxPerRound);
+        videoObj.SetActive(gate.NeedsVideo);
+        currentText.Value = gate.CounterText();
     }
 
-    public void PlayClick()
-    {
-        AudioManager.Instance?.SoundPlay(OvSound.GameEnsure, 1f);
-        if (isLockView) return;
-        Controller.ReportEvent_spinClick();
-        if (Controller.IsLimitReached())
-        {
-            OvToastView.ShowLimitTips();
-            return;
-        }
-        isLockView = true;
-        if (!Controller.HasVideo())
-        {
-            RequestPlay();
-            return;
-        }
-        SDKAdPlayer.PlayRewarded(nameof(Session.SceneType.Turntable), RequestPlay, Unlock);
-    }
+    public void PlayClick() =>
+        gate.Press(this, nameof(Session.SceneType.Turntable), Controller.ReportEvent_spinClick, RequestPlay);
 
     private void RequestPlay() => Controller.FinishSession(Play, Unlock);
 
-    private void Unlock()
-    {
-        if (IsAlive) isLockView = false;
-    }
+    private void Unlock() => FreePlayGate.Unlock(this);
 
     /// <summary>Spins onto the sector of the server's award.</summary>
     public void Play()
     {
-        if (!IsAlive || itemParent is null) return;
+        if (!IsAlive) return;
         var awardId = Controller.commonData?.award?.id;
         var awardIndex = items.FindIndex(i => i.data?.id == awardId);
         if (awardIndex < 0)
@@ -144,27 +123,24 @@ public sealed class OvTurntableView : OvView
             if (Controller.HasAward()) Controller.ShowSettlement();
             return;
         }
-        lightAni ??= light?.GetComponent<ClipAnimation>();
+        lightAni ??= light.GetComponent<ClipAnimation>();
         lightAni?.Stop("light");
-        if (light is not null) light.Color = Color.White;
+        light.Color = Color.White;
 
         var end = -1440f - awardIndex * sectorAngle;
         // Start every spin from within the first turn, so later spins turn as far as the first.
         itemParent.LocalRotation = Normalised(itemParent.LocalRotation);
-        if (light is not null)
+        var lt = light.Transform;
+        lt.LocalRotation = Normalised(lt.LocalRotation);
+        lt.LocalRotateTo(end, SpinSeconds).SetEase(Ease.OutCirc).OnComplete(() =>
         {
-            var lt = light.Transform;
-            lt.LocalRotation = Normalised(lt.LocalRotation);
-            lt.LocalRotateTo(end, SpinSeconds).SetEase(Ease.OutCirc).OnComplete(() =>
-            {
-                lt.KillTweens();
-                lightAni?.Play("light");
-            });
-        }
+            lt.KillTweens();
+            lightAni?.Play("light");
+        });
         var wheel = itemParent;
         wheel.LocalRotateTo(end, SpinSeconds).SetEase(Ease.OutCirc).OnComplete(() =>
         {
-            if (light is not null) light.Color = new Color(1f, 1f, 1f, 1f);
+            light.Color = new Color(1f, 1f, 1f, 1f);
             wheel.KillTweens();
             var won = Controller.HasAward();
             if (won) items[awardIndex].AwardEffect();
@@ -186,7 +162,7 @@ public sealed class OvTurntableView : OvView
         if (IsAlive) isLockView = false;
         if (won) Controller.ShowSettlement();
         if (!IsAlive) return;
-        playTimes++;
+        gate.CountPlay();
         UpdatePlayTimes();
     }
 

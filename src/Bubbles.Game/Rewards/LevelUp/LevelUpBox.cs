@@ -8,8 +8,6 @@ using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Effects;
 using Bubbles.Game.Game.Props;
 using Bubbles.Game.Game.Round;
-using Bubbles.Game.Platform.Host;
-using Bubbles.Game.Platform.Hx;
 
 namespace Bubbles.Game.Rewards.LevelUp;
 
@@ -62,26 +60,21 @@ public sealed class LevelUpBox : UIBoxBase
     /// <summary>Draws r in 0..99 for the prize; tests pin it.</summary>
     public Func<int> DrawPercent { get; set; } = static () => World.Current.Random.Range(0, 100);
 
-    /// <summary>Whether the facade has a video ready; without a host application the stand-in video always is.</summary>
-    public Func<bool> IsVideoReady { get; set; } = static () =>
-    {
-        try
-        {
-            return ADManager.Instance.IsAdReady(VideoAdName);
-        }
-        catch (Exception ex) when (ex is HostInteropException or InvalidOperationException)
-        {
-            return true;
-        }
-    };
+    private Func<bool>? _isVideoReady;
 
-    private static readonly IRewardedVideo DefaultVideo = new AdFacadeRewardedVideo();
+    /// <summary>Whether the video is ready (by default its player's answer); tests pin it.</summary>
+    public Func<bool> IsVideoReady
+    {
+        get => _isVideoReady ??= () => Video.IsReady;
+        set => _isVideoReady = value;
+    }
+
     private IRewardedVideo? _video;
     private bool _videoPending;
 
     public IRewardedVideo Video
     {
-        get => _video ?? DefaultVideo;
+        get => _video ?? RewardedVideos.AdFacade;
         set => _video = value;
     }
 

@@ -60,13 +60,12 @@ public abstract class RewardPopupBox : UIBoxBase
     /// <summary>The player's cash when the box opened.</summary>
     public double cMomey { get; protected set; }
 
-    private static readonly IRewardedVideo DefaultVideo = new SdkRewardedVideo();
     private IRewardedVideo? _video;
 
     /// <summary>The rewarded video behind the video button.</summary>
     public IRewardedVideo Video
     {
-        get => _video ?? DefaultVideo;
+        get => _video ?? RewardedVideos.Sdk;
         set => _video = value;
     }
 

@@ -31,7 +31,6 @@ public sealed class SignInBox : UIBoxBase
     /// <summary>The sign-in video; the game's rewarded video unless a test puts another here.</summary>
     public IRewardedVideo? Video { get; set; }
 
-    private static readonly IRewardedVideo DefaultVideo = new SdkRewardedVideo();
 
     // A video was asked for and has not answered.
     private bool _videoPending;
@@ -99,7 +98,7 @@ public sealed class SignInBox : UIBoxBase
             return;
         }
         _videoPending = true;
-        (Video ?? DefaultVideo).ShowRewardedVideoAd(VideoLabel, _ => OnVideoWatched(), _ => _videoPending = false);
+        (Video ?? RewardedVideos.Sdk).ShowRewardedVideoAd(VideoLabel, _ => OnVideoWatched(), _ => _videoPending = false);
     }
 
     /// <summary>Signs today in and pays its prize, once: a second answer, or a day signed meanwhile, pays nothing.</summary>

@@ -36,12 +36,11 @@ public sealed class StageRewardCardUnit : Component
     public float FrontAngle { get; private set; }
     public float BackAngle { get; private set; }
 
-    private static readonly IRewardedVideo DefaultVideo = new SdkRewardedVideo();
     private IRewardedVideo? _video;
 
     public IRewardedVideo Video
     {
-        get => _video ?? DefaultVideo;
+        get => _video ?? RewardedVideos.Sdk;
         set => _video = value;
     }
 

@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Video;
 using Bubbles.Game.Game.Props;
 using Bubbles.Game.Platform.Bridge;
@@ -16,6 +17,8 @@ public sealed class RewardedAdHelperTests : IDisposable
 {
     private readonly ViewsWorld w = new(shippedConfig: true);
     private readonly List<string> calls = [];
+
+    public RewardedAdHelperTests() => RewardedVideoSetup.Install();
 
     public void Dispose()
     {

@@ -18,7 +18,6 @@ public sealed class WidgetTests : IDisposable
 
     public WidgetTests()
     {
-        Log.Reset();
         host = new HeadlessHost(new World(), 0.05f);
         canvas = Canvas.CreateRoot("UICanvas");
     }
@@ -27,7 +26,6 @@ public sealed class WidgetTests : IDisposable
     {
         ButtonCustom.PlayCloseSound = null;
         host.Dispose();
-        Log.Reset();
     }
 
     private GameObject Element(string name, Vector2 at)

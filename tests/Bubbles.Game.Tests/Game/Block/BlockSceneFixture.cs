@@ -20,9 +20,7 @@ internal sealed class BlockSceneFixture : IDisposable
 {
     public BlockSceneFixture(Action<MemoryPreferences>? beforeRound = null, float frameSeconds = 1f / 60f)
     {
-        Log.Reset();
         Logs = new LogCapture();
-        GameLinks.Reset();
         Preferences = new MemoryPreferences();
         Preferences.SetInt("BubbleGuide", 0);
         Preferences.SetInt("BlockGuide", 0);
@@ -99,7 +97,5 @@ internal sealed class BlockSceneFixture : IDisposable
     {
         Logs.Dispose();
         Host.Dispose();
-        GameLinks.Reset();
-        Log.Reset();
     }
 }

@@ -19,7 +19,6 @@ public sealed class SpotlightMaskTests : IDisposable
 
     public SpotlightMaskTests()
     {
-        Log.Reset();
         host = new HeadlessHost(new World(new MemoryPreferences()), 1f / 60f);
         var canvas = Canvas.CreateRoot("UICanvas");
         content = Stretched("content", canvas.Transform);
@@ -30,7 +29,6 @@ public sealed class SpotlightMaskTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Log.Reset();
     }
 
     private static RectTransform Stretched(string name, Transform parent)

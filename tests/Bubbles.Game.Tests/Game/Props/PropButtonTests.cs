@@ -1,4 +1,5 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Game.Props;
 using Bubbles.Game.Tests.Foundation.Support;

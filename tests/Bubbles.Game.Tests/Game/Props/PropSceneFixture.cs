@@ -23,9 +23,7 @@ internal sealed class PropSceneFixture : IDisposable
     public PropSceneFixture(bool tutorial = false, float frameSeconds = 1f / 120f, IRandomSource? random = null,
         Action<PlayerData>? beforeRound = null)
     {
-        Log.Reset();
         Logs = new LogCapture();
-        GameLinks.Reset();
         Preferences = new MemoryPreferences();
         if (!tutorial) Preferences.SetInt("BubbleGuide", 0);
         Host = new HeadlessHost(new World(Preferences, random: random ?? new SystemRandomSource(5)), frameSeconds);
@@ -93,10 +91,7 @@ internal sealed class PropSceneFixture : IDisposable
 
     public void Dispose()
     {
-        PropVideo.Player = null!;
         Host.Dispose();
-        GameLinks.Reset();
         Logs.Dispose();
-        Log.Reset();
     }
 }

@@ -16,8 +16,6 @@ public sealed class RoundAllocationTests
     [Fact]
     public void A_warm_round_frame_between_taps_allocates_nothing()
     {
-        Log.Reset();
-        GameLinks.Reset();
         using var host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 120f);
         var scene = GameScene.Build(host.World);
         host.Step();
@@ -31,7 +29,5 @@ public sealed class RoundAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        GameLinks.Reset();
-        Log.Reset();
     }
 }

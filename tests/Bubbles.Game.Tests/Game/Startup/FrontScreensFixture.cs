@@ -20,14 +20,10 @@ public sealed class FrontScreensFixture : IDisposable
 {
     public FrontScreensFixture(IStartupSdk sdk, IPreferences? prefs = null, ResourceStore? resources = null, bool entry = true)
     {
-        Log.Reset();
-        GameLinks.Reset();
-        MainPageLinks.Reset();
-        LogoBox.ResetStatics();
-        LogoBox.Sdk = sdk;
         CountryLocalization.ResetInstance();
         Prefs = prefs ?? new MemoryPreferences();
         Host = new HeadlessHost(new World(Prefs, resources, random: new SystemRandomSource(3)), 1f / 60f);
+        LogoBox.Sdk = sdk;
         Scene = GameScene.Build(Host.World);
         if (entry) Scene.Manager.GameObject.AddComponent<GameEntry>();
     }
@@ -58,10 +54,6 @@ public sealed class FrontScreensFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        LogoBox.ResetStatics();
-        GameLinks.Reset();
-        MainPageLinks.Reset();
         CountryLocalization.ResetInstance();
-        Log.Reset();
     }
 }

@@ -38,7 +38,6 @@ public sealed class SdkGateTests : IDisposable
     {
         logs.Dispose();
         host.Dispose();
-        GameLinks.Reset();
         PlatformSetup.Reset();
     }
 

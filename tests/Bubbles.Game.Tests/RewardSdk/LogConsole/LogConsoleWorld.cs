@@ -15,7 +15,6 @@ internal sealed class LogConsoleWorld : IDisposable
 {
     public LogConsoleWorld()
     {
-        Log.Reset();
         SDKBridge.Reset(() => Bridge);
         Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
         World.Current = Host.World;
@@ -38,6 +37,5 @@ internal sealed class LogConsoleWorld : IDisposable
     {
         Host.Dispose();
         SDKBridge.Reset();
-        Log.Reset();
     }
 }

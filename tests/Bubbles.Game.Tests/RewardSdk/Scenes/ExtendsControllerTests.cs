@@ -167,23 +167,16 @@ public sealed class ExtendsControllerTests : IDisposable
     public void The_invite_buttons_of_the_main_page_and_the_hud_open_the_invite_scene_with_a_logging_listener()
     {
         Bubbles.Game.Game.Links.GameLinks.Scenes = new SdkRewardScenes();
-        try
-        {
-            Script(InvitePath, """{"code":0,"data":{"inviteTarget":2,"inviteCompleted":0,"taked":0,"friendInviteds":[]}}""");
-            new Bubbles.Game.Game.MainPage.MainPageBox().OnInviteTaskChick();
-            RunRequests(1);
-            Assert.True(SDKViewManager.Instance.IsShowing(OvExtendsSceneType.InviteTask));
-            Assert.Equal(1, sdk.Logs.Count(LogLevel.Info, "Invite OnShow"));
+        Script(InvitePath, """{"code":0,"data":{"inviteTarget":2,"inviteCompleted":0,"taked":0,"friendInviteds":[]}}""");
+        new Bubbles.Game.Game.MainPage.MainPageBox().OnInviteTaskChick();
+        RunRequests(1);
+        Assert.True(SDKViewManager.Instance.IsShowing(OvExtendsSceneType.InviteTask));
+        Assert.Equal(1, sdk.Logs.Count(LogLevel.Info, "Invite OnShow"));
 
-            SDKViewManager.Instance.DestroyView(OvExtendsSceneType.InviteTask);
-            Script(InvitePath, """{"code":1,"msg":"the scene is switched off"}""");
-            new Bubbles.Game.Game.Hud.GameUIBox().OnInviteBtnClick();
-            RunRequests(2);
-            Assert.Equal(1, sdk.Logs.Count(LogLevel.Info, "Invite打开失败，因为the scene is switched off"));
-        }
-        finally
-        {
-            Bubbles.Game.Game.Links.GameLinks.Reset();
-        }
+        SDKViewManager.Instance.DestroyView(OvExtendsSceneType.InviteTask);
+        Script(InvitePath, """{"code":1,"msg":"the scene is switched off"}""");
+        new Bubbles.Game.Game.Hud.GameUIBox().OnInviteBtnClick();
+        RunRequests(2);
+        Assert.Equal(1, sdk.Logs.Count(LogLevel.Info, "Invite打开失败，因为the scene is switched off"));
     }
 }

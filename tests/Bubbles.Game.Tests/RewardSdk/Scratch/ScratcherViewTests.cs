@@ -1,5 +1,6 @@
 using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Scratch;
@@ -193,6 +194,27 @@ public sealed class ScratcherViewTests : IDisposable
         Assert.False(view.currentCard.scratchers.isLock);
         Assert.True(view.guideView.ActiveSelf);
         Assert.Equal("1", w.Bridge.Events.Last(e => e.Name == "scratch_buttom_click").Properties["is_sucessful"]);
+    }
+
+    [Fact]
+    public void A_template_without_its_lock_text_gives_one_error_naming_it_and_a_view_that_does_nothing()
+    {
+        SdkViewTemplates.Register(ScratcherViewTemplate.Name, parent =>
+        {
+            var go = ScratcherViewTemplate.Build(parent);
+            go.GetComponent<OvScratcherView>()!.tipsText = null!;
+            return go;
+        });
+
+        var view = w.Open();
+        w.RubAll();
+        view.closeBtn.OnClick.Invoke();
+        w.RunSeconds(OvScratcherView.FinishDelay + 1);
+
+        var errors = w.Sdk.Logs.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToArray();
+        Assert.Equal(["OvScratcherView 'OvScratcherView' is missing its part tipsText; it stays inert"], errors);
+        Assert.True(view.IsAlive);
+        Assert.Empty(w.Session.Finishes);
     }
 
     [Fact]

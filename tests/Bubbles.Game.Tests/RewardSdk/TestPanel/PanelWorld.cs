@@ -22,7 +22,6 @@ internal sealed class PanelWorld : IDisposable
 {
     public PanelWorld()
     {
-        Log.Reset();
         Logs = new LogCapture();
         Reset();
         SDKBridge.Reset(() => Bridge);
@@ -81,13 +80,10 @@ internal sealed class PanelWorld : IDisposable
         TimerService.Instance.Clear();
         PlatformSetup.Reset();
         Logs.Dispose();
-        Log.Reset();
     }
 
     private static void Reset()
     {
         CountryLocalization.ResetInstance();
-        MainPageLinks.Reset();
-        GameLinks.Reset();
     }
 }

@@ -26,9 +26,7 @@ internal sealed class ActivitiesScene : IDisposable
 {
     public ActivitiesScene(double cash = 0, bool cashOn = false, int seed = 7)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
-        GameLinks.Reset();
         Clock.SetLocal(new DateTime(2026, 4, 13, 10, 0, 0));
         Host = new HeadlessHost(new World(new MemoryPreferences(), clock: Clock, random: new SystemRandomSource(seed)), 1f / 60f);
         World.Current = Host.World;
@@ -111,7 +109,5 @@ internal sealed class ActivitiesScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameLinks.Reset();
-        Log.Reset();
     }
 }

@@ -25,9 +25,7 @@ internal sealed class RoundEndScene : IDisposable
     /// <param name="desktopHost">Puts the desktop host behind the platform layer, with one-second rewarded ads.</param>
     public RoundEndScene(int level = 1, int score = 0, bool desktopHost = false)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
-        GameLinks.Reset();
         PlatformSetup.Reset();
         Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 60f);
         if (desktopHost)
@@ -101,7 +99,5 @@ internal sealed class RoundEndScene : IDisposable
         Desktop?.Dispose();
         Host.Dispose();
         PlatformSetup.Reset();
-        GameLinks.Reset();
-        Log.Reset();
     }
 }

@@ -37,7 +37,6 @@ internal sealed class ShopScene : IDisposable
 
     public ShopScene(string table = Table)
     {
-        Log.Reset();
         Log.MessageReceived += Logs.Add;
         resources = ResourcesWith(table);
         Clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(Start), TimeSpan.FromHours(2));
@@ -100,7 +99,6 @@ internal sealed class ShopScene : IDisposable
     {
         EventCenter.Instance.RemoveListener(GameMessageNames.UPDATE_SHOP_PAYPAL_STATE, CountState);
         Host.Dispose();
-        Log.Reset();
         try { Directory.Delete(resources, recursive: true); } catch (IOException) { }
     }
 

@@ -22,8 +22,6 @@ public sealed class TaskGoButtonTests : IDisposable
 
     public TaskGoButtonTests()
     {
-        Log.Reset();
-        GameLinks.Reset();
         PlatformSetup.Reset();
         host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(3)), 1f / 60f);
         PlayerData.Instance.setBubbleGuide(0);
@@ -35,8 +33,6 @@ public sealed class TaskGoButtonTests : IDisposable
     {
         host.Dispose();
         PlatformSetup.Reset();
-        GameLinks.Reset();
-        Log.Reset();
     }
 
     [Fact]

@@ -1,8 +1,9 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Game.Platform.Host;
+using Bubbles.Game.Game.Props;
 using Bubbles.Game.Platform.Hx;
 
-namespace Bubbles.Game.Game.Props;
+namespace Bubbles.Game.Composition;
 
 /// <summary>
 /// Rewarded videos through the game's ad facade: the host plays the ad "video" and answers whether it was
@@ -14,6 +15,22 @@ public sealed class AdFacadeRewardedVideo : IRewardedVideo
 
     private readonly IRewardedVideo fallback = new StandInRewardedVideo();
     private bool reportedNoHost;
+
+    /// <summary>Whether the facade has the video ready; without a host application the stand-in always is.</summary>
+    public bool IsReady
+    {
+        get
+        {
+            try
+            {
+                return ADManager.Instance.IsAdReady(AdName);
+            }
+            catch (Exception ex) when (ex is HostInteropException or InvalidOperationException)
+            {
+                return true;
+            }
+        }
+    }
 
     public void ShowRewardedVideoAd(string label, Action<bool>? callRewardFun, Action<bool>? callCloseFun)
     {

@@ -1,7 +1,8 @@
 using Bubbles.Game.Foundation.Video;
+using Bubbles.Game.Game.Props;
 using Bubbles.Game.Platform.Bridge;
 
-namespace Bubbles.Game.Game.Props;
+namespace Bubbles.Game.Composition;
 
 /// <summary>
 /// Rewarded videos through the SDK's rewarded video helper when the platform layer is there (the SDK
