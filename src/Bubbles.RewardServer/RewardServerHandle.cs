@@ -1,16 +1,16 @@
 using Bubbles.RewardServer.Http;
-using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Bubbles.RewardServer;
 
 /// <summary>A running reward server: where it listens, the four service addresses, and how to stop it.</summary>
 public sealed class RewardServerHandle : IAsyncDisposable, IDisposable
 {
-    private readonly WebApplication _web;
+    private readonly KestrelServer _web;
     private readonly RewardApp _app;
     private int _stopped;
 
-    internal RewardServerHandle(WebApplication web, RewardApp app, Uri baseAddress, string directory, string settingsPath, string hostKey)
+    internal RewardServerHandle(KestrelServer web, RewardApp app, Uri baseAddress, string directory, string settingsPath, string hostKey)
     {
         _web = web;
         _app = app;
@@ -61,7 +61,7 @@ public sealed class RewardServerHandle : IAsyncDisposable, IDisposable
         }
         finally
         {
-            await _web.DisposeAsync();
+            _web.Dispose();
             _app.Dispose();
         }
     }

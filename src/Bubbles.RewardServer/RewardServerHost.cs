@@ -3,12 +3,11 @@ using System.Security.Cryptography;
 using Bubbles.RewardServer.Http;
 using Bubbles.RewardServer.Settings;
 using Bubbles.RewardServer.State;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
 
 namespace Bubbles.RewardServer;
 
@@ -42,31 +41,23 @@ public static class RewardServerHost
             store.Dispose();
             throw;
         }
+        KestrelServer? web = null;
         try
         {
-            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
-            {
-                ApplicationName = typeof(RewardServerHost).Assembly.GetName().Name,
-                ContentRootPath = AppContext.BaseDirectory,
-            });
-            builder.Logging.ClearProviders();
-            builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, EmbeddedLifetime>();
-            builder.WebHost.ConfigureKestrel(k =>
-            {
-                k.AddServerHeader = false;
-                k.Limits.MaxRequestBodySize = 4 * 1024 * 1024;
-                k.Listen(IPAddress.Loopback, options.Port);
-            });
-            var web = builder.Build();
-            web.Run(app.HandleAsync);
-            await web.StartAsync(cancellationToken);
-            var address = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            var kestrel = new KestrelServerOptions { AddServerHeader = false };
+            kestrel.Limits.MaxRequestBodySize = 4 * 1024 * 1024;
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+            var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+            web = new KestrelServer(Options.Create(kestrel), transport, NullLoggerFactory.Instance);
+            await web.StartAsync(new RewardHttpApplication(app), cancellationToken);
+            var address = web.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var baseAddress = new Uri(address.EndsWith('/') ? address : address + "/");
             log($"reward server listening on {baseAddress}");
             return new RewardServerHandle(web, app, baseAddress, directory, options.ResolvedSettingsPath, hostKey);
         }
         catch
         {
+            web?.Dispose();
             app.Dispose();
             throw;
         }

@@ -203,4 +203,47 @@ public class TweenTests
         var after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
     }
+
+    [Fact]
+    public void Finishing_all_puts_every_running_tween_at_its_end_and_completes_what_their_callbacks_start()
+    {
+        using var w = new TestWorld(0.1f);
+        var moved = new GameObject("moved").Transform;
+        var scaled = new GameObject("scaled").Transform;
+        var forgotten = new GameObject("forgotten").Transform;
+        var spinner = new GameObject("spinner").Transform;
+        var held = new GameObject("held").Transform;
+        var done = new List<string>();
+        moved.MoveTo(new Vector3(100, 0, 0), 2f).SetDelay(1f).OnComplete(() => done.Add("moved"));
+        // A completion that starts the next animation: the chain finishes too.
+        scaled.ScaleTo(2f, 1f).OnComplete(() =>
+        {
+            done.Add("scaled");
+            scaled.ScaleTo(3f, 1f).OnComplete(() => done.Add("scaled again"));
+        });
+        forgotten.MoveToAndForget(new Vector3(0, 50, 0), 1f);
+        var sequence = Tweens.Sequence().AppendInterval(5f).AppendCallback(() => done.Add("sequence"));
+        var value = 0f;
+        Tweens.Value(0f, 10f, 3f, v => value = v);
+        spinner.RotateTo(360f, 1f).SetLoops(-1);
+        var paused = held.ScaleTo(0f, 1f);
+        paused.Pause();
+        w.Host.Step();
+
+        var finished = w.World.Tweens.FinishAll();
+
+        Assert.Equal(6, finished);
+        Assert.Equal(["moved", "scaled", "sequence", "scaled again"], done);
+        Assert.Equal(new Vector3(100, 0, 0), moved.Position);
+        Assert.Equal(3f, scaled.LocalScale.X);
+        Assert.Equal(new Vector3(0, 50, 0), forgotten.Position);
+        Assert.True(sequence.IsComplete);
+        Assert.Equal(10f, value);
+        // Endless and paused animations have no end to jump to and stay as they are.
+        Assert.Equal(2, w.World.Tweens.Count);
+        Assert.True(paused.IsActive);
+        Assert.Equal(1f, held.LocalScale.X);
+        w.Host.RunFrames(5);
+        Assert.Equal(4, done.Count);
+    }
 }

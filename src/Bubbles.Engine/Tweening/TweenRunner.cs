@@ -80,6 +80,32 @@ public sealed class TweenRunner
         return false;
     }
 
+    /// <summary>
+    /// Finishes every running tween at once: each jumps to its end value and fires its completion callbacks,
+    /// and tweens those callbacks start finish too. Paused and endless tweens are left as they are. For tests
+    /// whose subject is not the animation; returns how many tweens finished.
+    /// </summary>
+    public int FinishAll()
+    {
+        var finished = 0;
+        // A chain of callbacks that keeps starting tweens ends here rather than never.
+        for (var round = 0; round < 64; round++)
+        {
+            var progressed = false;
+            foreach (var tween in _tweens.ToArray())
+            {
+                if (!tween.IsActive || tween.IsPaused || tween.IsComplete || tween.Loops < 0) continue;
+                if (tween.TargetIsGone) { tween.ForceDeactivate(); continue; }
+                tween.Complete();
+                finished++;
+                progressed = true;
+            }
+            RemoveDead();
+            if (!progressed) break;
+        }
+        return finished;
+    }
+
     public void KillAll()
     {
         foreach (var tween in _tweens.ToArray()) tween.Kill();

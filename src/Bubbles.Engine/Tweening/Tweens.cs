@@ -51,4 +51,7 @@ public static class Tweens
     public static int Kill(object target, bool complete = false) => Runner.Kill(target, complete);
 
     public static bool IsTweening(object target) => Runner.IsTweening(target);
+
+    /// <inheritdoc cref="TweenRunner.FinishAll"/>
+    public static int FinishAll() => Runner.FinishAll();
 }

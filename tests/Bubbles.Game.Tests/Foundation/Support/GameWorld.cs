@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Numerics;
+using Bubbles.Engine.Chance;
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Hosting;
+using Bubbles.Engine.Input;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Resources;
+using Bubbles.Engine.UI;
+using Bubbles.Game.Composition;
+using Bubbles.HostStandIn;
+using Bubbles.RewardServer;
+
+namespace Bubbles.Game.Tests.Foundation.Support;
+
+/// <summary>
+/// The base of the game's test fixtures: a fresh headless world with a capture of its own log lines, stepped by
+/// hand. <see cref="Install"/> puts the game in through the same composition root as the desktop program, with
+/// the desktop host stand-in (fast ads, the reward server when one is given) and the test's overrides.
+/// Everything the game keeps lives in the world, so tests running side by side never share state.
+/// </summary>
+internal class GameWorld : IDisposable
+{
+    private bool disposed;
+
+    public GameWorld(IPreferences? preferences = null, TimeProvider? clock = null, IRandomSource? random = null,
+        ResourceStore? resources = null, float frameSeconds = 1f / 60f)
+    {
+        Logs = new LogCapture();
+        Preferences = preferences ?? new MemoryPreferences();
+        Host = new HeadlessHost(new World(Preferences, resources, clock, random), frameSeconds);
+    }
+
+    public LogCapture Logs { get; }
+
+    public IPreferences Preferences { get; }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    /// <summary>What <see cref="Install"/> put in; null before.</summary>
+    public InstalledGame? Game { get; private set; }
+
+    public GameScene Scene => Game?.Scene ?? throw new InvalidOperationException("the game is not installed; call Install first");
+
+    /// <summary>The desktop host stand-in <see cref="Install"/> put in, unless the test gave a host of its own.</summary>
+    public DesktopHost? Desktop { get; private set; }
+
+    /// <summary>Log lines at error level or above.</summary>
+    public IEnumerable<LogEntry> Errors => Logs.Entries.Where(e => e.Level >= LogLevel.Error);
+
+    /// <summary>
+    /// Installs the game as the desktop does. Without a <paramref name="server"/> the host has none (logins fail,
+    /// as with "--no-server"); <paramref name="installHost"/> replaces the desktop host (a fake bridge's host).
+    /// </summary>
+    public InstalledGame Install(RewardServerHandle? server = null, DesktopHostOptions? host = null, bool startAtEntry = true,
+        Action<GameScene>? onSceneBuilt = null, Func<World, IDisposable>? installHost = null, Action<string>? clipboard = null)
+    {
+        if (Game is not null) throw new InvalidOperationException("the game is already installed in this world");
+        var hostOptions = WithServer(host ?? new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f }, server);
+        Game = GameComposition.Install(World, new GameOptions
+        {
+            InstallHost = installHost ?? (w => Desktop = DesktopHost.Install(w, hostOptions)),
+            SdkServer = server?.BaseAddress.ToString(),
+            SetClipboardText = clipboard,
+            StartAtEntry = startAtEntry,
+            OnSceneBuilt = onSceneBuilt,
+        });
+        return Game;
+    }
+
+    private static DesktopHostOptions WithServer(DesktopHostOptions options, RewardServerHandle? server) => server is null ? options : new DesktopHostOptions
+    {
+        SessionUrl = new Uri(server.SessionUrl),
+        CoinServiceUrl = new Uri(server.CoinServiceUrl),
+        HostKey = server.HostKey,
+        DeviceIdFile = options.DeviceIdFile,
+        RewardedAdSeconds = options.RewardedAdSeconds,
+        InterstitialAdSeconds = options.InterstitialAdSeconds,
+        AdAnswer = options.AdAnswer,
+        RequestTimeout = options.RequestTimeout,
+        VideoLimitOpenNum = options.VideoLimitOpenNum,
+    };
+
+    public void Step(int frames = 1) => Host.RunFrames(frames);
+
+    public void RunSeconds(double seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>Steps until the condition holds; false when it did not within <paramref name="seconds"/> of game time.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds = 10) => Host.RunUntil(condition, seconds);
+
+    /// <summary>
+    /// Steps until the condition holds while real time passes too, for answers that come from other threads
+    /// (the network, the reward server); false when it did not within <paramref name="realSeconds"/>.
+    /// </summary>
+    public bool RunUntilAnswered(Func<bool> condition, double realSeconds = 10)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > realSeconds) return false;
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>Finishes every running tween at its end value (completion callbacks included), then runs a frame.</summary>
+    public int FinishAnimations()
+    {
+        var finished = World.Tweens.FinishAll();
+        Host.Step();
+        return finished;
+    }
+
+    /// <summary>Taps the object where the player sees it, through the event system, then runs a frame.</summary>
+    public void Tap(Component target)
+    {
+        var at = target.Transform.Position;
+        var point = new Vector2(at.X, at.Y);
+        var canvas = target.GameObject.GetComponentInParent<Canvas>();
+        Tap(canvas is null ? point : Vector2.Transform(point, canvas.WorldToCanvasMatrix));
+    }
+
+    public void Tap(GameObject target) => Tap(target.Transform);
+
+    /// <summary>Taps a point of the canvas, then runs a frame.</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        EventSystem.Current.Tap(canvasPoint);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposed || !disposing) return;
+        disposed = true;
+        Desktop?.Dispose();
+        Host.Dispose();
+        Logs.Dispose();
+    }
+}

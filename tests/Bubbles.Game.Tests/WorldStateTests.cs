@@ -1,0 +1,242 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
+using Bubbles.Game.Composition;
+using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Context;
+using Bubbles.Game.Foundation.Data;
+using Bubbles.Game.Tests.Foundation.Support;
+
+namespace Bubbles.Game.Tests;
+
+/// <summary>
+/// No state outlives its world: what the game keeps lives in the world's <see cref="GameContext"/>, so a new
+/// world starts fresh and tests need no resets. A static field that holds state (one that is not readonly, an
+/// auto-property's backing field, or a readonly collection or stateful object of the game) fails here.
+/// </summary>
+public sealed class WorldStateTests
+{
+    // Static state not yet moved into the world's context, as "Subsystem.Folder.Type.field" (a property by its
+    // name). This list only shrinks: an entry that no longer holds fails the test too, so whoever moves one
+    // removes it here.
+    private static readonly HashSet<string> NotYetPerWorld =
+    [
+        "Foundation.Audio.GameSoundHold.IsHeld",
+        "Foundation.Audio.MyAudioManager.Instance",
+        "Foundation.Boxes.UIManager.Instance",
+        "Foundation.Effects.EffectPool.Instance",
+        "Foundation.Effects.MgrTips.TipPrefab",
+        "Foundation.Effects.SpriteManager.Instance",
+        "Foundation.Localisation.CountryLocalization.LanguagesKey",
+        "Foundation.Localisation.CountryLocalization._instance",
+        "Foundation.Localisation.LocaleServices.hostLocale",
+        "Foundation.Localisation.LocaleServices.systemLanguage",
+        "Foundation.Privacy.SdkLogText.Masked",
+        "Foundation.Singletons.LazySingleton<T>.instance",
+        "Foundation.Tables.BubbleDataTable._instance",
+        "Foundation.Tables.BubbleDataTable.dataName",
+        "Foundation.Widgets.ButtonCustom.PlayCloseSound",
+        "Platform.Bridge.BridgeSources.Current",
+        "Platform.Bridge.SDKBridge.Factory",
+        "Platform.Bridge.SDKBridge.instance",
+        "Platform.Bridge.SDKBridgeEditor.CoinRequests",
+        "Platform.Bridge.SDKBridgeEditor.IsNewUser",
+        "Platform.Bridge.SDKBridgeEditor.countryCode",
+        "Platform.Bridge.SDKGaming.ResumedAt",
+        "Platform.Bridge.SDKGaming.instance",
+        "Platform.Bridge.SdkRootHooks.AddSoundPlayer",
+        "Platform.Bridge.SdkRootHooks.IsOpenLog",
+        "Platform.Bridge.SdkRootHooks.ShowLogView",
+        "Platform.Bridge.SdkRootHooks.TickTimers",
+        "Platform.Host.DeviceServices.SetClipboardText",
+        "Platform.Host.HostClassNames.ActivityClassName",
+        "Platform.Host.HostClassNames.UtilsClassName",
+        "Platform.Host.HostInterop.ActivityFields",
+        "Platform.Host.HostInterop.Classes",
+        "Platform.Hx.ADManager.InterfaceFactory",
+        "Platform.Hx.AndroidManager.instance",
+        "Platform.Hx.AudioMuter.Muted",
+        "Platform.Hx.AudioMuter._muting",
+        "Platform.Hx.Extend.MonoSingleton<T>.mInstance",
+        "RewardSdk.Coins.SDKCoinStore.coinConfigArr",
+        "RewardSdk.Coins.SDKCoinStore.coinModelDic",
+        "RewardSdk.Coins.SDKCoinStore.scoreSyncListener",
+        "RewardSdk.Config.SDKCommonResConfig.instance",
+        "RewardSdk.Config.SDKConfig.instance",
+        "RewardSdk.Config.SDKExtendsResConfig.instance",
+        "RewardSdk.Config.SDKResConfig.instance",
+        "RewardSdk.CreditCard.OvCreditCardView.creditCardInfo",
+        "RewardSdk.Gate.SdkGate.AutoPop",
+        "RewardSdk.GiftBox.GiftBoxHost.current",
+        "RewardSdk.Http.RepeatKeys.Pending",
+        "RewardSdk.Http.SDKHttp.GetTimeout",
+        "RewardSdk.Http.SDKHttp.PictureTimeout",
+        "RewardSdk.Http.SDKHttp.PostTimeout",
+        "RewardSdk.Http.SDKHttp.RoutineHost",
+        "RewardSdk.Http.SDKHttp.cacheImage",
+        "RewardSdk.Http.SDKHttp.client",
+        "RewardSdk.Http.SdkAmounts.Members",
+        "RewardSdk.Http.SdkLoadingHooks.Close",
+        "RewardSdk.Http.SdkLoadingHooks.Open",
+        "RewardSdk.LogConsole.OvLog.Instance",
+        "RewardSdk.Scenes.OvExtendsSceneController<T>.instance",
+        "RewardSdk.Scenes.OvSceneController<T>.instance",
+        "RewardSdk.Scratch.OvScratcherView.SessionSource",
+        "RewardSdk.Session.OvSdkSession.AdHeader",
+        "RewardSdk.Session.OvSdkSession.logList",
+        "RewardSdk.Session.OvSdkSession.loginInfo",
+        "RewardSdk.Session.OvSdkSession.productionServer",
+        "RewardSdk.Session.OvSdkSession.testServer",
+        "RewardSdk.Settlement.SettlementController.closeCallback",
+        "RewardSdk.Settlement.SettlementController.data",
+        "RewardSdk.Settlement.SettlementController.gameCode",
+        "RewardSdk.Settlement.SettlementController.isGetDoubleAward",
+        "RewardSdk.Settlement.SettlementController.sceneType",
+        "RewardSdk.SignIn.OvSignInView.Session",
+        "RewardSdk.Sound.AudioManager.Instance",
+        "RewardSdk.Tasks.OvInviteTaskView.shareTicket",
+        "RewardSdk.Views.Common.OvToastView.Instance",
+        "RewardSdk.Views.Common.SDKAdPlayer.AnswerTimeoutSeconds",
+        "RewardSdk.Views.LoggingSignInListener.ShowDailyTaskGuide",
+        "RewardSdk.Views.OvEntrance.openers",
+        "RewardSdk.Views.SDKViewManager.instance",
+        "RewardSdk.Views.SdkViewTemplates.templates",
+        "RewardSdk.Withdraw.OvWithdrawView.pending",
+        "RewardSdk.Withdraw.OvWithdrawView.pendingSince",
+    ];
+
+    private static readonly Type[] MutableCollections =
+    [
+        typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(LinkedList<>),
+        typeof(SortedDictionary<,>), typeof(System.Collections.Concurrent.ConcurrentDictionary<,>),
+        typeof(System.Collections.Concurrent.ConcurrentQueue<>), typeof(System.Collections.Concurrent.ConcurrentBag<>),
+    ];
+
+    [Fact]
+    public void No_static_field_of_the_game_holds_state()
+    {
+        var found = StaticState(typeof(GameComposition).Assembly).ToHashSet();
+
+        var unexpected = found.Except(NotYetPerWorld).Order().ToList();
+        Assert.True(unexpected.Count == 0, "Static state; keep it in a part of the world's context:\n" + string.Join("\n", unexpected));
+        var moved = NotYetPerWorld.Except(found).Order().ToList();
+        Assert.True(moved.Count == 0, "No longer static, remove from the list:\n" + string.Join("\n", moved));
+    }
+
+    [Fact]
+    public void The_rule_sees_fields_properties_and_stateful_readonly_objects_and_leaves_fixed_values()
+    {
+        var found = StaticState(typeof(WorldStateTests).Assembly).Where(n => n.Contains("Samples", StringComparison.Ordinal)).Order();
+        Assert.Equal(
+            ["Tests.WorldStateTests.Samples.Cache", "Tests.WorldStateTests.Samples.Counter", "Tests.WorldStateTests.Samples.Current", "Tests.WorldStateTests.Samples.Holder"],
+            found);
+    }
+
+    [Fact]
+    public void Two_worlds_made_one_after_another_through_the_composition_root_share_nothing()
+    {
+        GameContext firstContext;
+        UIManager firstManager;
+        int coinsAtStart;
+        using (var first = new GameWorld())
+        {
+            first.Install(startAtEntry: false);
+            first.Step();
+            coinsAtStart = PlayerData.Instance.GetGoldCoin();
+            PlayerData.Instance.UpdateGoldCoin(250);
+            firstContext = GameContext.Of(first.World);
+            firstManager = UIManager.Instance!;
+        }
+
+        using var second = new GameWorld();
+        second.Install(startAtEntry: false);
+        second.Step();
+
+        Assert.Equal(coinsAtStart, PlayerData.Instance.GetGoldCoin());
+        Assert.NotSame(firstManager, UIManager.Instance);
+        Assert.Same(second.World, UIManager.Instance!.GameObject.World);
+        var firstParts = Parts(firstContext);
+        var secondParts = Parts(GameContext.Of(second.World));
+        Assert.NotEmpty(secondParts);
+        var shared = secondParts.Where(p => firstParts.Contains(p, ReferenceEqualityComparer.Instance)).Select(p => p.GetType().FullName).ToList();
+        Assert.True(shared.Count == 0, "Parts shared by two worlds:\n" + string.Join("\n", shared));
+    }
+
+    private static List<object> Parts(GameContext context)
+    {
+        var field = typeof(GameContext).GetField("_parts", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var parts = (Dictionary<Type, object>)field.GetValue(context)!;
+        lock (parts) return [.. parts.Values];
+    }
+
+    private static IEnumerable<string> StaticState(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+        {
+            // Lambda caches, iterators and the like: the compiler's own, holding no state of the game.
+            if (IsCompilerMade(type) || typeof(JsonSerializerContext).IsAssignableFrom(type)) continue;
+            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsLiteral) continue;
+                var backing = field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal);
+                if (field.IsDefined(typeof(CompilerGeneratedAttribute)) && !backing) continue;
+                if (field.IsInitOnly && !IsMutableCollection(field.FieldType) && !IsStateful(field.FieldType, assembly)) continue;
+                var name = backing ? field.Name[1..field.Name.IndexOf('>', StringComparison.Ordinal)] : field.Name;
+                yield return $"{ShortName(type)}.{name}";
+            }
+        }
+    }
+
+    private static bool IsMutableCollection(Type type) =>
+        type.IsGenericType && MutableCollections.Contains(type.GetGenericTypeDefinition());
+
+    /// <summary>A class of the assembly itself with a field that can change.</summary>
+    private static bool IsStateful(Type type, Assembly assembly)
+    {
+        for (var t = type; t is not null && t.Assembly == assembly; t = t.BaseType)
+        {
+            if (t.IsClass && t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Any(f => !f.IsInitOnly))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsCompilerMade(Type type)
+    {
+        for (var t = type; t is not null; t = t.DeclaringType)
+            if (t.IsDefined(typeof(CompilerGeneratedAttribute)) || t.Name.Contains('<', StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    private static string ShortName(Type type)
+    {
+        var name = type.FullName!.Replace("Bubbles.Game.", "", StringComparison.Ordinal).Replace('+', '.');
+        var tick = name.IndexOf('`', StringComparison.Ordinal);
+        return tick < 0 ? name : name[..tick] + "<T>";
+    }
+
+    /// <summary>What the rule must see and what it must leave alone.</summary>
+    private static class Samples
+    {
+        private sealed class Box
+        {
+            public int Value;
+        }
+
+        public const int Limit = 3;
+        public static readonly string Name = "fixed";
+        public static readonly int[] Table = [1, 2];
+        public static readonly Func<int, int> Double = static x => x * 2;
+        public static int Counter;
+        public static object? Current { get; set; }
+        public static readonly Dictionary<string, int> Cache = [];
+        private static readonly Box Holder = new();
+
+        public static int Use()
+        {
+            Counter++;
+            Holder.Value++;
+            return Limit + Name.Length + Table[0] + Double(Counter) + Cache.Count + Holder.Value + (Current is null ? 0 : 1);
+        }
+    }
+}
