@@ -7,6 +7,7 @@ using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.LogConsole;
 using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.RewardSdk.Scratch;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.SignIn;
@@ -50,6 +51,7 @@ public sealed class SdkStatePerWorldTests
         SdkGate.AutoPop = new RecordingAutoPop();
         LoggingSignInListener.ShowDailyTaskGuide = static () => { };
         OvSignInView.Session = null;
+        OvScratcherView.SessionSource = static () => ScratchCardSession.Instance;
         OvCreditCardView.creditCardInfo = new OvCreditCardInfo();
         SDKConfig.Use(new SDKConfig());
         SDKResConfig.Use(new SDKResConfig());
@@ -82,6 +84,7 @@ public sealed class SdkStatePerWorldTests
             Assert.IsType<NoAutoPopScenes>(SdkGate.AutoPop);
             Assert.Null(LoggingSignInListener.ShowDailyTaskGuide);
             Assert.Same(ControllerSignInSession.Instance, OvSignInView.Session);
+            Assert.Null(OvScratcherView.SessionSource());
             Assert.Null(OvCreditCardView.creditCardInfo);
             Assert.Equal(TimeSpan.FromSeconds(20), SDKHttp.PostTimeout);
             Assert.NotEqual(key, RepeatKeys.For("slot"));

@@ -39,7 +39,6 @@ public sealed class ScratchCardAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        OvScratcherView.SessionSource = static () => null;
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

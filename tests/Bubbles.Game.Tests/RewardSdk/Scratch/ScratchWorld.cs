@@ -61,7 +61,6 @@ internal sealed class ScratchWorld : IDisposable
 
     public void Dispose()
     {
-        OvScratcherView.SessionSource = static () => null;
         SDKBridge.Reset();
         Sdk.Dispose();
     }
