@@ -30,9 +30,6 @@ public sealed partial class SubsystemDirectionTests
         "Platform/Bridge/SdkRootHooks.cs -> RewardSdk",
         // The SDK's root object lives with the bridge that creates it.
         "Platform/Bridge/SDKGaming.cs -> RewardSdk",
-        // Reward screens that call the SDK's session, coin store and settlement directly.
-        "Rewards/Gifts/ScoreGiftUnit.cs -> RewardSdk",
-        "Rewards/Popups/ARewardBox.cs -> RewardSdk",
     ];
 
     [Fact]

@@ -5,6 +5,7 @@ using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
+using Bubbles.Game.Rewards.Gifts;
 
 namespace Bubbles.Game.Composition;
 
@@ -13,7 +14,7 @@ public static class PlatformSetup
 {
     /// <summary>
     /// The platform behind a host application that <paramref name="installHost"/> puts into the world first
-    /// (on the desktop, the host stand-in) with the game's doors to it, the reward scenes and the video players: the composition
+    /// (on the desktop, the host stand-in) with the game's doors to it, the reward scenes, the video players and the achievement claims: the composition
     /// root's first steps, for tests and tools that build the rest by hand.
     /// </summary>
     public static THost InstallHost<THost>(World world, Func<World, THost> installHost)
@@ -26,6 +27,7 @@ public static class PlatformSetup
         LinkGame();
         RewardSceneSetup.Install();
         RewardedVideoSetup.Install();
+        AchievementChests.Service = new SdkAchievementChests();
         return host;
     }
 

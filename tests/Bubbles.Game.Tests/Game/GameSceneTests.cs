@@ -20,27 +20,26 @@ namespace Bubbles.Game.Tests.Game;
 [Collection(LogCollection.Name)]
 public sealed class GameSceneTests : IDisposable
 {
+    private readonly GameWorld w;
     private readonly HeadlessHost host;
     private readonly GameScene scene;
-    private readonly List<LogEntry> logs = [];
 
     public GameSceneTests()
     {
-        Log.MessageReceived += logs.Add;
         var preferences = new MemoryPreferences();
         // A returning player: the first round's tutorial, which spotlights the props, is over.
         preferences.SetInt("BubbleGuide", 0);
-        host = new HeadlessHost(new World(preferences, random: new SystemRandomSource(11)), 1f / 60f);
-        scene = GameScene.Build(host.World);
+        w = new GameWorld(preferences, random: new SystemRandomSource(11));
+        host = w.Host;
+        scene = w.Install(startAtEntry: false).Scene;
         // Straight into a round: the boxes register on the first frame.
         host.Step();
         scene.Manager.ShowBox(BoxType.GameUIBox);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-    }
+    private IReadOnlyList<LogEntry> Logs => w.Logs.Entries;
+
+    public void Dispose() => w.Dispose();
 
     private BubbleManager Board => scene.Board;
 
@@ -95,7 +94,7 @@ public sealed class GameSceneTests : IDisposable
         // Settled: nothing in the pile still moves faster than a crawl.
         var fastest = Board.bubbleList.Max(b => b.GetComponent<Bubbles.Engine.Physics.Rigidbody2D>()!.Velocity.Length());
         Assert.True(fastest < 10f, $"the pile still moves at {fastest} units/s");
-        Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Error);
+        Assert.DoesNotContain(Logs, l => l.Level >= LogLevel.Error);
     }
 
     [Fact]
@@ -154,7 +153,7 @@ public sealed class GameSceneTests : IDisposable
             Assert.True(scene.Manager.reviveBox!.ActiveSelf);
         }
         // Boxes of screens not yet in this scene may be asked for: that is the only error allowed.
-        Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Error && l.Message != "no this type");
+        Assert.DoesNotContain(Logs, l => l.Level >= LogLevel.Error && l.Message != "no this type");
     }
 
     [Fact]

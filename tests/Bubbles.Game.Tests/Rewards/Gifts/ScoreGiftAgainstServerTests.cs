@@ -39,6 +39,7 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
         PlatformSetup.Reset();
         SDKBridge.Reset(() => bridge);
         SDKGaming.Create();
+        AchievementChests.Service = new SdkAchievementChests();
         SceneTestSupport.UseTestViews();
         SdkLoadingHooks.Open = () => loading.Add("open");
         SdkLoadingHooks.Close = () => loading.Add("close");
