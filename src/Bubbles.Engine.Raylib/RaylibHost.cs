@@ -29,22 +29,39 @@ public sealed class RaylibHost
     public int TextureChanges => _renderer?.TextureChanges ?? 0;
 
     /// <param name="prepare">
-    /// Builds the world's scene on the thread pool while the window opens (the two take about as long, and the
-    /// window must open on this thread); the first frame waits for it. It must not draw or touch the window.
+    /// Builds the world's scene on the thread pool while the window opens (the window must open on this thread,
+    /// and opening it is mostly waiting); it must not draw or touch the window. The world's first step (the
+    /// scene's Awake and Start, its layout and draw list) and decoding what that frame draws run there too, so
+    /// the first frame only uploads and paints. The world is stepped by one thread at a time: the pool's until
+    /// the window is open, this one's after.
     /// </param>
     public void Run(Action? prepare = null)
     {
-        var preparing = prepare is null ? null : Task.Run(prepare);
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
-        RL.InitWindow(_options.Width, _options.Height, _options.Title);
-        // A failed preparation fails the run as it would have on this thread.
-        preparing?.GetAwaiter().GetResult();
-        // Escape belongs to the UI (it cancels text entry); the window closes from its close button.
-        RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        var marks = _options.StartupMarks;
+        marks?.Mark("run");
         var ui = Bubbles.Engine.UI.UISystem.Of(_world);
         var drawList = Bubbles.Engine.Rendering.DrawList.Of(_world);
         var renderer = _renderer = new RaylibRenderer();
+        var firstStep = prepare is null ? null : Task.Run(() =>
+        {
+            prepare();
+            marks?.Mark("scene built");
+            // The window is asked for at this size; should it open at another, the first frame steps again.
+            ui.Screen.Resize(_options.Width, _options.Height);
+            _world.Step(0f);
+            marks?.Mark("first step");
+            renderer.Prefetch(drawList, _options.Width, _options.Height);
+            marks?.Mark("first frame decoded");
+        });
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        marks?.Mark("window open");
+        renderer.PrepareGpu();
+        // A failed preparation fails the run as it would have on this thread.
+        firstStep?.GetAwaiter().GetResult();
+        // Escape belongs to the UI (it cancels text entry); the window closes from its close button.
+        RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         try
         {
             var focused = true;
@@ -66,18 +83,28 @@ public sealed class RaylibHost
 
                 var width = RL.GetScreenWidth();
                 var height = RL.GetScreenHeight();
-                if (width != ui.Screen.Width || height != ui.Screen.Height) ui.Screen.Resize(width, height);
+                var resized = width != ui.Screen.Width || height != ui.Screen.Height;
+                if (resized) ui.Screen.Resize(width, height);
                 RaylibInput.Feed(ui.Events, height);
 
-                _world.Step(frames == 0 ? 0f : RL.GetFrameTime());
+                // The first frame was stepped beside the opening window, unless the window came out another size.
+                if (frames > 0) _world.Step(RL.GetFrameTime());
+                else if (firstStep is null || resized) _world.Step(0f);
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.Black);
                 try { renderer.Render(drawList, width, height); }
+
                 catch (Exception ex) { Log.Exception(ex, "draw list"); }
                 try { Draw?.Invoke(); }
                 catch (Exception ex) { Log.Exception(ex, "draw"); }
+                if (frames == 0) marks?.Mark("first frame painted");
                 RL.EndDrawing();
                 frames++;
+                if (frames == 1 && marks is not null)
+                {
+                    marks.Mark("first frame submitted");
+                    marks.Write();
+                }
 
                 if (_options.ScreenshotAtFrame is { } shotFrame && frames == shotFrame && _options.ScreenshotPath is { } path)
                     SaveScreenshot(path);

@@ -67,8 +67,54 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// Makes the GL objects any frame needs before the first one is painted; on the window's thread, and it
+    /// may run while <see cref="Prefetch"/> runs on another.
+    /// </summary>
+    public void PrepareGpu()
+    {
+        _textures.Reserve();
+        // The driver makes its code for a texture format on the first draw that samples it: draw one clear
+        // quad from each kind (sprites, glyphs) into the back buffer now; the first frame clears it.
+        var glyphLike = Rlgl.LoadTexture(null, 1, 1, Raylib_cs.PixelFormat.UncompressedGrayAlpha, 1);
+        RL.SetTextureFilter(new Raylib_cs.Texture2D { Id = glyphLike, Width = 1, Height = 1, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayAlpha }, Raylib_cs.TextureFilter.Bilinear);
+        foreach (var id in new[] { _textures.FirstPage, glyphLike, Rlgl.GetTextureIdDefault() })
+        {
+            Rlgl.SetTexture(id);
+            Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
+            Rlgl.Color4ub(0, 0, 0, 0);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, 0);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(0, 8);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(8, 8);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(8, 0);
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.UnloadTexture(glyphLike);
+    }
+
+    /// <summary>
+    /// Decodes the sprites and rasterises the glyphs a list draws, side by side and without touching GL, so
+    /// painting it (into a window of this size) only uploads them. Runs on any thread while nothing paints.
+    /// </summary>
+    public void Prefetch(DrawList list, int width, int height)
+    {
+        var sprites = list.Commands.ToArray();
+        var decoding = Task.Run(() => _textures.DecodeAhead(sprites));
+        NoteGlyphs(list, width, height);
+        _glyphs.RasteriseAhead();
+        decoding.GetAwaiter().GetResult();
+    }
+
     /// <summary>Adds characters met for the first time to their atlases before drawing, so new text shows at once.</summary>
     private void PrepareGlyphs(DrawList list, int width, int height)
+    {
+        NoteGlyphs(list, width, height);
+        _glyphs.RebuildStale();
+    }
+
+    private void NoteGlyphs(DrawList list, int width, int height)
     {
         var commands = list.Commands;
         foreach (var b in list.Batches)
@@ -85,7 +131,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (glyph >= 0) _glyphs.TryGlyph(_glyphs.Get(face, GlyphAtlases.StepFor(emPixels)), glyph, out _);
             }
         }
-        _glyphs.RebuildStale();
     }
 
     /// <summary>The window letterboxes the reference space; a render texture maps one canvas unit to one texel.</summary>

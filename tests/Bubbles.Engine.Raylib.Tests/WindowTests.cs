@@ -49,6 +49,41 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_scene_prepared_beside_the_opening_window_shows_whole_on_the_first_frame()
+    {
+        Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window test needs a display: run it under xvfb-run -a.");
+        var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-first-{Environment.ProcessId}.png");
+        try
+        {
+            using (var world = new World(new MemoryPreferences()))
+            {
+                var window = Environment.CurrentManagedThreadId;
+                var builtOn = window;
+                // Built, first stepped and decoded on the pool while the window opens; only the upload is left.
+                new RaylibHost(world, new RaylibHostOptions { ExitAfterFrames = 1, ScreenshotAtFrame = 1, ScreenshotPath = shot }).Run(() =>
+                {
+                    builtOn = Environment.CurrentManagedThreadId;
+                    DemoScene.Build(world);
+                });
+                Assert.NotEqual(window, builtOn);
+            }
+            var image = RL.LoadImage(shot);
+            try
+            {
+                foreach (var (name, y) in new[] { ("English", 83), ("Russian", 196) })
+                    Assert.True(LightPixels(image, 60, 480, y - 12, y + 12) > 150, $"the {name} line looks empty on the first frame");
+                Assert.True(CountWhere(image, 60, 210, 325, 365, c => c.G > 150 && c.R < 150) > 2000, "no green button on the first frame");
+            }
+            finally { RL.UnloadImage(image); }
+        }
+        finally
+        {
+            if (File.Exists(shot)) File.Delete(shot);
+            }
+    }
+
+    [Fact]
     public void In_a_window_wider_than_the_canvas_nothing_is_drawn_into_the_letterbox_bars()
     {
         Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),

@@ -14,6 +14,7 @@ using Bubbles.Game.Game.Scene;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Slot;
@@ -41,7 +42,6 @@ public sealed class FirstLevelsTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => new FakeCoinBridge());
         server = await LocalRewardServer.StartAsync();
         // A returning player whose tutorial is over: the gift boxes are offered from the first group on.
         preferences.SetInt("BubbleGuide", 0);
@@ -50,7 +50,9 @@ public sealed class FirstLevelsTests : IAsyncLifetime
         preferences.SetInt("CurScore", 6000);
         host = new HeadlessHost(new World(preferences, clock: clock, random: new SystemRandomSource(7)), Frame);
         World.Current = host.World;
+        SDKBridge.Factory = () => new FakeCoinBridge();
         scene = GameScene.Build(host.World);
+        SdkRootSetup.Install();
         SDKGaming.Create();
         RewardSceneSetup.Install();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);

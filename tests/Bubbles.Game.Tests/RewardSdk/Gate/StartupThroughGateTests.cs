@@ -5,6 +5,7 @@ using Bubbles.Game.Game.Round;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.Game.Startup;
 
@@ -21,7 +22,8 @@ public sealed class StartupThroughGateTests : IDisposable
         PlatformSetup.Reset();
         f = new FrontScreensFixture(new GateStartupSdk());
         SdkGateWiring.Install();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SDKConfig.Use(new SDKConfig());
     }

@@ -15,9 +15,9 @@ internal sealed class LogConsoleWorld : IDisposable
 {
     public LogConsoleWorld()
     {
-        SDKBridge.Reset(() => Bridge);
         Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
         World.Current = Host.World;
+        SDKBridge.Factory = () => Bridge;
         _ = new GameObject(SDKViewManager.UIRootName);
     }
 
@@ -36,6 +36,5 @@ internal sealed class LogConsoleWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SDKBridge.Reset();
     }
 }

@@ -21,7 +21,7 @@ internal sealed class ScratchWorld : IDisposable
     {
         Sdk = new SdkWorld();
         Session = session ?? new FakeScratchSession();
-        SDKBridge.Reset(() => Bridge);
+        SDKBridge.Factory = () => Bridge;
         new GameObject(SDKViewManager.UIRootName);
         ScratcherViewTemplate.Register();
         OvScratcherView.SessionSource = () => Session;
@@ -61,7 +61,6 @@ internal sealed class ScratchWorld : IDisposable
 
     public void Dispose()
     {
-        SDKBridge.Reset();
         Sdk.Dispose();
     }
 }

@@ -6,6 +6,7 @@ using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.SignIn;
@@ -28,12 +29,12 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.UseTestViews();
         SDKResConfig.Instance!.GetUIConfig(SceneType.SignIn)!.view = OvSignInViewBuilder.TemplateName;
         SignInScene.Install();
-        CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         SDKCoinStore.scoreSyncListener = (code, amount) => balances.Add(code + " " + amount.ToString(CultureInfo.InvariantCulture));
         server = await LocalRewardServer.StartAsync();
@@ -45,7 +46,6 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        CountryLocalization.ResetInstance();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

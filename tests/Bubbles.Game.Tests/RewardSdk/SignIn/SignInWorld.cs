@@ -16,7 +16,6 @@ internal sealed class SignInWorld : IDisposable
     public SignInWorld()
     {
         Sdk = new SdkWorld();
-        CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         Root = new GameObject(SDKViewManager.UIRootName);
         SdkViewTemplates.Register(OvSignInViewBuilder.Template);
@@ -50,7 +49,6 @@ internal sealed class SignInWorld : IDisposable
 
     public void Dispose()
     {
-        CountryLocalization.ResetInstance();
         Sdk.Dispose();
     }
 }

@@ -5,6 +5,7 @@ using Bubbles.Game.Game.Links;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Slot;
 using Bubbles.Game.RewardSdk.Views;
@@ -32,7 +33,8 @@ public sealed class SlotSceneOpeningTests : IDisposable
     public SlotSceneOpeningTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SlotViewTests.UseSlotTemplate();
         SdkWorld.LogIn();

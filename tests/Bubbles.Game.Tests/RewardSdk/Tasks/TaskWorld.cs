@@ -7,6 +7,7 @@ using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.CreditCard;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Tasks;
 using Bubbles.Game.RewardSdk.Views;
@@ -28,13 +29,13 @@ internal sealed class TaskWorld : IDisposable
     public TaskWorld()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => Bridge);
+        SDKBridge.Factory = () => Bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.UseTestViews();
         // The real toast, so the tests read what the player is told.
         SDKResConfig.Instance!.GetUIConfig(SceneType.Toast)!.view = CommonViewTemplates.ToastName;
         TaskScenes.Install();
-        CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         Net = new StubHandler((request, _) =>
         {
@@ -117,7 +118,6 @@ internal sealed class TaskWorld : IDisposable
 
     public void Dispose()
     {
-        CountryLocalization.ResetInstance();
         PlatformSetup.Reset();
         Sdk.Dispose();
     }

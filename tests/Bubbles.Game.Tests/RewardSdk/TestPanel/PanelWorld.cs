@@ -10,9 +10,9 @@ using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.TestPanel;
-using Bubbles.Game.RewardSdk.Timing;
 using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.TestPanel;
@@ -23,10 +23,11 @@ internal sealed class PanelWorld : IDisposable
     public PanelWorld()
     {
         Logs = new LogCapture();
-        Reset();
-        SDKBridge.Reset(() => Bridge);
         Host = new HeadlessHost(new World(Preferences), 1f / 60f);
         World.Current = Host.World;
+        Reset();
+        SDKBridge.Factory = () => Bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         MainPageLinks.OpenWithdrawPage = static (type, callback) => SDKBridge.Instance.OpenWithdraw(type, callback);
         var canvas = Canvas.CreateRoot("UICanvas");
@@ -77,13 +78,11 @@ internal sealed class PanelWorld : IDisposable
     {
         Host.Dispose();
         Reset();
-        TimerService.Instance.Clear();
         PlatformSetup.Reset();
         Logs.Dispose();
     }
 
     private static void Reset()
     {
-        CountryLocalization.ResetInstance();
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ViewsWorld : IDisposable
     public ViewsWorld(bool shippedConfig = false)
     {
         Sdk = new SdkWorld();
-        SDKBridge.Reset(() => Bridge);
+        SDKBridge.Factory = () => Bridge;
         Root = new GameObject(SDKViewManager.UIRootName);
         if (shippedConfig) return;
         SdkViewTemplates.Register(TestViews.Template<TestSceneView>("TestSlotView"));
@@ -50,7 +50,6 @@ internal sealed class ViewsWorld : IDisposable
 
     public void Dispose()
     {
-        SDKBridge.Reset();
         Sdk.Dispose();
     }
 }

@@ -7,6 +7,7 @@ using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Views;
@@ -37,7 +38,8 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     {
         Log.MessageReceived += logs.Add;
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         AchievementChests.Service = new SdkAchievementChests();
         SceneTestSupport.UseTestViews();
