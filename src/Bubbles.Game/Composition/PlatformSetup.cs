@@ -3,10 +3,10 @@ using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
 using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.RootObject;
 
 namespace Bubbles.Game.Composition;
 
@@ -35,9 +35,11 @@ public static class PlatformSetup
     /// <summary>The bridge, the SDK root object, the ad facade and the host's locale, over the host already in the world.</summary>
     public static void InstallPlatform()
     {
-        SDKBridge.Reset(static () => new SDKBridgeAndroid());
-        AndroidManager.Reset();
+        // Bridge and ads through the host just installed, even where something reached them before it.
+        SDKBridge.Factory = static () => new SDKBridgeAndroid();
         ADManager.InterfaceFactory = static () => new ADInterfaceAndroid();
+        // The SDK's parts behind the root object and the bridge, before the root object wakes.
+        SdkRootSetup.Install();
         // The object exists from the start, so the host's sound messages around an SDK ad find it.
         _ = ADManager.Instance;
         SDKGaming.Create();
@@ -55,16 +57,6 @@ public static class PlatformSetup
     /// <summary>Forgets every platform setting, including what <see cref="InstallHost"/> wired into the game (tests).</summary>
     public static void Reset()
     {
-        SDKBridge.Reset();
-        BridgeSources.Reset();
-        SdkRootHooks.Reset();
-        AndroidManager.Reset();
-        ADManager.InterfaceFactory = static () => new ADInterfaceAndroid();
-        AudioMuter.Reset();
-        HostInterop.Reset();
-        HostClassNames.Reset();
-        DeviceServices.Reset();
-        LocaleServices.Reset();
         SdkGate.AutoPop = new NoAutoPopScenes();
     }
 }

@@ -116,6 +116,29 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void Points_in_flight_when_the_round_restarts_are_dropped_and_the_label_follows_the_score()
+    {
+        host.RunSeconds(3);
+        var manager = BaseGameMgr.FindLive()!;
+        var label = scene.Hud.scoreText!;
+        var (bubble, _) = FindGroup();
+        Tap(bubble);
+        host.RunSeconds(0.3);
+        manager.Init();
+        var restartedAt = manager.CurScore;
+        host.RunSeconds(1.5);
+        Assert.Equal(restartedAt, manager.CurScore);
+        Assert.EndsWith(":" + restartedAt, label.Value, StringComparison.Ordinal);
+
+        manager.AddScore(40);
+        host.RunSeconds(0.3);
+        var counting = label.Value;
+        host.RunSeconds(0.5);
+        Assert.NotEqual(counting, label.Value);
+        Assert.EndsWith(":" + (restartedAt + 40), label.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_scripted_round_plays_to_its_end_and_moves_on()
     {
         host.RunSeconds(3);

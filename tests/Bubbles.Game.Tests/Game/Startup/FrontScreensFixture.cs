@@ -7,7 +7,6 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Resources;
 using Bubbles.Game.Composition;
-using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Game.Scene;
@@ -22,7 +21,6 @@ internal sealed class FrontScreensFixture : GameWorld
     public FrontScreensFixture(IStartupSdk sdk, IPreferences? prefs = null, ResourceStore? resources = null, bool entry = true)
         : base(prefs, random: new SystemRandomSource(3), resources: resources)
     {
-        CountryLocalization.ResetInstance();
         Install(startAtEntry: entry);
         // The test's login in place of the gate's; the entry asks for it on the first frame.
         LogoBox.Sdk = sdk;
@@ -44,6 +42,5 @@ internal sealed class FrontScreensFixture : GameWorld
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        CountryLocalization.ResetInstance();
     }
 }
