@@ -5,8 +5,9 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Foundation.Widgets;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.CreditCard;
 using Bubbles.Game.RewardSdk.Scenes;
@@ -48,7 +49,12 @@ public sealed class OvInviteTaskView : OvExtendsView
 
     public bool isCanWithDraw;
 
-    private static int shareTicket;
+    private sealed class ShareState
+    {
+        public int Ticket;
+    }
+
+    private static int shareTicket { get => GameContext.Part<ShareState>().Ticket; set => GameContext.Part<ShareState>().Ticket = value; }
 
     protected override void Awake()
     {
