@@ -144,21 +144,28 @@ internal sealed unsafe class GlyphAtlases : IDisposable
                 path.Dispose();
             }
         }
-        // White with the coverage as alpha: tinted by the vertex colour like any texture.
+        // White with the coverage as alpha: tinted by the vertex colour like any texture. The staging copy is
+        // native and freed at once: a managed one would be a large-object array that stays committed until a
+        // full collection, for every rebuild.
         var coverage = bitmap.GetPixelSpan();
-        var pixels = new byte[width * height * 2];
         var rowBytes = bitmap.RowBytes;
-        for (var row = 0; row < height; row++)
-            for (var col = 0; col < width; col++)
-            {
-                var at = (row * width + col) * 2;
-                pixels[at] = 255;
-                pixels[at + 1] = coverage[row * rowBytes + col];
-            }
-        fixed (byte* data = pixels)
+        var size2 = (nuint)width * (nuint)height * 2;
+        var pixels = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(size2);
+        try
         {
-            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayAlpha };
+            for (var row = 0; row < height; row++)
+                for (var col = 0; col < width; col++)
+                {
+                    var at = (row * width + col) * 2;
+                    pixels[at] = 255;
+                    pixels[at + 1] = coverage[row * rowBytes + col];
+                }
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayAlpha };
             atlas.Texture = RL.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(pixels);
         }
         RL.SetTextureFilter(atlas.Texture, Raylib_cs.TextureFilter.Bilinear);
         atlas.Loaded = true;
