@@ -22,20 +22,30 @@ public static class Program
     /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency. --dev is the developer mode: every box is
     /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
     /// --frame-log PATH writes every frame's length and texture switches when the window closes (the frame-rate probe).
+    /// --startup-marks logs the milliseconds from process start to each step of start-up after the first frame.
     /// </summary>
     public static int Main(string[] args)
     {
-        // The line breaker's rules and dictionaries take about 0.3 s to load: load them beside the window, not
-        // in the first frame's text layout.
-        _ = Task.Run(WarmLineBreaker);
+        var marks = _marks = args.Contains("--startup-marks") ? new StartupMarks() : null;
+        marks?.Mark("main");
+        // The culture and the log's scope first: the work started below writes to them.
         EngineCulture.UseInvariant();
         Log.AddSink(new ConsoleLogSink());
         using var fileLog = TryFileLog();
+        // First uses that cost tens of milliseconds each (JSON, sockets, the line breaker's dictionaries) start
+        // at once, side by side and beside the opening window; the scene's build waits for what it needs.
+        var preferences = Task.Run(FilePreferences.OpenDefault);
+        var playsGame = !DemoScenes.Any(args.Contains);
+        var server = playsGame && !args.Contains("--no-server") ? Task.Run(() => StartRewardServer(CurrencyOption(args))) : null;
+        // The line breaker's rules and dictionaries take about 0.3 s to load: load them beside the window, not
+        // in the first frame's text layout.
+        _ = Task.Run(WarmLineBreaker);
 
-        var options = ParseOptions(args);
+        var options = ParseOptions(args, marks);
         // Worlds use the sound card when there is one and play silently when not.
         Bubbles.Engine.Raylib.Audio.RaylibAudioBackend.Install();
-        using var world = new World(FilePreferences.OpenDefault());
+        // The world reads its preferences file beside the opening window, before anything in it reads them.
+        using var world = new World();
         var host = new RaylibHost(world, options);
         var frameLog = Array.IndexOf(args, "--frame-log");
         var probe = frameLog >= 0 && frameLog + 1 < args.Length ? new DevTools.FrameProbe(host, args[frameLog + 1]) : null;
@@ -44,13 +54,15 @@ public static class Program
             // The scene is built beside the opening window; the first frame shows its start-up screen.
             host.Run(() =>
             {
+                world.Preferences = preferences.GetAwaiter().GetResult();
+                marks?.Mark("preferences read");
                 if (args.Contains("--demo")) Demo.DemoScene.Build(world);
                 else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
                 else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
                 else if (args.Contains("--box-demo")) DevTools.BoxDemoScene.Build(world);
                 else if (args.Contains("--block-demo")) StartBlockDemo(world);
                 else if (args.Contains("--sdk-views-demo")) DevTools.SdkViewsDemoScene.Build(world);
-                else StartGame(world, args);
+                else StartGame(world, args, server?.GetAwaiter().GetResult());
             });
         }
         finally
@@ -60,6 +72,10 @@ public static class Program
         }
         return 0;
     }
+
+    /// <summary>The options that open a demo scene instead of the game.</summary>
+    private static readonly string[] DemoScenes =
+        ["--demo", "--foundation-demo", "--presentation-demo", "--box-demo", "--block-demo", "--sdk-views-demo"];
 
     private static void WarmLineBreaker()
     {
@@ -77,6 +93,7 @@ public static class Program
     }
 
     private static Task<RewardServerHandle>? _serverStart;
+    private static StartupMarks? _marks;
     private static DesktopHost? _host;
 
     /// <summary>
@@ -85,9 +102,8 @@ public static class Program
     /// window opens; its port and host key are settled first, so the host and the SDK know where it will be,
     /// and the host's requests wait for it (the start-up screen's bar holds meanwhile).
     /// </summary>
-    private static void StartGame(World world, string[] args)
+    private static void StartGame(World world, string[] args, (RewardServerAddress Address, string HostKey)? server)
     {
-        var server = args.Contains("--no-server") ? null : StartRewardServer(CurrencyOption(args));
         var hostOptions = new DesktopHostOptions
         {
             SessionUrl = server is null ? null : new Uri(server.Value.Address.SessionUrl),
@@ -196,6 +212,7 @@ public static class Program
             Symbol = currency is null ? null : CurrencySymbol(currency),
         };
         _serverStart = Task.Run(() => RewardServerHost.StartAsync(options));
+        if (_marks is { } marks) _serverStart.ContinueWith(_ => marks.Mark("server up"), TaskScheduler.Default);
         _serverStart.ContinueWith(static t => Log.Error($"reward server did not start: {t.Exception!.GetBaseException().Message}"),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         return (RewardServerAddress.Loopback(port), hostKey);
@@ -237,7 +254,7 @@ public static class Program
         }
     }
 
-    private static RaylibHostOptions ParseOptions(string[] args)
+    private static RaylibHostOptions ParseOptions(string[] args, StartupMarks? marks)
     {
         long? frames = null, shotFrame = null;
         string? shot = null;
@@ -252,6 +269,6 @@ public static class Program
             }
         }
         if (shot is not null) shotFrame ??= Math.Max(1, (frames ?? 30) - 1);
-        return new RaylibHostOptions { ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame };
+        return new RaylibHostOptions { ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame, StartupMarks = marks };
     }
 }

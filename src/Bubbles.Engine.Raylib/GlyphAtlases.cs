@@ -28,7 +28,13 @@ internal sealed unsafe class GlyphAtlases : IDisposable
         public readonly HashSet<int> Wanted = [];
         public bool Stale;
         public int Size;
+        // Rasterised ahead, waiting for its upload; built from this many wanted glyphs.
+        internal Raster? Pending;
+        internal int PendingWanted;
     }
+
+    /// <summary>An atlas' pixels (grey and alpha) before they are a texture.</summary>
+    internal sealed record Raster(byte[] Pixels, int Width, int Height);
 
     /// <summary>The size step (pixels per em) for a glyph drawn this many pixels per em.</summary>
     public static int StepFor(float emPixels)
@@ -71,9 +77,27 @@ internal sealed unsafe class GlyphAtlases : IDisposable
             atlas.Stale = false;
             var typeface = Typeface(face);
             if (typeface is null || atlas.Wanted.Count == 0) continue;
+            var raster = atlas.Pending is { } ahead && atlas.PendingWanted == atlas.Wanted.Count ? ahead : Rasterise(atlas, typeface, size);
+            atlas.Pending = null;
             if (atlas.Loaded) RL.UnloadTexture(atlas.Texture);
-            Build(atlas, typeface, size);
+            Upload(atlas, raster);
         }
+    }
+
+    /// <summary>
+    /// Rasterises the stale atlases side by side without touching GL, so the next rebuild only uploads them;
+    /// may run on another thread while nothing draws.
+    /// </summary>
+    public void RasteriseAhead()
+    {
+        var stale = new List<(Atlas Atlas, SKTypeface Typeface)>();
+        foreach (var ((face, _), atlas) in _atlases)
+            if (atlas.Stale && atlas.Wanted.Count > 0 && Typeface(face) is { } typeface) stale.Add((atlas, typeface));
+        Parallel.ForEach(stale, s =>
+        {
+            s.Atlas.Pending = Rasterise(s.Atlas, s.Typeface, s.Atlas.Size);
+            s.Atlas.PendingWanted = s.Atlas.Wanted.Count;
+        });
     }
 
     private SKTypeface? Typeface(FontFace face)
@@ -96,8 +120,8 @@ internal sealed unsafe class GlyphAtlases : IDisposable
 
     private static bool _rasteriserMissing;
 
-    /// <summary>Rasterises every wanted glyph and packs them in rows, tallest first.</summary>
-    private static void Build(Atlas atlas, SKTypeface typeface, int size)
+    /// <summary>Rasterises every wanted glyph and packs them in rows, tallest first; notes where each sits.</summary>
+    private static Raster Rasterise(Atlas atlas, SKTypeface typeface, int size)
     {
         using var font = new SKFont(typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
         var outlines = new List<(int Glyph, SKPath Path, SKRectI Bounds)>();
@@ -144,28 +168,26 @@ internal sealed unsafe class GlyphAtlases : IDisposable
                 path.Dispose();
             }
         }
-        // White with the coverage as alpha: tinted by the vertex colour like any texture. The staging copy is
-        // native and freed at once: a managed one would be a large-object array that stays committed until a
-        // full collection, for every rebuild.
+        // White with the coverage as alpha: tinted by the vertex colour like any texture.
         var coverage = bitmap.GetPixelSpan();
+        var pixels = new byte[width * height * 2];
         var rowBytes = bitmap.RowBytes;
-        var size2 = (nuint)width * (nuint)height * 2;
-        var pixels = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(size2);
-        try
+        for (var row = 0; row < height; row++)
+            for (var col = 0; col < width; col++)
+            {
+                var at = (row * width + col) * 2;
+                pixels[at] = 255;
+                pixels[at + 1] = coverage[row * rowBytes + col];
+            }
+        return new Raster(pixels, width, height);
+    }
+
+    private static void Upload(Atlas atlas, Raster raster)
+    {
+        fixed (byte* data = raster.Pixels)
         {
-            for (var row = 0; row < height; row++)
-                for (var col = 0; col < width; col++)
-                {
-                    var at = (row * width + col) * 2;
-                    pixels[at] = 255;
-                    pixels[at + 1] = coverage[row * rowBytes + col];
-                }
-            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayAlpha };
+            var image = new Raylib_cs.Image { Data = data, Width = raster.Width, Height = raster.Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayAlpha };
             atlas.Texture = RL.LoadTextureFromImage(image);
-        }
-        finally
-        {
-            System.Runtime.InteropServices.NativeMemory.Free(pixels);
         }
         RL.SetTextureFilter(atlas.Texture, Raylib_cs.TextureFilter.Bilinear);
         atlas.Loaded = true;

@@ -6,7 +6,7 @@ namespace Bubbles.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a real window: one world step per drawn frame, at the frame rate the world asks for (no
-/// vsync). Each frame feeds the mouse and keyboard to the UI's event system, steps the world, and paints its
+/// vsync), paced by <see cref="FramePacer"/>. Each frame feeds the mouse and keyboard to the UI's event system, steps the world, and paints its
 /// draw list letterboxed into the window. Closing the window runs the quit hooks and writes the preferences.
 /// </summary>
 public sealed class RaylibHost
@@ -28,37 +28,61 @@ public sealed class RaylibHost
     /// <summary>Texture switches of the last painted frame (the frame-rate probe reads it).</summary>
     public int TextureChanges => _renderer?.TextureChanges ?? 0;
 
+    /// <summary>How long this frame's world step took, in milliseconds (the frame-rate probe reads it).</summary>
+    public double StepMilliseconds { get; private set; }
+
+    /// <summary>How long painting this frame's draw list took, in milliseconds, up to the <see cref="Draw"/> call.</summary>
+    public double PaintMilliseconds { get; private set; }
+
+    /// <summary>How long handing the last frame to the screen took (the GL driver's drawing and the swap), in milliseconds.</summary>
+    public double PresentMilliseconds { get; private set; }
+
     /// <param name="prepare">
-    /// Builds the world's scene on the thread pool while the window opens (the two take about as long, and the
-    /// window must open on this thread); the first frame waits for it. It must not draw or touch the window.
+    /// Builds the world's scene on the thread pool while the window opens (the window must open on this thread,
+    /// and opening it is mostly waiting); it must not draw or touch the window. The world's first step (the
+    /// scene's Awake and Start, its layout and draw list) and decoding what that frame draws run there too, so
+    /// the first frame only uploads and paints. The world is stepped by one thread at a time: the pool's until
+    /// the window is open, this one's after.
     /// </param>
     public void Run(Action? prepare = null)
     {
-        var preparing = prepare is null ? null : Task.Run(prepare);
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
-        RL.InitWindow(_options.Width, _options.Height, _options.Title);
-        // A failed preparation fails the run as it would have on this thread.
-        preparing?.GetAwaiter().GetResult();
-        // Escape belongs to the UI (it cancels text entry); the window closes from its close button.
-        RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        var marks = _options.StartupMarks;
+        marks?.Mark("run");
         var ui = Bubbles.Engine.UI.UISystem.Of(_world);
         var drawList = Bubbles.Engine.Rendering.DrawList.Of(_world);
         var renderer = _renderer = new RaylibRenderer();
+        var firstStep = prepare is null ? null : Task.Run(() =>
+        {
+            prepare();
+            marks?.Mark("scene built");
+            // The window is asked for at this size; should it open at another, the first frame steps again.
+            ui.Screen.Resize(_options.Width, _options.Height);
+            _world.Step(0f);
+            marks?.Mark("first step");
+            renderer.Prefetch(drawList, _options.Width, _options.Height);
+            marks?.Mark("first frame decoded");
+        });
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        marks?.Mark("window open");
+        renderer.PrepareGpu();
+        // A failed preparation fails the run as it would have on this thread.
+        firstStep?.GetAwaiter().GetResult();
+        // Escape belongs to the UI (it cancels text entry); the window closes from its close button.
+        RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         try
         {
             var focused = true;
             var minimized = false;
-            var appliedRate = int.MinValue;
             long frames = 0;
+            // The host paces frames itself (raylib's own wait is off): see FramePacer.
+            RL.SetTargetFPS(0);
+            var pacer = new FramePacer();
             while (!RL.WindowShouldClose() && !_world.Application.QuitRequested)
             {
                 var rate = _world.Time.TargetFrameRate;
-                if (rate != appliedRate)
-                {
-                    RL.SetTargetFPS(rate > 0 ? rate : 60);
-                    appliedRate = rate;
-                }
+                var frameSeconds = pacer.BeginFrame(rate > 0 ? rate : 60);
                 var nowFocused = RL.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; _world.NotifyFocus(focused); }
                 var nowMinimized = RL.IsWindowMinimized();
@@ -66,18 +90,34 @@ public sealed class RaylibHost
 
                 var width = RL.GetScreenWidth();
                 var height = RL.GetScreenHeight();
-                if (width != ui.Screen.Width || height != ui.Screen.Height) ui.Screen.Resize(width, height);
+                var resized = width != ui.Screen.Width || height != ui.Screen.Height;
+                if (resized) ui.Screen.Resize(width, height);
                 RaylibInput.Feed(ui.Events, height);
 
-                _world.Step(frames == 0 ? 0f : RL.GetFrameTime());
+                // The first frame was stepped beside the opening window, unless the window came out another size.
+                var stepping = System.Diagnostics.Stopwatch.GetTimestamp();
+                if (frames > 0) _world.Step(frameSeconds);
+                else if (firstStep is null || resized) _world.Step(0f);
+                var painting = System.Diagnostics.Stopwatch.GetTimestamp();
+                StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(stepping, painting).TotalMilliseconds;
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.Black);
                 try { renderer.Render(drawList, width, height); }
                 catch (Exception ex) { Log.Exception(ex, "draw list"); }
+                PaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(painting).TotalMilliseconds;
                 try { Draw?.Invoke(); }
                 catch (Exception ex) { Log.Exception(ex, "draw"); }
+                if (frames == 0) marks?.Mark("first frame painted");
+                var presenting = System.Diagnostics.Stopwatch.GetTimestamp();
                 RL.EndDrawing();
+                PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
+                pacer.WaitForNextFrame();
                 frames++;
+                if (frames == 1 && marks is not null)
+                {
+                    marks.Mark("first frame submitted");
+                    marks.Write();
+                }
 
                 if (_options.ScreenshotAtFrame is { } shotFrame && frames == shotFrame && _options.ScreenshotPath is { } path)
                     SaveScreenshot(path);

@@ -12,4 +12,7 @@ public sealed class RaylibHostOptions
 
     public long? ScreenshotAtFrame { get; init; }
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Where start-up steps are noted (window open, scene built, first frame); none when null.</summary>
+    public StartupMarks? StartupMarks { get; init; }
 }

@@ -59,16 +59,64 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (current is not null) { EndClip(); RL.EndTextureMode(); }
 
         SetView(width, height);
-        // The bars around the letterboxed canvas stay black; the canvas itself starts from the backdrop.
-        RL.DrawRectangle((int)MathF.Floor(_frame.X), (int)MathF.Floor(_frame.Y), (int)MathF.Ceiling(_frame.Z - _frame.X), (int)MathF.Ceiling(_frame.W - _frame.Y), Backdrop);
+        // The bars around the letterboxed canvas stay black; the canvas itself starts from the backdrop, unless
+        // an opaque background hides all of it (filling the window twice costs a software renderer dearly).
+        var backdrop = ((int)MathF.Floor(_frame.X), (int)MathF.Floor(_frame.Y), (int)MathF.Ceiling(_frame.Z - _frame.X), (int)MathF.Ceiling(_frame.W - _frame.Y));
+        if (!FirstHides(batches, commands, backdrop)) RL.DrawRectangle(backdrop.Item1, backdrop.Item2, backdrop.Item3, backdrop.Item4, Backdrop);
         foreach (var b in batches)
             if (b.Target is null) DrawBatch(list, commands, b);
         EndClip();
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// Makes the GL objects any frame needs before the first one is painted; on the window's thread, and it
+    /// may run while <see cref="Prefetch"/> runs on another.
+    /// </summary>
+    public void PrepareGpu()
+    {
+        _textures.Reserve();
+        // The driver makes its code for a texture format on the first draw that samples it: draw one clear
+        // quad from each kind (sprites, glyphs) into the back buffer now; the first frame clears it.
+        var glyphLike = Rlgl.LoadTexture(null, 1, 1, Raylib_cs.PixelFormat.UncompressedGrayAlpha, 1);
+        RL.SetTextureFilter(new Raylib_cs.Texture2D { Id = glyphLike, Width = 1, Height = 1, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayAlpha }, Raylib_cs.TextureFilter.Bilinear);
+        foreach (var id in new[] { _textures.FirstPage, glyphLike, Rlgl.GetTextureIdDefault() })
+        {
+            Rlgl.SetTexture(id);
+            Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
+            Rlgl.Color4ub(0, 0, 0, 0);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, 0);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(0, 8);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(8, 8);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(8, 0);
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.UnloadTexture(glyphLike);
+    }
+
+    /// <summary>
+    /// Decodes the sprites and rasterises the glyphs a list draws, side by side and without touching GL, so
+    /// painting it (into a window of this size) only uploads them. Runs on any thread while nothing paints.
+    /// </summary>
+    public void Prefetch(DrawList list, int width, int height)
+    {
+        var sprites = list.Commands.ToArray();
+        var decoding = Task.Run(() => _textures.DecodeAhead(sprites));
+        NoteGlyphs(list, width, height);
+        _glyphs.RasteriseAhead();
+        decoding.GetAwaiter().GetResult();
+    }
+
     /// <summary>Adds characters met for the first time to their atlases before drawing, so new text shows at once.</summary>
     private void PrepareGlyphs(DrawList list, int width, int height)
+    {
+        NoteGlyphs(list, width, height);
+        _glyphs.RebuildStale();
+    }
+
+    private void NoteGlyphs(DrawList list, int width, int height)
     {
         var commands = list.Commands;
         foreach (var b in list.Batches)
@@ -85,7 +133,31 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (glyph >= 0) _glyphs.TryGlyph(_glyphs.Get(face, GlyphAtlases.StepFor(emPixels)), glyph, out _);
             }
         }
-        _glyphs.RebuildStale();
+    }
+
+    /// <summary>
+    /// Whether the window's first command is a plain, unclipped, fully opaque picture that covers every pixel
+    /// of the rectangle (x, y, width, height; a screen's background), so nothing drawn there before it shows.
+    /// </summary>
+    private bool FirstHides(ReadOnlySpan<DrawBatch> batches, ReadOnlySpan<DrawCommand> commands, (int X, int Y, int W, int H) r)
+    {
+        foreach (var b in batches)
+        {
+            if (b.Target is not null) continue;
+            if (b.Count == 0) continue;
+            ref readonly var c = ref commands[b.Start];
+            if (c.Kind != DrawCommandKind.Quad || c.Clip >= 0 || c.Greyscale || c.Material is not null) return false;
+            if (c.Texture is not Sprite { Texture: null } s || !_textures.IsOpaque(s)) return false;
+            if (c.C0.A < 1f || c.C1.A < 1f || c.C2.A < 1f || c.C3.A < 1f) return false;
+            // Axis-aligned: bottom-left, top-left, top-right, bottom-right.
+            Vector2 bl = Px(c.P0), tl = Px(c.P1), tr = Px(c.P2), br = Px(c.P3);
+            const float e = 1e-3f;
+            if (MathF.Abs(bl.X - tl.X) > e || MathF.Abs(tr.X - br.X) > e || MathF.Abs(bl.Y - br.Y) > e || MathF.Abs(tl.Y - tr.Y) > e) return false;
+            // A pixel is drawn when its centre is inside: every centre of the rectangle must be.
+            return MathF.Min(bl.X, tr.X) < r.X + 0.5f - e && MathF.Max(bl.X, tr.X) > r.X + r.W - 0.5f + e
+                && MathF.Min(bl.Y, tr.Y) < r.Y + 0.5f - e && MathF.Max(bl.Y, tr.Y) > r.Y + r.H - 0.5f + e;
+        }
+        return false;
     }
 
     /// <summary>The window letterboxes the reference space; a render texture maps one canvas unit to one texel.</summary>

@@ -24,6 +24,14 @@ internal sealed unsafe class SpriteAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
+    public uint FirstPage => _pages.Count > 0 ? _pages[0].Texture.Id : 0;
+
+    /// <summary>Makes the first page ahead of the first sprite (making one costs several milliseconds).</summary>
+    public void Reserve()
+    {
+        if (_pages.Count == 0) _pages.Add(new Page());
+    }
+
     /// <summary>
     /// Copies RGBA pixels (rows top-down) into a page; gives the page's texture and the sprite's place as
     /// (u, v, width, height) in texture coordinates.

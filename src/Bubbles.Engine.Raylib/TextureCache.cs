@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
@@ -18,6 +19,37 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<Sprite, SpriteTexture?> _greySprites = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, (RTexture Texture, int Version)> _cpu = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Bubbles.Engine.Rendering.RenderTexture, Raylib_cs.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    // Pixels decoded ahead of their first draw, waiting for their upload.
+    private readonly ConcurrentDictionary<Sprite, Raylib_cs.Image> _decoded = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<Sprite, Raylib_cs.Image> _greyDecoded = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<Sprite, bool> _opaque = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Makes the GL objects every screen needs (the atlas' first page) before the first sprite comes.</summary>
+    public void Reserve() => _atlas.Reserve();
+
+    /// <summary>The atlas' first page (0 before <see cref="Reserve"/>).</summary>
+    public uint FirstPage => _atlas.FirstPage;
+
+    /// <summary>
+    /// Decodes, side by side, the sprites these commands draw that have no GPU copy yet; their first draw then
+    /// only uploads them. Touches no GL, so it may run on another thread while nothing draws.
+    /// </summary>
+    public void DecodeAhead(ReadOnlySpan<DrawCommand> commands)
+    {
+        var wanted = new List<(Sprite Sprite, bool Grey)>();
+        var seen = new HashSet<(Sprite, bool)>();
+        foreach (ref readonly var c in commands)
+        {
+            if (c.Kind == DrawCommandKind.Glyph || c.Texture is not Sprite { Texture: null } s) continue;
+            var map = c.Greyscale ? _greySprites : _sprites;
+            if (!map.ContainsKey(s) && seen.Add((s, c.Greyscale))) wanted.Add((s, c.Greyscale));
+        }
+        Parallel.ForEach(wanted, w =>
+        {
+            var img = Decode(w.Sprite, w.Grey);
+            if (!(w.Grey ? _greyDecoded : _decoded).TryAdd(w.Sprite, img)) RL.UnloadImage(img);
+        });
+    }
 
     /// <summary>
     /// The GL texture for a command's texture and where in it the picture is, as (u, v, width, height) in
@@ -83,10 +115,11 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>A sprite's texture: its own (<see cref="Own"/> set) or a page of the atlas.</summary>
     private readonly record struct SpriteTexture(uint Id, Vector4 Uv, RTexture? Own);
 
-    private SpriteTexture? LoadSprite(Sprite s, bool grey) => Upload(s, Decode(s, grey));
+    private SpriteTexture? LoadSprite(Sprite s, bool grey) =>
+        Upload(s, (grey ? _greyDecoded : _decoded).TryRemove(s, out var ahead) ? ahead : Decode(s, grey));
 
     /// <summary>The sprite's pixels, ready for upload; width 0 when there are none.</summary>
-    private static Raylib_cs.Image Decode(Sprite s, bool grey)
+    private Raylib_cs.Image Decode(Sprite s, bool grey)
     {
         Raylib_cs.Image img;
         if (s.FilePath is { } path) img = RL.LoadImage(path);
@@ -104,8 +137,30 @@ internal sealed unsafe class TextureCache : IDisposable
                 px[0] = px[1] = px[2] = l;
             }
         }
+        else if (!SpriteAtlas.Takes(img.Width, img.Height))
+        {
+            _opaque[s] = IsOpaque(img);
+        }
         return img;
     }
+
+    /// <summary>Whether every pixel is fully opaque (false for formats it does not read).</summary>
+    private static bool IsOpaque(Raylib_cs.Image img)
+    {
+        if (img.Format == Raylib_cs.PixelFormat.UncompressedR8G8B8) return true;
+        if (img.Format != Raylib_cs.PixelFormat.UncompressedR8G8B8A8) return false;
+        var px = new ReadOnlySpan<uint>((void*)img.Data, img.Width * img.Height);
+        // Little-endian RGBA: alpha is the top byte.
+        foreach (var p in px)
+            if (p < 0xFF000000u) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a sprite with its own texture (a background) is known to hide whatever is under it; false for
+    /// atlas sprites and sprites not decoded yet.
+    /// </summary>
+    public bool IsOpaque(Sprite s) => _opaque.TryGetValue(s, out var opaque) && opaque;
 
     /// <summary>Puts decoded pixels on the GPU (in the atlas when small enough) and frees the CPU copy.</summary>
     private SpriteTexture? Upload(Sprite s, Raylib_cs.Image img)
@@ -132,6 +187,9 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (var t in _sprites.Values) if (t?.Own is { } x) RL.UnloadTexture(x);
         foreach (var t in _greySprites.Values) if (t?.Own is { } x) RL.UnloadTexture(x);
         _atlas.Dispose();
+        foreach (var img in _decoded.Values) RL.UnloadImage(img);
+        foreach (var img in _greyDecoded.Values) RL.UnloadImage(img);
+        _decoded.Clear(); _greyDecoded.Clear();
         foreach (var t in _cpu.Values) RL.UnloadTexture(t.Texture);
         foreach (var t in _targets.Values) RL.UnloadRenderTexture(t);
         _sprites.Clear(); _greySprites.Clear(); _cpu.Clear(); _targets.Clear();

@@ -49,6 +49,83 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_scene_prepared_beside_the_opening_window_shows_whole_on_the_first_frame()
+    {
+        Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window test needs a display: run it under xvfb-run -a.");
+        var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-first-{Environment.ProcessId}.png");
+        try
+        {
+            using (var world = new World(new MemoryPreferences()))
+            {
+                var window = Environment.CurrentManagedThreadId;
+                var builtOn = window;
+                // Built, first stepped and decoded on the pool while the window opens; only the upload is left.
+                new RaylibHost(world, new RaylibHostOptions { ExitAfterFrames = 1, ScreenshotAtFrame = 1, ScreenshotPath = shot }).Run(() =>
+                {
+                    builtOn = Environment.CurrentManagedThreadId;
+                    DemoScene.Build(world);
+                });
+                Assert.NotEqual(window, builtOn);
+            }
+            var image = RL.LoadImage(shot);
+            try
+            {
+                foreach (var (name, y) in new[] { ("English", 83), ("Russian", 196) })
+                    Assert.True(LightPixels(image, 60, 480, y - 12, y + 12) > 150, $"the {name} line looks empty on the first frame");
+                Assert.True(CountWhere(image, 60, 210, 325, 365, c => c.G > 150 && c.R < 150) > 2000, "no green button on the first frame");
+            }
+            finally { RL.UnloadImage(image); }
+        }
+        finally
+        {
+            if (File.Exists(shot)) File.Delete(shot);
+            }
+    }
+
+    [Theory]
+    [InlineData(255, 200, 40, 40)]
+    [InlineData(128, 109, 31, 40)]
+    public void A_background_picture_hides_the_backdrop_only_where_it_is_opaque(int alpha, int r, int g, int b)
+    {
+        Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window test needs a display: run it under xvfb-run -a.");
+        var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-bg-{alpha}-{Environment.ProcessId}.png");
+        var picture = Path.Combine(Path.GetTempPath(), $"bubbles-window-bg-{alpha}-{Environment.ProcessId}-picture.png");
+        try
+        {
+            // Big enough for a texture of its own, as backgrounds have.
+            var pixels = RL.GenImageColor(750, 1334, new Raylib_cs.Color(200, 40, 40, alpha));
+            RL.ExportImage(pixels, picture);
+            RL.UnloadImage(pixels);
+            using (var world = new World(new MemoryPreferences()))
+            {
+                var canvas = Bubbles.Engine.UI.Canvas.CreateRoot("Bg");
+                var bg = DemoScene.Panel(canvas.RectTransform, "bg", Bubbles.Engine.Mathematics.Color.White);
+                bg.Sprite = Bubbles.Engine.Rendering.Sprite.FromFile("bg", picture, 750, 1334);
+                bg.RectTransform.StretchToParent();
+                new RaylibHost(world, new RaylibHostOptions { ExitAfterFrames = 4, ScreenshotAtFrame = 3, ScreenshotPath = shot }).Run();
+            }
+            var image = RL.LoadImage(shot);
+            try
+            {
+                // Corners and middle: the picture alone, or the picture over the dark backdrop.
+                foreach (var (x, y) in new[] { (0, 0), (539, 0), (0, 959), (539, 959), (270, 480) })
+                {
+                    var c = RL.GetImageColor(image, x, y);
+                    Assert.True(Math.Abs(c.R - r) <= 3 && Math.Abs(c.G - g) <= 3 && Math.Abs(c.B - b) <= 3, $"({x}, {y}) is {c.R},{c.G},{c.B}");
+                }
+            }
+            finally { RL.UnloadImage(image); }
+        }
+        finally
+        {
+            if (File.Exists(shot)) File.Delete(shot);
+            if (File.Exists(picture)) File.Delete(picture);
+        }
+    }
+
+    [Fact]
     public void In_a_window_wider_than_the_canvas_nothing_is_drawn_into_the_letterbox_bars()
     {
         Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),

@@ -21,19 +21,7 @@ public sealed partial class SubsystemDirectionTests
 
     // Edges not yet untied, as "folder/File.cs -> Subsystem". This list only shrinks: an entry that no longer
     // holds fails the test too, so whoever unties one removes it here.
-    private static readonly HashSet<string> NotYetUntied =
-    [
-        // Adapters still inside the subsystem they adapt; each is a default that the composition root
-        // should pass in instead.
-        "Platform/Bridge/RewardSdkBridgeSources.cs -> RewardSdk",
-        "Platform/Bridge/SdkHttpCoinRequests.cs -> RewardSdk",
-        "Platform/Bridge/SdkRootHooks.cs -> RewardSdk",
-        // The SDK's root object lives with the bridge that creates it.
-        "Platform/Bridge/SDKGaming.cs -> RewardSdk",
-        // Reward screens that call the SDK's session, coin store and settlement directly.
-        "Rewards/Gifts/ScoreGiftUnit.cs -> RewardSdk",
-        "Rewards/Popups/ARewardBox.cs -> RewardSdk",
-    ];
+    private static readonly HashSet<string> NotYetUntied = [];
 
     [Fact]
     public void No_subsystem_reaches_against_the_arrows()

@@ -9,27 +9,29 @@ namespace Bubbles.Perf;
 /// </summary>
 internal static class StartupProbe
 {
-    public static void Run(Programs programs, VirtualScreen screen, int runs, string[] gameArgs)
+    /// <param name="compare">Another build of the game (its executable), run interleaved with the two as "other".</param>
+    public static void Run(Programs programs, VirtualScreen screen, int runs, string[] gameArgs, string? compare = null)
     {
         var home = Directory.CreateTempSubdirectory("bubbles-perf-").FullName;
         try
         {
-            var first = new Dictionary<string, List<double>> { ["bare"] = [], ["game"] = [] };
-            var memory = new Dictionary<string, List<double>> { ["bare"] = [], ["game"] = [] };
+            var who = new List<(string Name, string Exe, string[] Args)> { ("bare", programs.Bare, []), ("game", programs.Game, gameArgs) };
+            if (compare is not null) who.Add(("other", Path.GetFullPath(compare), gameArgs));
+            var first = who.ToDictionary(w => w.Name, _ => new List<double>());
+            var memory = who.ToDictionary(w => w.Name, _ => new List<double>());
             using var probe = new ScreenProbe(screen.Display);
             // One unmeasured run each: the game's first start writes its server state, and the disk cache warms.
-            Once(programs.Bare, screen, probe, home);
-            Once(programs.Game, screen, probe, home, gameArgs);
+            foreach (var (_, exe, args) in who) Once(exe, screen, probe, home, args);
             for (var i = 0; i < runs; i++)
             {
-                // Alternate who goes first, so neither always follows the other.
-                var order = i % 2 == 0 ? new[] { "bare", "game" } : ["game", "bare"];
-                foreach (var who in order)
+                // Rotate who goes first, so none always follows another.
+                for (var k = 0; k < who.Count; k++)
                 {
-                    var (ms, rss) = who == "game" ? Once(programs.Game, screen, probe, home, gameArgs) : Once(programs.Bare, screen, probe, home);
-                    first[who].Add(ms);
-                    memory[who].Add(rss);
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  run {i + 1} {who}: first frame {ms:0} ms, resident {rss:0} MB"));
+                    var (name, exe, args) = who[(i + k) % who.Count];
+                    var (ms, rss) = Once(exe, screen, probe, home, args);
+                    first[name].Add(ms);
+                    memory[name].Add(rss);
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  run {i + 1} {name}: first frame {ms:0} ms, resident {rss:0} MB"));
                 }
             }
             Report(first, memory);
@@ -87,5 +89,12 @@ internal static class StartupProbe
         Console.WriteLine($"resident 3 s later, game:        {gameMem.Format("MB")}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ratio game / bare (medians): first frame {gameFirst.Median / bareFirst.Median:0.00} (goal 1.5 or less), resident {gameMem.Median / bareMem.Median:0.00} (goal 1.3 or less)"));
+        if (!first.TryGetValue("other", out var other)) return;
+        var otherFirst = Summary.Of(other);
+        var otherMem = Summary.Of(memory["other"]);
+        Console.WriteLine($"first frame, other build:         {otherFirst.Format("ms")}");
+        Console.WriteLine($"resident 3 s later, other build: {otherMem.Format("MB")}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ratio other / bare (medians): first frame {otherFirst.Median / bareFirst.Median:0.00}, resident {otherMem.Median / bareMem.Median:0.00}"));
     }
 }

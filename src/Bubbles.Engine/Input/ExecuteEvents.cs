@@ -10,7 +10,10 @@ namespace Bubbles.Engine.Input;
 /// </summary>
 public static class ExecuteEvents
 {
-    private static readonly Stack<List<Component>> Pool = new();
+    // One pool a thread: worlds on different threads deliver events at the same time.
+    [ThreadStatic] private static Stack<List<Component>>? _pool;
+
+    private static Stack<List<Component>> Pool => _pool ??= new();
 
     public static bool Execute<T>(GameObject? target, BaseEventData data, Action<T, BaseEventData> call) where T : class, IEventSystemHandler
     {

@@ -10,14 +10,14 @@ public sealed class LayoutElement : Component
     private float _height = -1;
 
     /// <summary>Layout groups skip this element entirely.</summary>
-    public bool IgnoreLayout { get => _ignore; set { _ignore = value; RectTransform.Epoch++; } }
+    public bool IgnoreLayout { get => _ignore; set { _ignore = value; RectTransform.Touch(); } }
 
     /// <summary>Negative means "not set": the element's own preferred size or rectangle is used.</summary>
-    public float PreferredWidth { get => _width; set { _width = value; RectTransform.Epoch++; } }
+    public float PreferredWidth { get => _width; set { _width = value; RectTransform.Touch(); } }
 
-    public float PreferredHeight { get => _height; set { _height = value; RectTransform.Epoch++; } }
+    public float PreferredHeight { get => _height; set { _height = value; RectTransform.Touch(); } }
 
-    protected override void OnEnable() => RectTransform.Epoch++;
+    protected override void OnEnable() => RectTransform.Touch();
 
-    protected override void OnDisable() => RectTransform.Epoch++;
+    protected override void OnDisable() => RectTransform.Touch();
 }

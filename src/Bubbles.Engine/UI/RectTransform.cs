@@ -13,7 +13,10 @@ namespace Bubbles.Engine.UI;
 public class RectTransform : Transform
 {
     /// <summary>Grows whenever any rectangle input anywhere changes; a cheap "is anything stale" check.</summary>
+    /// <remarks>Worlds on other threads grow it too, so it only ever grows through <see cref="Touch"/>.</remarks>
     internal static int Epoch;
+
+    internal static void Touch() => Interlocked.Increment(ref Epoch);
 
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -129,7 +132,7 @@ public class RectTransform : Transform
 
     protected override void OnParentChanged()
     {
-        Epoch++;
+        Touch();
         _parentStamp = -1;
         RefreshSubtree();
     }
@@ -155,7 +158,7 @@ public class RectTransform : Transform
         }
         _checkedEpoch = -1;
         _parentStamp = -1;
-        Epoch++;
+        Touch();
     }
 
     private void Set(ref Vector2 field, Vector2 value)
@@ -164,7 +167,7 @@ public class RectTransform : Transform
         SyncFromLocal();
         field = value;
         _checkedEpoch = -1;
-        Epoch++;
+        Touch();
         if (GameObject is not null) RefreshSubtree();
     }
 

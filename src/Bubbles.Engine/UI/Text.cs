@@ -94,7 +94,7 @@ public sealed class Text : Graphic, ILayoutElement
     private void Changed()
     {
         // Layout groups and fitters that depend on this text's size look again.
-        RectTransform.Epoch++;
+        RectTransform.Touch();
         _preferredDirty = true;
         _heightForWidth = float.NaN;
         SetVerticesDirty();

@@ -18,7 +18,8 @@ public sealed class UISystem : IDrawListSource
     private readonly List<ILayoutController> _layouts = [];
     private readonly List<(ILayoutController Controller, int Depth)> _ordered = [];
     private readonly List<Candidate> _candidates = [];
-    private readonly CandidateComparer _candidateComparer = new();
+    // Sorting through an IComparer makes a delegate of it on every call; a tap must not allocate.
+    private static readonly Comparison<RaycastResult> TopmostFirst = new CandidateComparer().Compare;
     private int _orderedHierarchy = -1;
     private int _orderedCount = -1;
     private DrawList? _list;
@@ -248,7 +249,7 @@ public sealed class UISystem : IDrawListSource
     }
 
     /// <summary>Candidates sorted topmost first.</summary>
-    internal void SortTopmostFirst(List<RaycastResult> results) => results.Sort(_candidateComparer);
+    internal void SortTopmostFirst(List<RaycastResult> results) => results.Sort(TopmostFirst);
 
     private readonly record struct Key(int Layer, int Order, RenderTexture? Target);
 

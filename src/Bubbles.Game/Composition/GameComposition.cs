@@ -1,6 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Game.Game.Scene;
 using Bubbles.Game.Platform.Host;
+using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.RewardSdk.Session;
 
 namespace Bubbles.Game.Composition;
@@ -26,8 +27,9 @@ public static class GameComposition
         PlatformSetup.LinkGame();
         // 3. The reward scenes, and the round's doors over their controllers.
         RewardSceneSetup.Install();
-        // 4. The rewarded video players.
+        // 4. The rewarded video players and the achievement claims of the reward screens.
         RewardedVideoSetup.Install();
+        AchievementChests.Service = new SdkAchievementChests();
         // 5. The scene, then the options' overrides on it.
         var scene = GameScene.Build(world);
         if (options.StartAtEntry) scene.Manager.GameObject.AddComponent<GameEntry>();

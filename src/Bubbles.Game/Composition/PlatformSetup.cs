@@ -3,9 +3,10 @@ using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.Platform.Host;
 using Bubbles.Game.Platform.Hx;
+using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.RootObject;
 
 namespace Bubbles.Game.Composition;
 
@@ -14,7 +15,7 @@ public static class PlatformSetup
 {
     /// <summary>
     /// The platform behind a host application that <paramref name="installHost"/> puts into the world first
-    /// (on the desktop, the host stand-in) with the game's doors to it, the reward scenes and the video players: the composition
+    /// (on the desktop, the host stand-in) with the game's doors to it, the reward scenes, the video players and the achievement claims: the composition
     /// root's first steps, for tests and tools that build the rest by hand.
     /// </summary>
     public static THost InstallHost<THost>(World world, Func<World, THost> installHost)
@@ -27,15 +28,18 @@ public static class PlatformSetup
         LinkGame();
         RewardSceneSetup.Install();
         RewardedVideoSetup.Install();
+        AchievementChests.Service = new SdkAchievementChests();
         return host;
     }
 
     /// <summary>The bridge, the SDK root object, the ad facade and the host's locale, over the host already in the world.</summary>
     public static void InstallPlatform()
     {
-        SDKBridge.Reset(static () => new SDKBridgeAndroid());
-        AndroidManager.Reset();
+        // Bridge and ads through the host just installed, even where something reached them before it.
+        SDKBridge.Factory = static () => new SDKBridgeAndroid();
         ADManager.InterfaceFactory = static () => new ADInterfaceAndroid();
+        // The SDK's parts behind the root object and the bridge, before the root object wakes.
+        SdkRootSetup.Install();
         // The object exists from the start, so the host's sound messages around an SDK ad find it.
         _ = ADManager.Instance;
         SDKGaming.Create();
@@ -53,16 +57,6 @@ public static class PlatformSetup
     /// <summary>Forgets every platform setting, including what <see cref="InstallHost"/> wired into the game (tests).</summary>
     public static void Reset()
     {
-        SDKBridge.Reset();
-        BridgeSources.Reset();
-        SdkRootHooks.Reset();
-        AndroidManager.Reset();
-        ADManager.InterfaceFactory = static () => new ADInterfaceAndroid();
-        AudioMuter.Reset();
-        HostInterop.Reset();
-        HostClassNames.Reset();
-        DeviceServices.Reset();
-        LocaleServices.Reset();
         SdkGate.AutoPop = new NoAutoPopScenes();
     }
 }

@@ -1,4 +1,5 @@
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Game.Startup;
@@ -20,7 +21,7 @@ public static class SdkGateWiring
         LogoBox.Sdk = new GateStartupSdk();
         SdkGate.AutoPop = new AutoPopWhenReady(SdkGate.AutoPop, MainPageShowing);
         GameLinks.Scenes = new GateRewardScenes(GameLinks.Scenes);
-        MainPageLinks.CurrencySymbol = static () => OvSdkSession.loginInfo?.accountDto?.symbol ?? "";
+        BalanceMirror.CurrencySymbol = static () => OvSdkSession.loginInfo?.accountDto?.symbol ?? "";
         MainPageLinks.RefreshBalances = SDKCoinStore.UpdateUserAllScoreInfo;
         MainPageLinks.CopyToClipboard = static text => SDKBridge.Instance.CopyToClipboard(text);
     }

@@ -17,15 +17,14 @@ namespace Bubbles.Game.Tests.Composition;
 [Collection(LogCollection.Name)]
 public sealed class GameCompositionTests : IDisposable
 {
-    private readonly PlatformFixture f = new();
+    private readonly GameWorld w = new();
     private DesktopHost? host;
 
     public void Dispose()
     {
-        host?.Dispose();
+        w.Dispose();
         SceneTestSupport.ResetControllers();
         SDKCoinStore.Reset();
-        f.Dispose();
     }
 
     [Fact]
@@ -34,9 +33,9 @@ public sealed class GameCompositionTests : IDisposable
         IRewardScenes? doorsWhenBuilt = null;
         var copied = new List<string>();
 
-        var game = GameComposition.Install(f.World, new GameOptions
+        var game = w.Install(new GameOptions
         {
-            InstallHost = w => host = DesktopHost.Install(w, new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f }),
+            InstallHost = world => host = DesktopHost.Install(world, new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f }),
             SdkServer = "http://127.0.0.1:5999/",
             SetClipboardText = copied.Add,
             OnSceneBuilt = scene => doorsWhenBuilt = GameLinks.Scenes,

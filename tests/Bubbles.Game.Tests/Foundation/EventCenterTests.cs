@@ -97,6 +97,7 @@ public class EventCenterTests
     [Fact]
     public void The_shared_bus_is_one_instance()
     {
+        using var world = new Bubbles.Engine.Core.World();
         Assert.Same(EventCenter.Instance, EventCenter.Instance);
     }
 }

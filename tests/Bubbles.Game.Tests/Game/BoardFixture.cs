@@ -11,15 +11,16 @@ using Bubbles.Game.Game.Hud;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.Round;
 
+using Bubbles.Game.Tests.Foundation.Support;
+
 namespace Bubbles.Game.Tests.Game;
 
 /// <summary>A headless board with its pool and a round manager; no pictures, no physics.</summary>
-internal sealed class BoardFixture : IDisposable
+internal sealed class BoardFixture : GameWorld
 {
     public BoardFixture(float frameSeconds = 0.01f)
+        : base(random: new SystemRandomSource(7), frameSeconds: frameSeconds)
     {
-        Preferences = new MemoryPreferences();
-        Host = new HeadlessHost(new World(Preferences, random: new SystemRandomSource(7)), frameSeconds);
         var poolObject = new GameObject(BubbleManager.PoolName);
         var pool = poolObject.AddComponent<NamedPool>();
         var template = new GameObject(BubbleManager.BubbleTemplate);
@@ -29,8 +30,6 @@ internal sealed class BoardFixture : IDisposable
         PlayerData.Instance.setBubbleGuide(0);
     }
 
-    public HeadlessHost Host { get; }
-    public MemoryPreferences Preferences { get; }
     public BubbleManager Board { get; }
     public PlayerData Data => PlayerData.Instance;
 
@@ -52,10 +51,5 @@ internal sealed class BoardFixture : IDisposable
             list.Add(unit);
         }
         return list;
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
     }
 }

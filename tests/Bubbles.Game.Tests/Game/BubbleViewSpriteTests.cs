@@ -17,6 +17,7 @@ namespace Bubbles.Game.Tests.Game;
 [Collection(LogCollection.Name)]
 public sealed class BubbleViewSpriteTests : IDisposable
 {
+    private readonly GameWorld w;
     private readonly HeadlessHost host;
     private readonly GameScene scene;
 
@@ -24,17 +25,15 @@ public sealed class BubbleViewSpriteTests : IDisposable
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt("BubbleGuide", 0);
-        host = new HeadlessHost(new World(preferences, random: new SystemRandomSource(3)), 1f / 60f);
-        scene = GameScene.Build(host.World);
+        w = new GameWorld(preferences, random: new SystemRandomSource(3));
+        host = w.Host;
+        scene = w.Install(startAtEntry: false).Scene;
         host.Step();
         scene.Manager.ShowBox(BoxType.GameUIBox);
         host.RunSeconds(0.5);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-    }
+    public void Dispose() => w.Dispose();
 
     [Theory]
     [InlineData(11, false, "bubble_yellow", "SelectBubble")]

@@ -20,27 +20,26 @@ namespace Bubbles.Game.Tests.Game;
 [Collection(LogCollection.Name)]
 public sealed class GameSceneTests : IDisposable
 {
+    private readonly GameWorld w;
     private readonly HeadlessHost host;
     private readonly GameScene scene;
-    private readonly List<LogEntry> logs = [];
 
     public GameSceneTests()
     {
-        Log.MessageReceived += logs.Add;
         var preferences = new MemoryPreferences();
         // A returning player: the first round's tutorial, which spotlights the props, is over.
         preferences.SetInt("BubbleGuide", 0);
-        host = new HeadlessHost(new World(preferences, random: new SystemRandomSource(11)), 1f / 60f);
-        scene = GameScene.Build(host.World);
+        w = new GameWorld(preferences, random: new SystemRandomSource(11));
+        host = w.Host;
+        scene = w.Install(startAtEntry: false).Scene;
         // Straight into a round: the boxes register on the first frame.
         host.Step();
         scene.Manager.ShowBox(BoxType.GameUIBox);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-    }
+    private IReadOnlyList<LogEntry> Logs => w.Logs.Entries;
+
+    public void Dispose() => w.Dispose();
 
     private BubbleManager Board => scene.Board;
 
@@ -95,7 +94,7 @@ public sealed class GameSceneTests : IDisposable
         // Settled: nothing in the pile still moves faster than a crawl.
         var fastest = Board.bubbleList.Max(b => b.GetComponent<Bubbles.Engine.Physics.Rigidbody2D>()!.Velocity.Length());
         Assert.True(fastest < 10f, $"the pile still moves at {fastest} units/s");
-        Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Error);
+        Assert.DoesNotContain(Logs, l => l.Level >= LogLevel.Error);
     }
 
     [Fact]
@@ -114,6 +113,29 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(before + 5 * count * count + 5, manager.CurScore);
         Assert.Equal(75 - count, Board.bubbleList.Count);
         Assert.Equal(count, PlayerData.Instance.GetCleanBubbleNum());
+    }
+
+    [Fact]
+    public void Points_in_flight_when_the_round_restarts_are_dropped_and_the_label_follows_the_score()
+    {
+        host.RunSeconds(3);
+        var manager = BaseGameMgr.FindLive()!;
+        var label = scene.Hud.scoreText!;
+        var (bubble, _) = FindGroup();
+        Tap(bubble);
+        host.RunSeconds(0.3);
+        manager.Init();
+        var restartedAt = manager.CurScore;
+        host.RunSeconds(1.5);
+        Assert.Equal(restartedAt, manager.CurScore);
+        Assert.EndsWith(":" + restartedAt, label.Value, StringComparison.Ordinal);
+
+        manager.AddScore(40);
+        host.RunSeconds(0.3);
+        var counting = label.Value;
+        host.RunSeconds(0.5);
+        Assert.NotEqual(counting, label.Value);
+        Assert.EndsWith(":" + (restartedAt + 40), label.Value, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -154,7 +176,7 @@ public sealed class GameSceneTests : IDisposable
             Assert.True(scene.Manager.reviveBox!.ActiveSelf);
         }
         // Boxes of screens not yet in this scene may be asked for: that is the only error allowed.
-        Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Error && l.Message != "no this type");
+        Assert.DoesNotContain(Logs, l => l.Level >= LogLevel.Error && l.Message != "no this type");
     }
 
     [Fact]

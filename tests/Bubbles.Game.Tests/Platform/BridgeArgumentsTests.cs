@@ -3,6 +3,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 

@@ -112,7 +112,6 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
             long UserId()
             {
                 f.Desktop!.Dispose();
-                HostInterop.Reset();
                 var host = DesktopHost.Install(f.World, new DesktopHostOptions
                 {
                     SessionUrl = new Uri(server.Server.SessionUrl),
@@ -120,7 +119,7 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
                     HostKey = server.Server.HostKey,
                     DeviceIdFile = file,
                 });
-                SDKBridge.Reset(() => new SDKBridgeAndroid());
+                SDKBridge.Factory = () => new SDKBridgeAndroid();
                 var login = Ask(SDKBridge.Instance.SDKInit).Split('|');
                 host.Dispose();
                 using var info = JsonDocument.Parse(login[1]);
@@ -147,9 +146,8 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
     {
         f.Desktop!.Dispose();
         var wrong = "wrong-" + new string('k', 40);
-        HostInterop.Reset();
         var host = DesktopHost.Install(f.World, Options(wrong));
-        SDKBridge.Reset(() => new SDKBridgeAndroid());
+        SDKBridge.Factory = () => new SDKBridgeAndroid();
         try
         {
             Assert.Equal("0", Ask(SDKBridge.Instance.SDKInit));
@@ -169,7 +167,6 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
     public void A_login_made_while_the_server_starts_waits_for_it_and_a_failed_start_fails_it(bool starts)
     {
         f.Desktop!.Dispose();
-        HostInterop.Reset();
         var starting = new TaskCompletionSource();
         var host = DesktopHost.Install(f.World, new DesktopHostOptions
         {
@@ -178,7 +175,7 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
             HostKey = server.Server.HostKey,
             ServerStarting = starting.Task,
         });
-        SDKBridge.Reset(() => new SDKBridgeAndroid());
+        SDKBridge.Factory = () => new SDKBridgeAndroid();
         try
         {
             string? answer = null;

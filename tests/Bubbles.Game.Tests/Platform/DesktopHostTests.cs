@@ -123,7 +123,9 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void Without_a_host_every_call_fails_and_those_that_wait_hear_it()
     {
-        HostInterop.Reset();
+        // Class names the host does not have: the bridge finds none of its classes.
+        HostClassNames.UtilsClassName = "com.bubbles.host.Missing";
+        HostClassNames.ActivityClassName = "com.bubbles.host.MissingActivity";
         var bridge = new SDKBridgeAndroid();
         var answers = new List<string>();
         bridge.SDKInit(answers.Add);

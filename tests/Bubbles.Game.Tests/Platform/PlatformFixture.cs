@@ -2,14 +2,13 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Preferences;
 using Bubbles.Game.Composition;
-using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
 using Bubbles.Game.RewardSdk.Config;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
-using Bubbles.Game.RewardSdk.Timing;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.HostStandIn;
 
@@ -45,7 +44,8 @@ internal sealed class PlatformFixture : IDisposable
     /// <summary>Only the root object, with the given bridge.</summary>
     public SDKGaming InstallRoot(SDKBridge bridge)
     {
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         return SDKGaming.Create();
     }
 
@@ -65,11 +65,7 @@ internal sealed class PlatformFixture : IDisposable
     {
         Desktop?.Dispose();
         Host.Dispose();
-        // The root object ticked the process-wide SDK timers on this world's clock.
-        TimerService.Instance.Clear();
-        TimerService.Instance.deltaTime = 0f;
         PlatformSetup.Reset();
-        LocaleServices.Reset();
         OvSdkSession.loginInfo = null;
         OvSdkSession.AdHeader = null;
         OvSdkSession.TestServer = OvSdkSession.DefaultServer;

@@ -3,6 +3,7 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Support;
@@ -19,7 +20,8 @@ public sealed class AchievementServiceTests : IDisposable
     public AchievementServiceTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => steps.Add($"coin {code} {amount}");

@@ -15,7 +15,7 @@ public sealed class CoinSDKTests : IDisposable
     public CoinSDKTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
     }
 
     public void Dispose()

@@ -18,7 +18,7 @@ public sealed class SDKCoinStoreTests : IDisposable
     public SDKCoinStoreTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
         SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener += (code, amount) => heard.Add((code, amount));
         SDKConfig.Use(new SDKConfig { currencyConfig = [new() { sysCode = "A" }, new() { sysCode = "B" }] });

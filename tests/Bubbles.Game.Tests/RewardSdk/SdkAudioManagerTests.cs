@@ -19,7 +19,6 @@ public sealed class SdkAudioManagerTests : IDisposable
     {
         device = new NullAudioBackend(() => sdk.World.Time.UnscaledTime);
         AudioSystem.Install(sdk.World, device);
-        TimerService.Instance.Clear();
         sdk.World.AddSystem(FrameStage.PreUpdate, TimerService.Instance.Tick);
         player = new GameObject("AudioManager").AddComponent<AudioManager>();
     }
@@ -27,7 +26,6 @@ public sealed class SdkAudioManagerTests : IDisposable
     public void Dispose()
     {
         GameObject.DestroyImmediate(player.GameObject);
-        TimerService.Instance.Clear();
         sdk.Dispose();
     }
 

@@ -2,6 +2,7 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Sound;
 using Bubbles.Game.RewardSdk.Timing;
@@ -26,9 +27,9 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
         server = await LocalRewardServer.StartAsync("end-to-end-device");
         PlatformSetup.Reset();
         SDKCoinStore.Reset();
-        TimerService.Instance.Clear();
         OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
-        SDKBridge.Reset(static () => new SDKBridgeEditor());
+        SDKBridge.Factory = static () => new SDKBridgeEditor();
+        SdkRootSetup.Install();
         SDKGaming.Create();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out _));
         OvSdkSession.loginInfo = login;
@@ -39,7 +40,6 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         SDKCoinStore.Reset();
-        TimerService.Instance.Clear();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

@@ -1,7 +1,6 @@
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Game.Round;
-using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.Rewards.LevelUp;
 using Bubbles.Game.Rewards.Popups;
 using Bubbles.Game.Rewards.Rain;

@@ -1,3 +1,5 @@
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.Foundation.Audio;
 
 /// <summary>
@@ -6,5 +8,12 @@ namespace Bubbles.Game.Foundation.Audio;
 /// </summary>
 public static class GameSoundHold
 {
-    public static bool IsHeld { get; set; }
+    private sealed class State
+    {
+        public bool IsHeld;
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    public static bool IsHeld { get => S.IsHeld; set => S.IsHeld = value; }
 }

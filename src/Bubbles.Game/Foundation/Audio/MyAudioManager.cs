@@ -1,6 +1,7 @@
 using Bubbles.Engine.Audio;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Routines;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Pools;
 
@@ -13,7 +14,15 @@ namespace Bubbles.Game.Foundation.Audio;
 /// </summary>
 public sealed class MyAudioManager : Component
 {
-    public static MyAudioManager? Instance { get; private set; }
+    private sealed class State
+    {
+        public MyAudioManager? Instance;
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>The live one of the running world, set when it wakes.</summary>
+    public static MyAudioManager? Instance { get => S.Instance; private set => S.Instance = value; }
 
     public AudioClip? ButtonSound;
     public AudioClip? addCoin;

@@ -1,5 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Foundation.Boxes;
 
@@ -9,8 +10,15 @@ namespace Bubbles.Game.Foundation.Boxes;
 /// </summary>
 public sealed class UIManager : Component
 {
-    /// <summary>The live manager, set when it is created.</summary>
-    public static UIManager? Instance { get; private set; }
+    private sealed class State
+    {
+        public UIManager? Instance;
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>The live manager of the running world, set when it is created.</summary>
+    public static UIManager? Instance { get => S.Instance; private set => S.Instance = value; }
 
     public GameObject? mainPageBox { get; set; }
     public GameObject? gameUIBox { get; set; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bubbles.Engine.Animation;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Routines;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Pools;
 
 namespace Bubbles.Game.Foundation.Effects;
@@ -16,7 +17,15 @@ public sealed class EffectPool : Component
     public const string LineEffect = "LineEffect";
     private const float ExplosionLife = 2f;
 
-    public static EffectPool? Instance { get; private set; }
+    private sealed class State
+    {
+        public EffectPool? Instance;
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>The live one of the running world, set when it wakes.</summary>
+    public static EffectPool? Instance { get => S.Instance; private set => S.Instance = value; }
 
     /// <summary>The spawn pool "EffectPool", looked up when the component starts.</summary>
     public NamedPool? pool;

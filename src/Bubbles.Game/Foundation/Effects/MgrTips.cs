@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Pools;
 using Bubbles.Game.Foundation.Singletons;
 
@@ -18,8 +19,15 @@ public sealed class MgrTips : SingletonBase<MgrTips>
 
     private Transform? _tipsBase;
 
+    private sealed class State
+    {
+        public Prefab TipPrefab = ItemTextTipPrefab.Prefab;
+    }
+
+    private static State S => GameContext.Part<State>();
+
     /// <summary>The tip template; a scene may replace it before the first tip.</summary>
-    public static Prefab TipPrefab { get; set; } = ItemTextTipPrefab.Prefab;
+    public static Prefab TipPrefab { get => S.TipPrefab; set => S.TipPrefab = value; }
 
     /// <summary>Shows a tip. The two numbers are kept for callers and change nothing.</summary>
     public void ShowTip(string message, float unusedScale = 1f, float unusedOffset = 120f)

@@ -1,13 +1,22 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Foundation.Effects;
 
 /// <summary>The picture table: sprites by name, from the list set on the scene object.</summary>
 public sealed class SpriteManager : Component
 {
-    public static SpriteManager? Instance { get; private set; }
+    private sealed class State
+    {
+        public SpriteManager? Instance;
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>The live one of the running world, set when it wakes.</summary>
+    public static SpriteManager? Instance { get => S.Instance; private set => S.Instance = value; }
 
     public List<Sprite> spriteList = [];
 

@@ -2,6 +2,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Text;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Foundation.Localisation;
 
@@ -11,9 +12,14 @@ namespace Bubbles.Game.Foundation.Localisation;
 /// </summary>
 public sealed class CountryLocalization
 {
-    public static string LanguagesKey = "languages_save_key";
+    public const string LanguagesKey = "languages_save_key";
 
-    private static CountryLocalization? _instance;
+    private sealed class State
+    {
+        public CountryLocalization? Instance;
+    }
+
+    private static State S => GameContext.Part<State>();
 
     public CountryCode _eCountryCode = CountryCode.NONE;
     public string _countryCode = "NONE";
@@ -48,12 +54,10 @@ public sealed class CountryLocalization
         LoadTables();
     }
 
-    public static CountryLocalization Instance => _instance ??= new CountryLocalization();
+    /// <summary>The world's texts, made on first use.</summary>
+    public static CountryLocalization Instance => S.Instance ??= new CountryLocalization();
 
     private static IPreferences Prefs => World.Current.Preferences;
-
-    /// <summary>Forgets the instance, so the next use reads the preferences and tables again.</summary>
-    internal static void ResetInstance() => _instance = null;
 
     /// <summary>Derives the country from a two-letter system language code (ISO 639-1).</summary>
     public void SetCountryFromSystemLanguage(string isoLanguage, bool save)

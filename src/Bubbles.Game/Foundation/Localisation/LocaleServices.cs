@@ -1,3 +1,5 @@
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.Foundation.Localisation;
 
 /// <summary>
@@ -6,26 +8,28 @@ namespace Bubbles.Game.Foundation.Localisation;
 /// </summary>
 public static class LocaleServices
 {
-    private static ISystemLanguageSource systemLanguage = new UiCultureLanguageSource();
-    private static IHostLocaleQuery? hostLocale;
+    private sealed class State
+    {
+        public ISystemLanguageSource SystemLanguage = new UiCultureLanguageSource();
+        public IHostLocaleQuery? HostLocale;
+    }
+
+    private static State S => GameContext.Part<State>();
 
     public static ISystemLanguageSource SystemLanguage
     {
-        get => systemLanguage;
-        set => systemLanguage = value ?? throw new ArgumentNullException(nameof(value));
+        get => S.SystemLanguage;
+        set => S.SystemLanguage = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The host's locale query; until one is set, a stand-in answers from <see cref="SystemLanguage"/>.</summary>
     public static IHostLocaleQuery HostLocale
     {
-        get => hostLocale ?? new CultureLocaleQuery(systemLanguage);
-        set => hostLocale = value ?? throw new ArgumentNullException(nameof(value));
-    }
-
-    /// <summary>Back to the process culture and the stand-in query.</summary>
-    public static void Reset()
-    {
-        systemLanguage = new UiCultureLanguageSource();
-        hostLocale = null;
+        get
+        {
+            var s = S;
+            return s.HostLocale ?? new CultureLocaleQuery(s.SystemLanguage);
+        }
+        set => S.HostLocale = value ?? throw new ArgumentNullException(nameof(value));
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -12,11 +13,11 @@ internal static class SdkLogText
 {
     public const int MaxLength = 2000;
 
-    private static readonly HashSet<string> Masked = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenSet<string> Masked = new[]
     {
         "email", "payeeAccount", "payeeName", "accessToken", "authorization", "token",
         "cardNumber", "cvc", "cvv", "expiry", "deviceId", "conversionInfo",
-    };
+    }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 
     public static string ForLog(string? text)
     {

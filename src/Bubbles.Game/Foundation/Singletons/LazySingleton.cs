@@ -1,9 +1,9 @@
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.Foundation.Singletons;
 
-/// <summary>A plain class that exists once, created on first use. Main thread only, so no lock.</summary>
+/// <summary>A plain class that exists once in each world, created on first use.</summary>
 public abstract class LazySingleton<T> where T : class, new()
 {
-    private static T? instance;
-
-    public static T Instance => instance ??= new T();
+    public static T Instance => GameContext.Part<T>();
 }

@@ -1,27 +1,35 @@
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.Foundation.Tables;
 
 /// <summary>The bubble table: the sprite name of each bubble or block identifier.</summary>
 public sealed class BubbleDataTable : CsvTable
 {
-    private static BubbleDataTable? _instance;
-    private static string dataName = "";
+    private sealed class State
+    {
+        public BubbleDataTable? Instance;
+        public string DataName = "";
+    }
+
+    private static State S => GameContext.Part<State>();
 
     /// <summary>Resource path of the table; "" until the table is first used.</summary>
-    public static string DataName => dataName;
+    public static string DataName => S.DataName;
 
-    /// <summary>The one table, loaded on first use and kept.</summary>
+    /// <summary>The world's one table, loaded on first use and kept.</summary>
     public static BubbleDataTable Instance
     {
         get
         {
-            if (_instance is null)
+            var s = S;
+            if (s.Instance is null)
             {
                 var table = new BubbleDataTable();
-                dataName = "Data/BubbleData";
-                table.LoadTable(dataName);
-                _instance = table;
+                s.DataName = "Data/BubbleData";
+                table.LoadTable(s.DataName);
+                s.Instance = table;
             }
-            return _instance;
+            return s.Instance;
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Foundation.Widgets;
 
@@ -11,8 +12,15 @@ namespace Bubbles.Game.Foundation.Widgets;
 /// </summary>
 public class ButtonCustom : Button
 {
+    private sealed class State
+    {
+        public Action? PlayCloseSound;
+    }
+
+    private static State S => GameContext.Part<State>();
+
     /// <summary>Plays the SDK's close sound; the SDK sound player sets it.</summary>
-    public static Action? PlayCloseSound { get; set; }
+    public static Action? PlayCloseSound { get => S.PlayCloseSound; set => S.PlayCloseSound = value; }
 
     public bool isOpenClickScale { get; set; }
 

@@ -78,6 +78,7 @@ public abstract class CountdownUnlockButton : Component
         return Two(left / 60) + ":" + Two(left % 60);
     }
 
+    // Texts that depend on the number alone, so one cache serves every world.
     private static readonly string?[] Labels = new string?[121];
 
     public void OnBtnChick()

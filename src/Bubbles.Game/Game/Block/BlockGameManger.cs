@@ -55,7 +55,6 @@ public sealed class BlockGameManger : BaseGameMgr
             hud.HideSurplusNode();
             hud.UpDateLevelText(CurLevel);
             hud.UpDateTargetScore(TargetScore);
-            hud.UpDateScore(CurScore);
             hud.HideLevelUpToast();
         }
         MgrTips.Instance.ShowTip("第" + CurLevel.ToString(CultureInfo.InvariantCulture) + "关\n目标："

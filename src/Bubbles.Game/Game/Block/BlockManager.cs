@@ -238,9 +238,8 @@ public sealed class BlockManager : SingletonBase<BlockManager>
         var n = group.Count;
         var nodeY = BlockNode?.LocalPosition.Y ?? 0f;
         var at = block.Transform.LocalPosition;
-        var hud = GameUIBox.Instance;
-        hud?.ShowTextAdd(GameFormula.GetCleanScore(n), new Vector3(at.X, at.Y + nodeY, 0f));
-        hud?.ShowToast(n);
+        BaseGameMgr.FindLive()?.GroupCleared(GameFormula.GetCleanScore(n), new Vector3(at.X, at.Y + nodeY, 0f));
+        GameUIBox.Instance?.ShowToast(n);
         StartCoroutine(IECleanBlock(group, true));
     }
 

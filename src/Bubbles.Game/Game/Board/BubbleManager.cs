@@ -144,9 +144,8 @@ public sealed class BubbleManager : Component
         var group = FindCluster(tapped);
         if (group.Count < 2) return;
         var score = GameFormula.GetCleanScore(group.Count);
-        var hud = GameUIBox.Instance;
-        hud?.ShowTextAdd(score, position);
-        hud?.ShowToast(group.Count);
+        BaseGameMgr.FindLive()?.GroupCleared(score, position);
+        GameUIBox.Instance?.ShowToast(group.Count);
         var cash = false;
         foreach (var bubble in group)
         {

@@ -58,9 +58,15 @@ public sealed class GameUIBox : UIBoxBase
     public bool bInitBox { get; private set; }
 
     private Tweener<int>? _scoreTween;
+    private readonly Action<int, bool> _showScore;
+    private RoundScore? _followed;
     private readonly EventCallback _refreshAchievement;
 
-    public GameUIBox() => _refreshAchievement = RefreshAchievementBox;
+    public GameUIBox()
+    {
+        _refreshAchievement = RefreshAchievementBox;
+        _showScore = ShowScore;
+    }
 
     protected override void Awake()
     {
@@ -75,6 +81,7 @@ public sealed class GameUIBox : UIBoxBase
     {
         var registered = GameContext.Of(World).Get<Registered>();
         if (registered.Value == this) registered.Value = null;
+        Follow(null);
         EventCenter.Instance.RemoveListener(GameMessageNames.UPDATE_OPEN_STATE, _refreshAchievement);
     }
 
@@ -98,6 +105,7 @@ public sealed class GameUIBox : UIBoxBase
         // The board wakes first so the round deals onto it.
         Board?.SetActive(true);
         var manager = GetGameManger();
+        Follow(manager.Score);
         manager.Init();
         HideSurplusNode();
         manager.GameInit(0);
@@ -115,6 +123,7 @@ public sealed class GameUIBox : UIBoxBase
     public override void HideBox()
     {
         bInitBox = false;
+        Follow(null);
         Board?.SetActive(false);
         if (scoreText is not null) scoreText.Value = "0";
         BaseGameMgr.FindLive()?.ExitGame();
@@ -122,6 +131,20 @@ public sealed class GameUIBox : UIBoxBase
     }
 
     public void RefreshAchievementBox() => AchievementBox?.SetActive(GameLinks.Scenes.IsSceneOpen(RewardScene.Achievement));
+
+    /// <summary>The score label follows <paramref name="score"/> (the round being played), and no other.</summary>
+    private void Follow(RoundScore? score)
+    {
+        if (_followed is not null) _followed.Changed -= _showScore;
+        _followed = score;
+        if (score is not null) score.Changed += _showScore;
+    }
+
+    private void ShowScore(int value, bool atOnce)
+    {
+        if (atOnce) ShowScoreNow(value);
+        else UpDateScore(value);
+    }
 
     public void UpDateScore(int value)
     {
@@ -218,11 +241,10 @@ public sealed class GameUIBox : UIBoxBase
         LvUpGraphic?.GameObject.SetActive(false);
     }
 
-    /// <summary>Flies "+ score" from the tapped bubble to the score label, then adds it to its round.</summary>
-    public void ShowTextAdd(int score, Vector3 position)
+    /// <summary>Flies "+ score" from the tapped bubble to the score label; <paramref name="landed"/> runs when it arrives.</summary>
+    public void ShowTextAdd(int score, Vector3 position, Action? landed = null)
     {
         if (TextAdd is null) return;
-        var round = BaseGameMgr.FindLive()?.RoundNumber ?? -1;
         var item = MgrPool.Instance.Get(PoolType.TOASTSCORE);
         item.SetActive(true);
         var t = item.Transform;
@@ -243,9 +265,7 @@ public sealed class GameUIBox : UIBoxBase
         if (group is not null) seq.Insert(0.9f, group.FadeTo(0f, 0.1f));
         seq.SetTarget(t).OnComplete(() =>
         {
-            // Points of a round that was restarted or left meanwhile are dropped.
-            var manager = BaseGameMgr.FindLive();
-            if (manager is not null && manager.RoundNumber == round) manager.AddScore(score);
+            landed?.Invoke();
             MgrPool.Instance.Put(PoolType.TOASTSCORE, item);
         });
     }

@@ -439,9 +439,8 @@ public sealed class PropManager : SingletonBase<PropManager>
         var n = PropCleanList.Count;
         var score = GameFormula.GetPropBubbleScore() * n;
         var position = propBubble is not null ? propBubble.Transform.LocalPosition : Vector3.Zero;
-        var hud = GameUIBox.Instance;
-        hud?.ShowTextAdd(score, position);
-        hud?.ShowToast(n);
+        BaseGameMgr.FindLive()?.GroupCleared(score, position);
+        GameUIBox.Instance?.ShowToast(n);
         var list = new List<BubbleUnit>(PropCleanList);
         PropCleanList.Clear();
         var board = BubbleManager.Instance;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Game.Foundation.Data;
@@ -14,8 +15,15 @@ public class BaseGameMgr : Component
     protected float timer = 1f;
     protected int onlineTime;
 
+    /// <summary>The running score; it carries over from level to level, and the playing screen's label follows it.</summary>
+    public RoundScore Score { get; } = new();
+
     /// <summary>Running score; it carries over from level to level.</summary>
-    public int CurScore { get; set; }
+    public int CurScore
+    {
+        get => Score.Value;
+        set => Score.Set(value);
+    }
 
     public int TargetScore { get; set; }
 
@@ -31,8 +39,20 @@ public class BaseGameMgr : Component
     public virtual void AddScore(int score)
     {
         CurScore += score;
-        GameUIBox.Instance?.UpDateScore(CurScore);
         Log.Info($"当前分数:{CurScore}");
+    }
+
+    /// <summary>
+    /// The board cleared a group worth <paramref name="score"/> at <paramref name="position"/>: its points fly
+    /// to the score label and count when they land, unless this round was restarted or left meanwhile.
+    /// </summary>
+    public void GroupCleared(int score, Vector3 position)
+    {
+        var round = RoundNumber;
+        GameUIBox.Instance?.ShowTextAdd(score, position, () =>
+        {
+            if (IsAlive && RoundNumber == round) AddScore(score);
+        });
     }
 
     public virtual void ExitGame()

@@ -50,7 +50,7 @@ public sealed class LevelGameManger : BaseGameMgr
         StopAllCoroutines();
         Log.Info("关卡模式");
         var data = PlayerData.Instance;
-        CurScore = data.GetCurScore();
+        Score.Restart(data.GetCurScore());
         bGameEnd = false;
         endRoundStarted = false;
         bShowLevelUp = false;
@@ -71,7 +71,6 @@ public sealed class LevelGameManger : BaseGameMgr
         {
             hud.UpDateLevelText(CurLevel);
             hud.UpDateTargetScore(TargetScore);
-            hud.ShowScoreNow(CurScore);
             hud.HideLevelUpToast();
             hud.HideSurplusNode();
             hud.ShowLevelToast(CurLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),

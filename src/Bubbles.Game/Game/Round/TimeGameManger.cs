@@ -30,7 +30,6 @@ public sealed class TimeGameManger : BaseGameMgr
         ResetTimer();
         StartCoroutine(nameof(CountDown));
         var hud = GameUIBox.Instance;
-        hud?.UpDateScore(0);
         hud?.HideLevelUpToast();
         if (BubbleManager.Instance is { } board)
         {

@@ -19,7 +19,7 @@ namespace Bubbles.Game.Game.Startup;
 
 /// <summary>
 /// The first screen: while a 3-second bar runs it sets up the player data, logs in to the reward SDK,
-/// copies the level tables into preferences and subscribes the balance sync. The bar waits at half way
+/// copies the level tables into preferences and connects the balance sync to the balance mirror. The bar waits at half way
 /// until the login succeeds; then the screen hides itself and opens the main page.
 /// </summary>
 public sealed class LogoBox : Component
@@ -295,24 +295,6 @@ public sealed class LogoBox : Component
         logo.AddAnimation(1, "2", true, 1f);
     }
 
-    public void OnScoreSync(string sysCode, double amount)
-    {
-        Log.Info("sysCode " + sysCode + " amount" + amount.ToString(CultureInfo.InvariantCulture));
-        switch (sysCode)
-        {
-            case "A":
-                PlayerData.Instance.SetMoney(amount);
-                EventCenter.Instance.Broadcast(GameMessageNames.UPDATE_PAYPAL);
-                break;
-            case "B":
-                if (!double.IsFinite(amount))
-                {
-                    Log.Error("coin balance not stored: " + amount.ToString(CultureInfo.InvariantCulture));
-                    return;
-                }
-                PlayerData.Instance.SetGoldCoin((int)Math.Clamp(Math.Truncate(amount), int.MinValue, int.MaxValue));
-                EventCenter.Instance.Broadcast(GameMessageNames.UPDATE_COIN);
-                break;
-        }
-    }
+    /// <summary>A balance the ledger reported; the balance mirror stores and publishes it.</summary>
+    public void OnScoreSync(string sysCode, double amount) => BalanceMirror.OnScoreSync(sysCode, amount);
 }

@@ -1,9 +1,19 @@
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.Platform.Bridge;
 
-/// <summary>Where bridges made without explicit sources read the login and share configuration: the reward SDK's assets.</summary>
+/// <summary>
+/// Where bridges made without explicit sources read the login and share configuration. Empty until the
+/// composition root puts the SDK's configuration in.
+/// </summary>
 public static class BridgeSources
 {
-    public static ISdkBridgeSources Current { get; set; } = new RewardSdkBridgeSources();
+    private sealed class State
+    {
+        public ISdkBridgeSources Current = new NoBridgeSources();
+    }
 
-    public static void Reset() => Current = new RewardSdkBridgeSources();
+    private static State S => GameContext.Part<State>();
+
+    public static ISdkBridgeSources Current { get => S.Current; set => S.Current = value; }
 }

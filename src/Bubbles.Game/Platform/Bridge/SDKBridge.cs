@@ -1,4 +1,5 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Platform.Bridge;
 
@@ -11,18 +12,37 @@ public abstract class SDKBridge
 {
     public const string NotSupportedOnAndroid = "<color=#FF0000>Android暂不支持此接口调用</color>";
 
-    private static SDKBridge? instance;
-
-    /// <summary>Makes the bridge on first use; the program sets it before the root object wakes.</summary>
-    public static Func<SDKBridge> Factory { get; set; } = static () => new SDKBridgeAndroid();
-
-    public static SDKBridge Instance => instance ??= Factory();
-
-    /// <summary>Drops the bridge so the next use makes a new one (tests, a new host).</summary>
-    public static void Reset(Func<SDKBridge>? factory = null)
+    private sealed class State
     {
-        instance = null;
-        Factory = factory ?? (static () => new SDKBridgeAndroid());
+        public SDKBridge? Instance;
+        public Func<SDKBridge> Factory = static () => new SDKBridgeAndroid();
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>
+    /// Makes the world's bridge on first use. Setting it drops a bridge made before, so the next use makes one
+    /// with the new maker.
+    /// </summary>
+    public static Func<SDKBridge> Factory
+    {
+        get => S.Factory;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            var s = S;
+            s.Factory = value;
+            s.Instance = null;
+        }
+    }
+
+    public static SDKBridge Instance
+    {
+        get
+        {
+            var s = S;
+            return s.Instance ??= s.Factory();
+        }
     }
 
     public abstract void CopyToClipboard(string text);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Platform.Host;
 
 namespace Bubbles.Game.Platform.Bridge;
@@ -13,16 +14,29 @@ public sealed class SDKBridgeEditor : SDKBridge
     public const string NotSupportedInEditor = "<color=#FF0000>编辑器暂不支持此接口调用</color>";
     public const string CoinQueryFailed = "<color=#FF0000>查询积分失败</color> 返回结果=";
 
-    public static bool IsNewUser = false;
-    public static string countryCode = "";
+    private sealed class State
+    {
+        public bool IsNewUser;
+        public string CountryCode = "";
+        public ISdkCoinRequests CoinRequests = new NoSessionCoinRequests();
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    public static bool IsNewUser { get => S.IsNewUser; set => S.IsNewUser = value; }
+
+    public static string countryCode { get => S.CountryCode; set => S.CountryCode = value; }
 
     private readonly ISdkCoinRequests? coinRequests;
 
     /// <summary><paramref name="coinRequests"/> null means the ones of <see cref="CoinRequests"/> at each call.</summary>
     public SDKBridgeEditor(ISdkCoinRequests? coinRequests = null) => this.coinRequests = coinRequests;
 
-    /// <summary>How editor bridges made without their own requests reach the coin service.</summary>
-    public static ISdkCoinRequests CoinRequests { get; set; } = new SdkHttpCoinRequests();
+    /// <summary>
+    /// How editor bridges made without their own requests reach the coin service; every request is refused
+    /// until the composition root puts the SDK's web client in.
+    /// </summary>
+    public static ISdkCoinRequests CoinRequests { get => S.CoinRequests; set => S.CoinRequests = value; }
 
     public override void CopyToClipboard(string text) => DeviceServices.SetClipboardText(text ?? "");
 

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
-using Bubbles.Game.RewardSdk.Http;
-using Bubbles.Game.RewardSdk.Session;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Platform.Bridge;
 
@@ -14,19 +13,28 @@ namespace Bubbles.Game.Platform.Bridge;
 public sealed class SDKGaming : Component
 {
     public const string ObjectName = "SDKGaming";
-    public const string GameStartTimeKey = OvSdkSession.SDK_GAME_START_TIME;
-    public const string GamePauseTimeKey = OvSdkSession.SDK_GAME_PAUSE_TIME;
+    // The SDK session reads the same two keys.
+    public const string GameStartTimeKey = "sdk_game_start_time";
+    public const string GamePauseTimeKey = "sdk_game_pause_time";
     public const string LogOpenKey = "zu_log_open";
     public const string AudioManagerName = "AudioManager";
 
-    /// <summary>The one root object; set when it wakes.</summary>
-    public static SDKGaming? instance { get; private set; }
+    private sealed class State
+    {
+        public SDKGaming? Instance;
+        public DateTime? ResumedAt;
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>The world's one root object; set when it wakes.</summary>
+    public static SDKGaming? instance { get => S.Instance; private set => S.Instance = value; }
 
     private Dictionary<string, Action<string>>? callbackDic = new(StringComparer.Ordinal);
     private int callIdentifier;
 
     /// <summary>When the player last came back from a pause in this run (local time); null before the first.</summary>
-    public static DateTime? ResumedAt { get; private set; }
+    public static DateTime? ResumedAt { get => S.ResumedAt; private set => S.ResumedAt = value; }
 
     /// <summary>The last callback id handed out (0 before the first).</summary>
     public int CallIdentifier => callIdentifier;
@@ -83,7 +91,7 @@ public sealed class SDKGaming : Component
     {
         instance = this;
         ResumedAt = null;
-        SDKHttp.RoutineHost = this;
+        SdkRootHooks.Woke?.Invoke(this);
         World.Preferences.SetString(GameStartTimeKey, FormatLocalTime(World.Clock.GetLocalNow().DateTime));
         callbackDic ??= new Dictionary<string, Action<string>>(StringComparer.Ordinal);
         if (SdkRootHooks.IsOpenLog() || World.Preferences.GetInt(LogOpenKey, 0) == 1) ShowLogView();
@@ -108,6 +116,6 @@ public sealed class SDKGaming : Component
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
-        if (ReferenceEquals(SDKHttp.RoutineHost, this)) SDKHttp.RoutineHost = null;
+        SdkRootHooks.Gone?.Invoke(this);
     }
 }

@@ -1,12 +1,18 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Platform.Host;
 
 /// <summary>Device services that only the window program can give; it fills them in at start-up.</summary>
 public static class DeviceServices
 {
-    /// <summary>Puts a text on the system clipboard.</summary>
-    public static Action<string> SetClipboardText { get; set; } = static _ => Log.Info("no clipboard on this device");
+    private sealed class State
+    {
+        public Action<string> SetClipboardText = static _ => Log.Info("no clipboard on this device");
+    }
 
-    public static void Reset() => SetClipboardText = static _ => Log.Info("no clipboard on this device");
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>Puts a text on the system clipboard.</summary>
+    public static Action<string> SetClipboardText { get => S.SetClipboardText; set => S.SetClipboardText = value; }
 }

@@ -1,3 +1,5 @@
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.Platform.Host;
 
 /// <summary>
@@ -8,15 +10,21 @@ public static class HostInterop
 {
     public const string CurrentActivityField = "currentActivity";
 
-    private static readonly Dictionary<string, IHostHelper> Classes = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Func<IHostActivity?>> ActivityFields = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
+    private sealed class State
+    {
+        public readonly Dictionary<string, IHostHelper> Classes = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Func<IHostActivity?>> ActivityFields = new(StringComparer.Ordinal);
+        public readonly Lock Gate = new();
+    }
+
+    private static State S => GameContext.Part<State>();
 
     public static void RegisterClass(string className, IHostHelper helper)
     {
         ArgumentException.ThrowIfNullOrEmpty(className);
         ArgumentNullException.ThrowIfNull(helper);
-        lock (Gate) Classes[className] = helper;
+        var s = S;
+        lock (s.Gate) s.Classes[className] = helper;
     }
 
     /// <summary>Makes <paramref name="className"/> expose "currentActivity" as <paramref name="currentActivity"/> answers it.</summary>
@@ -24,15 +32,17 @@ public static class HostInterop
     {
         ArgumentException.ThrowIfNullOrEmpty(className);
         ArgumentNullException.ThrowIfNull(currentActivity);
-        lock (Gate) ActivityFields[className] = currentActivity;
+        var s = S;
+        lock (s.Gate) s.ActivityFields[className] = currentActivity;
     }
 
     /// <summary>The helper class of that name; throws <see cref="HostInteropException"/> when the host has none.</summary>
     public static IHostHelper FindClass(string className)
     {
-        lock (Gate)
+        var s = S;
+        lock (s.Gate)
         {
-            if (Classes.TryGetValue(className, out var helper)) return helper;
+            if (s.Classes.TryGetValue(className, out var helper)) return helper;
         }
         throw new HostInteropException($"host class not found: {className}");
     }
@@ -41,21 +51,12 @@ public static class HostInterop
     public static IHostActivity? GetStaticField(string className, string fieldName)
     {
         Func<IHostActivity?>? read;
-        lock (Gate)
+        var s = S;
+        lock (s.Gate)
         {
-            if (!ActivityFields.TryGetValue(className, out read)) throw new HostInteropException($"host class not found: {className}");
+            if (!s.ActivityFields.TryGetValue(className, out read)) throw new HostInteropException($"host class not found: {className}");
         }
         if (fieldName != CurrentActivityField) throw new HostInteropException($"no static field {fieldName} in {className}");
         return read();
-    }
-
-    /// <summary>Forgets every host class (tests, or a host that shuts down).</summary>
-    public static void Reset()
-    {
-        lock (Gate)
-        {
-            Classes.Clear();
-            ActivityFields.Clear();
-        }
     }
 }

@@ -1,4 +1,5 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Platform.Hx.Extend;
 
@@ -14,8 +15,15 @@ public sealed class ADManager : MonoSingleton<ADManager, ADInterface>, IInit
     private readonly Dictionary<string, List<Action<bool>>> callFunDt = new(StringComparer.Ordinal);
     private Action<string>? adClickFun;
 
+    private sealed class State
+    {
+        public Func<ADInterface> InterfaceFactory = static () => new ADInterfaceAndroid();
+    }
+
+    private static State S => GameContext.Part<State>();
+
     /// <summary>Makes the platform object; the device build uses the host's activity.</summary>
-    public static Func<ADInterface> InterfaceFactory { get; set; } = static () => new ADInterfaceAndroid();
+    public static Func<ADInterface> InterfaceFactory { get => S.InterfaceFactory; set => S.InterfaceFactory = value; }
 
     /// <summary>Ad names with callbacks waiting for their answer.</summary>
     public int PendingAdCount => callFunDt.Count;

@@ -1,3 +1,4 @@
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Platform.Hx.Extend;
 using Bubbles.Game.Platform.Host;
 
@@ -9,8 +10,13 @@ namespace Bubbles.Game.Platform.Hx;
 /// </summary>
 public sealed class AndroidManager
 {
-    private static readonly Lock Gate = new();
-    private static AndroidManager? instance;
+    private sealed class State
+    {
+        public readonly Lock Gate = new();
+        public AndroidManager? Instance;
+    }
+
+    private static State S => GameContext.Part<State>();
 
     private IHostActivity? curActivity;
 
@@ -20,21 +26,16 @@ public sealed class AndroidManager
     {
         get
         {
-            lock (Gate)
+            var s = S;
+            lock (s.Gate)
             {
-                if (instance is not null) return instance;
+                if (s.Instance is not null) return s.Instance;
                 var made = SingletonFactory.Create<AndroidManager>();
                 made.Init();
-                instance = made;
-                return instance;
+                s.Instance = made;
+                return made;
             }
         }
-    }
-
-    /// <summary>Forgets the activity so the next use reads it again (tests, a new host).</summary>
-    public static void Reset()
-    {
-        lock (Gate) instance = null;
     }
 
     public void Call(string methodName, params object?[] args) => curActivity!.Call(methodName, args);

@@ -1,6 +1,7 @@
 using Bubbles.Engine.Audio;
 using Bubbles.Engine.Core;
 using Bubbles.Game.Foundation.Audio;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Platform.Hx;
 
@@ -11,23 +12,29 @@ namespace Bubbles.Game.Platform.Hx;
 /// </summary>
 public static class AudioMuter
 {
-    private static readonly List<AudioSource> Muted = [];
+    private sealed class State
+    {
+        public readonly List<AudioSource> Muted = [];
 
-    // A mute is in force: the list holds what was audible before the first mute.
-    private static bool _muting;
+        // A mute is in force: the list holds what was audible before the first mute.
+        public bool Muting;
+    }
+
+    private static State S => GameContext.Part<State>();
 
     /// <summary>The sources the last <see cref="MuteAll"/> silenced.</summary>
-    public static IReadOnlyList<AudioSource> MutedSources => Muted;
+    public static IReadOnlyList<AudioSource> MutedSources => S.Muted;
 
     public static void MuteAll()
     {
-        if (!_muting) Muted.Clear();
-        _muting = true;
+        var s = S;
+        if (!s.Muting) s.Muted.Clear();
+        s.Muting = true;
         GameSoundHold.IsHeld = true;
         foreach (var source in AudioSource.All)
         {
             if (!GameObject.IsLive(source) || source.Mute) continue;
-            Muted.Add(source);
+            s.Muted.Add(source);
             source.Mute = true;
         }
     }
@@ -35,18 +42,12 @@ public static class AudioMuter
     /// <summary>The list stays; the next <see cref="MuteAll"/> after this empties it.</summary>
     public static void RestoreAll()
     {
-        _muting = false;
+        var s = S;
+        s.Muting = false;
         GameSoundHold.IsHeld = false;
-        foreach (var source in Muted)
+        foreach (var source in s.Muted)
         {
             if (GameObject.IsLive(source)) source.Mute = false;
         }
-    }
-
-    public static void Reset()
-    {
-        Muted.Clear();
-        _muting = false;
-        GameSoundHold.IsHeld = false;
     }
 }

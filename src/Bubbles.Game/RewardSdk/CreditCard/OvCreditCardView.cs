@@ -2,6 +2,7 @@ using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Session;
@@ -27,15 +28,15 @@ public sealed class OvCreditCardView : OvCommonView
     /// <summary>The card of the last <see cref="ShowView"/>; null when the server had none.</summary>
     public static OvCreditCardInfo? creditCardInfo;
 
-    public Button? btn_close;
-    public Button? btn_card_number;
-    public Text? labBalance;
-    public Text? labCardNumber;
-    public Text? labDeadLine;
-    public Text? labCVV;
-    public GameObject? BillItem;
-    public Transform? BillItemContent;
-    public OvScrollRectControl? ScrollRectControl;
+    public Button btn_close = null!;
+    public Button btn_card_number = null!;
+    public Text labBalance = null!;
+    public Text labCardNumber = null!;
+    public Text labDeadLine = null!;
+    public Text labCVV = null!;
+    public GameObject BillItem = null!;
+    public Transform BillItemContent = null!;
+    public OvScrollRectControl ScrollRectControl = null!;
 
     public int _billPage = 1;
     public bool _hasNextPage;
@@ -75,13 +76,16 @@ public sealed class OvCreditCardView : OvCommonView
 
     protected override void Awake()
     {
-        btn_close?.OnClick.AddListener(Close);
-        btn_card_number?.OnClick.AddListener(CopyCardNumber);
+        if (!RequiredParts.Of(this).Need(btn_close).Need(btn_card_number).Need(labBalance).Need(labCardNumber).Need(labDeadLine)
+                .Need(labCVV).Need(BillItem).Need(BillItemContent).Need(ScrollRectControl).Check())
+            return;
+        btn_close.OnClick.AddListener(Close);
+        btn_card_number.OnClick.AddListener(CopyCardNumber);
         // Clear of the top screen cut-out.
         if (Transform.Find("Root") is RectTransform root)
             root.OffsetMax = new System.Numerics.Vector2(0, -MathF.Truncate(SafeAreaService.Of(World).TopInset));
         Refresh();
-        if (ScrollRectControl is not null) ScrollRectControl.OnBottom = LoadNextPage;
+        ScrollRectControl.OnBottom = LoadNextPage;
     }
 
     public void Close()
@@ -105,10 +109,10 @@ public sealed class OvCreditCardView : OvCommonView
             AddRow(date, PendingText);
             return;
         }
-        if (labBalance is not null) labBalance.Value = card.amount ?? "";
-        if (labCardNumber is not null) labCardNumber.Value = card.cardNumber ?? "";
-        if (labDeadLine is not null) labDeadLine.Value = string.Format(CultureInfo.InvariantCulture, "DEADLINE: {0:MM/yy}", ParseDate(card.expiry));
-        if (labCVV is not null) labCVV.Value = "CVV2: " + card.cvc;
+        labBalance.Value = card.amount ?? "";
+        labCardNumber.Value = card.cardNumber ?? "";
+        labDeadLine.Value = string.Format(CultureInfo.InvariantCulture, "DEADLINE: {0:MM/yy}", ParseDate(card.expiry));
+        labCVV.Value = "CVV2: " + card.cvc;
         _hasNextPage = true;
         _billPage = 1;
         LoadNextPage();
@@ -171,7 +175,7 @@ public sealed class OvCreditCardView : OvCommonView
     public void CopyCardNumber()
     {
         if (creditCardInfo is null) return;
-        SDKBridge.Instance.CopyToClipboard(labCardNumber?.Value ?? "");
+        SDKBridge.Instance.CopyToClipboard(labCardNumber.Value);
         OvToastView.Show("Copied", false, 2f);
     }
 
@@ -181,14 +185,12 @@ public sealed class OvCreditCardView : OvCommonView
 
     private void ClearRows()
     {
-        if (BillItemContent is null) return;
         var children = BillItemContent.Children.ToList();
         for (var i = 1; i < children.Count; i++) TaskViewBuild.Remove(children[i].GameObject);
     }
 
     private void AddRow(string date, string dollar)
     {
-        if (BillItem is null || BillItemContent is null) return;
         var row = GameObject.Instantiate(BillItem, BillItemContent);
         if (row.Transform.Find("data")?.GameObject.GetComponent<Text>() is { } d) d.Value = date;
         if (row.Transform.Find("dollar")?.GameObject.GetComponent<Text>() is { } a) a.Value = dollar;

@@ -7,6 +7,7 @@ using Bubbles.Engine.Routines;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Events;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
 
@@ -25,11 +26,11 @@ public sealed class OvBubbleBoxView : OvView
     /// <summary>Where the bubble goes while the pause box covers the round.</summary>
     public static readonly Vector3 OffScreen = new(-1000, 1000, 0);
 
-    public Transform? root;
-    public Transform? box;
-    public Button? bubbleBtn;
-    public ClipAnimation? ani;
-    public GameObject? lizi;
+    public Transform root = null!;
+    public Transform box = null!;
+    public Button bubbleBtn = null!;
+    public ClipAnimation ani = null!;
+    public GameObject lizi = null!;
 
     private readonly EventCallback onShow;
     private readonly EventCallback onHide;
@@ -40,7 +41,11 @@ public sealed class OvBubbleBoxView : OvView
         onHide = () => MoveRoot(OffScreen);
     }
 
-    protected override void Awake() => StartCoroutine(Appear());
+    protected override void Awake()
+    {
+        if (!RequiredParts.Of(this).Need(root).Need(box).Need(bubbleBtn).Need(ani).Need(lizi).Check()) return;
+        StartCoroutine(Appear());
+    }
 
     protected override void OnEnable()
     {
@@ -56,11 +61,10 @@ public sealed class OvBubbleBoxView : OvView
 
     private IEnumerator Appear()
     {
-        bubbleBtn?.OnClick.AddListener(OpenBox);
-        root?.GameObject.SetActive(false);
-        lizi?.SetActive(false);
+        bubbleBtn.OnClick.AddListener(OpenBox);
+        root.GameObject.SetActive(false);
+        lizi.SetActive(false);
         yield return WaitForEndOfFrame.Instance;
-        if (root is null) yield break;
         root.Position = GiftBoxHost.Current.BubbleShowPos;
         root.GameObject.SetActive(true);
         PlayAppearAni();
@@ -69,7 +73,7 @@ public sealed class OvBubbleBoxView : OvView
     private void PlayAppearAni()
     {
         isLockView = true;
-        var image = bubbleBtn?.GetComponent<Image>();
+        var image = bubbleBtn.GetComponent<Image>();
         var sequence = Tweens.Sequence().SetTarget(this);
         if (image is not null)
         {
@@ -80,17 +84,14 @@ public sealed class OvBubbleBoxView : OvView
         {
             sequence.AppendInterval(AppearSeconds);
         }
-        if (box is not null)
-        {
-            box.LocalScale = new Vector3(0.9f);
-            var at = box.LocalPosition;
-            sequence.Join(box.ScaleTo(1f, AppearSeconds).SetEase(Ease.Linear));
-            sequence.Join(box.LocalPathTo([at + new Vector3(0, 20, 0), at], AppearSeconds).SetEase(Ease.Linear));
-        }
+        box.LocalScale = new Vector3(0.9f);
+        var at = box.LocalPosition;
+        sequence.Join(box.ScaleTo(1f, AppearSeconds).SetEase(Ease.Linear));
+        sequence.Join(box.LocalPathTo([at + new Vector3(0, 20, 0), at], AppearSeconds).SetEase(Ease.Linear));
         sequence.SetDelay(AppearDelay).SetEase(Ease.Linear).OnComplete(() =>
         {
-            ani?.Play(IdleClip);
-            lizi?.SetActive(true);
+            ani.Play(IdleClip);
+            lizi.SetActive(true);
             isLockView = false;
         });
     }
@@ -105,7 +106,7 @@ public sealed class OvBubbleBoxView : OvView
 
     private void MoveRoot(Vector3 position)
     {
-        if (root is null || !root.GameObject.IsAlive) return;
+        if (!root.GameObject.IsAlive) return;
         root.Position = position;
     }
 }

@@ -4,6 +4,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
 
@@ -12,21 +13,25 @@ namespace Bubbles.Game.RewardSdk.GiftBox;
 /// <summary>A gift box that flies once across the screen along a path; tapping it opens the popup box.</summary>
 public sealed class OvFloatBoxView : OvView
 {
-    public Transform? boxRoot;
-    public Button? boxBtn;
-    public GiftBoxPath? path;
+    public Transform boxRoot = null!;
+    public Button boxBtn = null!;
+    public GiftBoxPath path = null!;
 
     /// <summary>Seconds of the whole flight.</summary>
     public float flyTime = 10f;
 
-    protected override void Awake() => StartCoroutine(Begin());
+    protected override void Awake()
+    {
+        if (!RequiredParts.Of(this).Need(boxRoot).Need(boxBtn).Need(path).Check()) return;
+        StartCoroutine(Begin());
+    }
 
-    protected override void OnDisable() => boxRoot?.KillTweens();
+    protected override void OnDisable() => boxRoot.KillTweens();
 
     private IEnumerator Begin()
     {
-        boxBtn?.OnClick.AddListener(OpenBox);
-        boxRoot?.GameObject.SetActive(false);
+        boxBtn.OnClick.AddListener(OpenBox);
+        boxRoot.GameObject.SetActive(false);
         yield return WaitForEndOfFrame.Instance;
         Fly();
     }
@@ -35,14 +40,13 @@ public sealed class OvFloatBoxView : OvView
     public Vector3[] FlightPoints()
     {
         var host = GiftBoxHost.Current;
-        IReadOnlyList<Vector3> points = host.FloatPaths is { Count: > 0 } given ? given : path?.points ?? [];
+        IReadOnlyList<Vector3> points = host.FloatPaths is { Count: > 0 } given ? given : path.points;
         var camera = host.UiCameraPosition;
         return [.. points.Select(p => (p + camera) with { Z = 0 })];
     }
 
     private void Fly()
     {
-        if (boxRoot is null) return;
         var points = FlightPoints();
         if (points.Length == 0)
         {

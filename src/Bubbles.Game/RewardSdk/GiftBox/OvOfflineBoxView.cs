@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Tweening;
@@ -14,15 +15,18 @@ public sealed class OvOfflineBoxView : OvView
     public const float OpenPauseSeconds = 1f;
 
     public GiftItem?[] items = new GiftItem?[3];
-    public ButtonCustom? noThankBtn;
+    public ButtonCustom noThankBtn = null!;
 
     /// <summary>Where the chosen box moves to, in the box's parent's units.</summary>
     public Vector3 openAwardPos = new(0, -50, 0);
 
     protected override void Awake()
     {
-        noThankBtn?.OnClick.AddListener(() => CloseView(true));
-        for (var i = 0; i < items.Length; i++) items[i]?.Init(i, Get);
+        var parts = RequiredParts.Of(this).Need(noThankBtn);
+        for (var i = 0; i < items.Length; i++) parts.Need(items[i], "items[" + i.ToString(CultureInfo.InvariantCulture) + "]");
+        if (!parts.Check()) return;
+        noThankBtn.OnClick.AddListener(() => CloseView(true));
+        for (var i = 0; i < items.Length; i++) items[i]!.Init(i, Get);
     }
 
     public void Get(int index)

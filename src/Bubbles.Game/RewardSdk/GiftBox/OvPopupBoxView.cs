@@ -1,6 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Sound;
@@ -14,22 +15,23 @@ namespace Bubbles.Game.RewardSdk.GiftBox;
 /// </summary>
 public sealed class OvPopupBoxView : OvView
 {
-    public Button? boxBtn;
-    public Button? boxTextBtn;
-    public Transform? openBox;
-    public Button? noThanksBtn;
+    public Button boxBtn = null!;
+    public Button boxTextBtn = null!;
+    public Transform openBox = null!;
+    public Button noThanksBtn = null!;
 
     /// <summary>The video badge on the open button, shown while the next opening needs a video.</summary>
-    public GameObject? videoIcon;
+    public GameObject videoIcon = null!;
 
     protected override void Awake()
     {
-        boxBtn?.OnClick.AddListener(OpenBox);
-        boxTextBtn?.OnClick.AddListener(OpenBox);
-        noThanksBtn?.OnClick.AddListener(() => CloseView(true));
+        if (!RequiredParts.Of(this).Need(boxBtn).Need(boxTextBtn).Need(openBox).Need(noThanksBtn).Need(videoIcon).Check()) return;
+        boxBtn.OnClick.AddListener(OpenBox);
+        boxTextBtn.OnClick.AddListener(OpenBox);
+        noThanksBtn.OnClick.AddListener(() => CloseView(true));
     }
 
-    protected override void OnEnable() => videoIcon?.SetActive(GiftBoxHost.Current.HasVideo(SceneType.PopupBox));
+    protected override void OnEnable() => videoIcon.SetActive(GiftBoxHost.Current.HasVideo(SceneType.PopupBox));
 
     public void OpenBox()
     {
@@ -42,7 +44,7 @@ public sealed class OvPopupBoxView : OvView
 
     private void PlayOpenAni()
     {
-        if (!GameObject.IsLive(this) || boxBtn is null)
+        if (!GameObject.IsLive(this))
         {
             isLockView = false;
             return;
@@ -65,7 +67,7 @@ public sealed class OvPopupBoxView : OvView
     public void CloseView(bool isCancel)
     {
         if (isLockView) return;
-        boxBtn?.Transform.KillTweens();
+        boxBtn.Transform.KillTweens();
         var host = GiftBoxHost.Current;
         var source = host.PopupSource;
         Destroy();

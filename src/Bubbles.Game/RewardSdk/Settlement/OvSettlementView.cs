@@ -1,5 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Http;
@@ -19,22 +20,22 @@ public sealed class OvSettlementView : OvView
 {
     public const string TemplateName = "OvSettlementView";
 
-    public Transform? root;
-    public Button? getBtn;
-    public RectTransform? getLayout;
-    public Transform? playIcon;
-    public Transform? doubleIcon;
-    public Text? getText;
-    public RectTransform? awardLayout;
-    public Image? awardIcon;
-    public Text? awardTxt;
-    public RectTransform? balanceLayout;
-    public Image? balanceIcon;
-    public Text? balanceTxt;
-    public Button? closeBtn;
-    public Text? titleText;
-    public Text? balanceLabel;
-    public Text? closeText;
+    public Transform root = null!;
+    public Button getBtn = null!;
+    public RectTransform getLayout = null!;
+    public Transform playIcon = null!;
+    public Transform doubleIcon = null!;
+    public Text getText = null!;
+    public RectTransform awardLayout = null!;
+    public Image awardIcon = null!;
+    public Text awardTxt = null!;
+    public RectTransform balanceLayout = null!;
+    public Image balanceIcon = null!;
+    public Text balanceTxt = null!;
+    public Button closeBtn = null!;
+    public Text titleText = null!;
+    public Text balanceLabel = null!;
+    public Text closeText = null!;
 
     private bool closed;
 
@@ -47,10 +48,15 @@ public sealed class OvSettlementView : OvView
     /// <summary>Whether the view has drawn itself once (a reused view is redrawn by its controller).</summary>
     public bool HasStarted { get; private set; }
 
+    // The template sets the parts after adding the view, so they are checked when it first runs.
     protected override void Start()
     {
-        getBtn?.OnClick.AddListener(GetAward);
-        closeBtn?.OnClick.AddListener(OnCloseClick);
+        if (!RequiredParts.Of(this).Need(root).Need(getBtn).Need(getLayout).Need(playIcon).Need(doubleIcon).Need(getText)
+                .Need(awardLayout).Need(awardIcon).Need(awardTxt).Need(balanceLayout).Need(balanceIcon).Need(balanceTxt)
+                .Need(closeBtn).Need(titleText).Need(balanceLabel).Need(closeText).Check())
+            return;
+        getBtn.OnClick.AddListener(GetAward);
+        closeBtn.OnClick.AddListener(OnCloseClick);
         CountryLabel.Apply(titleText, "Congratulations", upper: true);
         CountryLabel.Apply(balanceLabel, "Balance", suffix: ":");
         CountryLabel.Apply(getText, "Claim");
@@ -64,8 +70,8 @@ public sealed class OvSettlementView : OvView
     {
         var data = SettlementController.data;
         UpdatePlayBtn(data?.award?.doubles == 1, isRefresh);
-        if (awardTxt is not null) awardTxt.Value = SDKNumberFormat.FormatAmount(data?.award?.amount ?? 0);
-        if (balanceTxt is not null) balanceTxt.Value = SDKNumberFormat.FormatAmount(data?.userCoin?.coin ?? 0);
+        awardTxt.Value = SDKNumberFormat.FormatAmount(data?.award?.amount ?? 0);
+        balanceTxt.Value = SDKNumberFormat.FormatAmount(data?.userCoin?.coin ?? 0);
         SDKHttp.SetCoinIcon(awardIcon, data?.award?.sysCode, data?.award?.sysIcon);
         SDKHttp.SetCoinIcon(balanceIcon, data?.userCoin?.sysCode ?? data?.award?.sysCode, data?.award?.sysIcon);
         AudioManager.Instance?.SoundPlay(OvSound.GameSettle, 1f);
@@ -75,9 +81,8 @@ public sealed class OvSettlementView : OvView
     public const float MaxClaimWidth = 220f;
 
     /// <summary>A label as wide as its text (up to a limit), so a long word is never cut or wrapped inside its button.</summary>
-    private static void FitToText(Text? label, float maxWidth)
+    private static void FitToText(Text label, float maxWidth)
     {
-        if (label is null) return;
         // A text still too long takes a smaller size rather than a second line.
         var wanted = label.PreferredWidth;
         if (wanted > maxWidth) label.FontSize = MathF.Max(24f, label.FontSize * maxWidth / wanted);
@@ -87,11 +92,11 @@ public sealed class OvSettlementView : OvView
 
     public void UpdatePlayBtn(bool isDouble, bool isRefresh)
     {
-        playIcon?.GameObject.SetActive(isDouble);
-        doubleIcon?.GameObject.SetActive(isDouble);
-        closeBtn?.GameObject.SetActive(isDouble && !isRefresh);
-        if (getBtn?.TargetGraphic is Image face) face.SpriteName = isDouble ? "btn_orange" : "btn_green";
-        if (getLayout is not null) LayoutRebuilder.ForceRebuildLayoutImmediate(getLayout);
+        playIcon.GameObject.SetActive(isDouble);
+        doubleIcon.GameObject.SetActive(isDouble);
+        closeBtn.GameObject.SetActive(isDouble && !isRefresh);
+        if (getBtn.TargetGraphic is Image face) face.SpriteName = isDouble ? "btn_orange" : "btn_green";
+        LayoutRebuilder.ForceRebuildLayoutImmediate(getLayout);
     }
 
     public void GetAward()

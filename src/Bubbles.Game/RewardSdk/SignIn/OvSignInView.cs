@@ -30,14 +30,14 @@ public sealed class OvSignInView : OvView
     public const string HighlightColor = "#FDE034";
 
     public SignItem[] items = new SignItem[DayCount];
-    public Button? closeBtn;
-    public ButtonCustom? getBtn;
+    public Button closeBtn = null!;
+    public ButtonCustom getBtn = null!;
     /// <summary>Set by the template; nothing reads it, as this scene has no video.</summary>
     public GameObject? videoObj;
     /// <summary>Shown where the claim button was once today is done.</summary>
-    public GameObject? comeBackTip;
+    public GameObject comeBackTip = null!;
     /// <summary>Sparkles over a cell as it is claimed.</summary>
-    public ParticleEmitter? claimSparkle;
+    public ParticleEmitter claimSparkle = null!;
 
     private readonly SignCellState[] shown = new SignCellState[DayCount];
 
@@ -49,6 +49,7 @@ public sealed class OvSignInView : OvView
 
     protected override void Awake()
     {
+        if (!RequiredParts.Of(this).Need(closeBtn).Need(getBtn).Need(comeBackTip).Need(claimSparkle).Check()) return;
         for (var i = 1; i <= DayCount; i++) items[i - 1] = ReadItem(Transform.Find(ItemPath + i.ToString(CultureInfo.InvariantCulture)), i);
 
         if (Transform.Find(TitlePath)?.GameObject.GetComponent<Text>() is { } title)
@@ -63,12 +64,9 @@ public sealed class OvSignInView : OvView
             claim.Value = Localized("Claim");
         }
 
-        closeBtn?.OnClick.AddListener(CloseView);
-        if (getBtn is not null)
-        {
-            getBtn.OnClick.AddListener(OnGetClick);
-            getBtn.isOpenClickScale = true;
-        }
+        closeBtn.OnClick.AddListener(CloseView);
+        getBtn.OnClick.AddListener(OnGetClick);
+        getBtn.isOpenClickScale = true;
     }
 
     // Runs right after Awake and on every reopening, so a reopened view shows the newest start answer.
@@ -120,13 +118,10 @@ public sealed class OvSignInView : OvView
     {
         var session = Session;
         var state = session?.State;
-        if (getBtn is not null)
-        {
-            var show = session is not null && state is not null && !session.IsLimitReached();
-            getBtn.GameObject.SetActive(show);
-            comeBackTip?.SetActive(!show && state is not null);
-            if (getBtn.Transform is RectTransform rect) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
-        }
+        var show = session is not null && state is not null && !session.IsLimitReached();
+        getBtn.GameObject.SetActive(show);
+        comeBackTip.SetActive(!show && state is not null);
+        if (getBtn.Transform is RectTransform rect) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
         if (state is null) return;
 
         var awards = state.awards ?? [];
@@ -196,7 +191,7 @@ public sealed class OvSignInView : OvView
             tick.KillTweens();
             tick.LocalScale = new Vector3(0.2f, 0.2f, 1f);
             tick.ScaleTo(Vector3.One, 0.45f).SetEase(Ease.OutBack);
-            if (claimSparkle is not null && item.transform is not null && claimSparkle.GameObject.ActiveInHierarchy)
+            if (item.transform is not null && claimSparkle.GameObject.ActiveInHierarchy)
             {
                 claimSparkle.Transform.Position = item.transform.Position;
                 claimSparkle.Emit(28);

@@ -1,4 +1,5 @@
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Views;
 
@@ -7,9 +8,11 @@ namespace Bubbles.Game.RewardSdk.Tasks;
 /// <summary>The small card in front of the daily task; its button leads into it.</summary>
 public sealed class OvDailyTaskGuideView : OvExtendsView
 {
-    public Button? btn;
+    public Button btn = null!;
 
-    protected override void Start() => btn?.OnClick.AddListener(OnClick);
+    protected override void Awake() => RequiredParts.Of(this).Need(btn).Check();
+
+    protected override void Start() => btn.OnClick.AddListener(OnClick);
 
     public void OnClick()
     {

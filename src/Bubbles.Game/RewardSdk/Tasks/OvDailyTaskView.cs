@@ -5,6 +5,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.CreditCard;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Views;
@@ -23,24 +24,28 @@ public sealed class OvDailyTaskView : OvExtendsView
     public const float LineWidth = 550f;
     public const float RebuildDelaySeconds = 0.15f;
 
-    public Button? closeBtn;
-    public Button? btn_credit;
-    public Text? remainDaysText;
-    public Image? progress;
-    public RectTransform? lineItemContent;
-    public RectTransform? taskItemContent;
-    public GameObject? lineItem;
-    public GameObject? taskItem;
+    public Button closeBtn = null!;
+    public Button btn_credit = null!;
+    public Text remainDaysText = null!;
+    public Image progress = null!;
+    public RectTransform lineItemContent = null!;
+    public RectTransform taskItemContent = null!;
+    public GameObject lineItem = null!;
+    public GameObject taskItem = null!;
 
     private OvDailyTaskInfo? _taskInfo;
 
     public OvDailyTaskInfo? TaskInfo => _taskInfo;
 
+    protected override void Awake() =>
+        RequiredParts.Of(this).Need(closeBtn).Need(btn_credit).Need(remainDaysText).Need(progress)
+            .Need(lineItemContent).Need(taskItemContent).Need(lineItem).Need(taskItem).Check();
+
     protected override void Start()
     {
         _taskInfo = OvDailyTaskController.Instance.TaskInfo;
-        closeBtn?.OnClick.AddListener(CloseView);
-        btn_credit?.OnClick.AddListener(OnCreditCardClick);
+        closeBtn.OnClick.AddListener(CloseView);
+        btn_credit.OnClick.AddListener(OnCreditCardClick);
         RefreshView();
         TaskEventReporter.ReportTaskEvent(OvExtendsEventNames.daily_task_page_show);
     }
@@ -73,18 +78,15 @@ public sealed class OvDailyTaskView : OvExtendsView
     public void RefreshView()
     {
         if (_taskInfo is not { } info) return;
-        if (remainDaysText is not null) remainDaysText.Value = info.remainDays.ToString(CultureInfo.InvariantCulture);
+        remainDaysText.Value = info.remainDays.ToString(CultureInfo.InvariantCulture);
         UpdateProgress();
         TaskViewBuild.ClearAllButFirst(taskItemContent);
-        if (taskItem is not null && taskItemContent is not null)
+        foreach (var task in info.tasks ?? [])
         {
-            foreach (var task in info.tasks ?? [])
-            {
-                if (task is null) continue;
-                var row = GameObject.Instantiate(taskItem, taskItemContent);
-                row.SetActive(true);
-                row.GetComponent<TaskItem>()?.ShowContent(this, task);
-            }
+            if (task is null) continue;
+            var row = GameObject.Instantiate(taskItem, taskItemContent);
+            row.SetActive(true);
+            row.GetComponent<TaskItem>()?.ShowContent(this, task);
         }
         StartCoroutine(RebuildListLayout());
     }
@@ -94,19 +96,18 @@ public sealed class OvDailyTaskView : OvExtendsView
         if (_taskInfo is not { } info) return;
         TaskViewBuild.ClearAllButFirst(lineItemContent);
         var steps = (info.withdrawAmounts ?? []).Where(s => s is not null).ToList();
-        if (progress is not null) progress.FillAmount = Fill(info.totalScore, steps);
+        progress.FillAmount = Fill(info.totalScore, steps);
         var n = steps.Count;
         for (var i = 0; i < n; i++)
         {
             var step = steps[i];
-            if (lineItem is null || lineItemContent is null) break;
             var item = GameObject.Instantiate(lineItem, lineItemContent);
             item.SetActive(true);
             if (item.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(LineWidth / n * (i + 1), 0);
             if (info.totalScore >= step.amount && step.status != 2) step.status = 1;
             item.GetComponent<LineItem>()?.ShowContent(step, i < n - 1, OnWithdrawClick);
         }
-        if (steps.Any(s => s.status == 2) && OvInviteTaskView.IsDollarAccount() && btn_credit is not null)
+        if (steps.Any(s => s.status == 2) && OvInviteTaskView.IsDollarAccount())
         {
             btn_credit.GameObject.SetActive(true);
             if (World.Preferences.GetInt(GuideKey) == 0)
@@ -157,6 +158,6 @@ public sealed class OvDailyTaskView : OvExtendsView
     private IEnumerator RebuildListLayout()
     {
         yield return new WaitForSeconds(RebuildDelaySeconds);
-        if (taskItemContent is not null) LayoutRebuilder.ForceRebuildLayoutImmediate(taskItemContent);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(taskItemContent);
     }
 }

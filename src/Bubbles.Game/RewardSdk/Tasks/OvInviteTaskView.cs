@@ -5,6 +5,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.CreditCard;
@@ -28,22 +29,22 @@ public sealed class OvInviteTaskView : OvExtendsView
     /// <summary>A share the host never answers stops holding the loading view after this long.</summary>
     public const float ShareTimeoutSeconds = 10f;
 
-    public Button? closeBtn;
-    public Button? inviteBtn;
-    public Button? creditCardBtn;
-    public Button? withdraw;
-    public Image? slider;
-    public Image? withdrawImg;
-    public Text? inviteTargetText;
-    public Text? inviteReward;
+    public Button closeBtn = null!;
+    public Button inviteBtn = null!;
+    public Button creditCardBtn = null!;
+    public Button withdraw = null!;
+    public Image slider = null!;
+    public Image withdrawImg = null!;
+    public Text inviteTargetText = null!;
+    public Text inviteReward = null!;
     public Sprite? sprite_withdraw;
     public Sprite? sprite_withdraw_grey;
-    public GameObject? InviteItem;
-    public RectTransform? InviteItemContent;
-    public Transform? userIdContent;
-    public GameObject? userIdBg;
-    public Button? userId_btn_ok;
-    public Text? userIdText;
+    public GameObject InviteItem = null!;
+    public RectTransform InviteItemContent = null!;
+    public Transform userIdContent = null!;
+    public GameObject userIdBg = null!;
+    public Button userId_btn_ok = null!;
+    public Text userIdText = null!;
 
     public bool isCanWithDraw;
 
@@ -51,16 +52,20 @@ public sealed class OvInviteTaskView : OvExtendsView
 
     protected override void Awake()
     {
-        if (userIdContent is not null) userIdContent.LocalScale = Vector3.Zero;
-        userId_btn_ok?.OnClick.AddListener(HideUserId);
+        if (!RequiredParts.Of(this).Need(closeBtn).Need(inviteBtn).Need(creditCardBtn).Need(withdraw).Need(slider)
+                .Need(withdrawImg).Need(inviteTargetText).Need(inviteReward).Need(InviteItem).Need(InviteItemContent)
+                .Need(userIdContent).Need(userIdBg).Need(userId_btn_ok).Need(userIdText).Check())
+            return;
+        userIdContent.LocalScale = Vector3.Zero;
+        userId_btn_ok.OnClick.AddListener(HideUserId);
     }
 
     protected override void Start()
     {
-        closeBtn?.OnClick.AddListener(CloseView);
-        inviteBtn?.OnClick.AddListener(Invite);
-        withdraw?.OnClick.AddListener(OnWithDraw);
-        creditCardBtn?.OnClick.AddListener(OnCreditCardClick);
+        closeBtn.OnClick.AddListener(CloseView);
+        inviteBtn.OnClick.AddListener(Invite);
+        withdraw.OnClick.AddListener(OnWithDraw);
+        creditCardBtn.OnClick.AddListener(OnCreditCardClick);
         if (OvInviteTaskController.Instance.InviteInfo is { } info) RefreshView(info);
         TaskEventReporter.ReportInvitePageShow();
     }
@@ -74,29 +79,24 @@ public sealed class OvInviteTaskView : OvExtendsView
 
     public void RefreshView(OvInviteInfo info)
     {
-        if (inviteTargetText is not null)
-            inviteTargetText.Value = CountryLocalization.Instance.GetText("invite_x_friends").Replace("{0}", info.inviteTarget.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        if (inviteReward is not null)
-            inviteReward.Value = (OvSdkSession.loginInfo?.accountDto?.symbol ?? "") + SDKNumberFormat.FormatAmount(info.award?.amount ?? 0);
+        inviteTargetText.Value = CountryLocalization.Instance.GetText("invite_x_friends").Replace("{0}", info.inviteTarget.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        inviteReward.Value = (OvSdkSession.loginInfo?.accountDto?.symbol ?? "") + SDKNumberFormat.FormatAmount(info.award?.amount ?? 0);
 
         var fill = Fill(info);
-        if (slider is not null) slider.FillAmount = Math.Clamp(fill, 0f, 1f);
+        slider.FillAmount = Math.Clamp(fill, 0f, 1f);
         isCanWithDraw = fill >= 1f;
-        if (withdrawImg is not null) withdrawImg.Sprite = isCanWithDraw ? sprite_withdraw : sprite_withdraw_grey;
+        withdrawImg.Sprite = isCanWithDraw ? sprite_withdraw : sprite_withdraw_grey;
 
         TaskViewBuild.ClearAllButFirst(InviteItemContent);
-        if (InviteItem is not null && InviteItemContent is not null)
+        foreach (var friend in info.friendInviteds ?? [])
         {
-            foreach (var friend in info.friendInviteds ?? [])
-            {
-                if (friend is null) continue;
-                var row = GameObject.Instantiate(InviteItem, InviteItemContent);
-                row.SetActive(true);
-                row.GetComponent<InviteItem>()?.ShowContent(this, friend);
-            }
+            if (friend is null) continue;
+            var row = GameObject.Instantiate(InviteItem, InviteItemContent);
+            row.SetActive(true);
+            row.GetComponent<InviteItem>()?.ShowContent(this, friend);
         }
 
-        if (info.taked > 0 && IsDollarAccount() && creditCardBtn is not null)
+        if (info.taked > 0 && IsDollarAccount())
         {
             creditCardBtn.GameObject.SetActive(true);
             if (World.Preferences.GetInt(GuideKey) == 0)
@@ -110,15 +110,15 @@ public sealed class OvInviteTaskView : OvExtendsView
 
     public void ShowUserId(string userId)
     {
-        if (userIdText is not null) userIdText.Value = userId;
-        userIdBg?.SetActive(true);
-        if (userIdContent is not null) userIdContent.LocalScale = Vector3.One;
+        userIdText.Value = userId;
+        userIdBg.SetActive(true);
+        userIdContent.LocalScale = Vector3.One;
     }
 
     public void HideUserId()
     {
-        userIdBg?.SetActive(false);
-        if (userIdContent is not null) userIdContent.LocalScale = Vector3.Zero;
+        userIdBg.SetActive(false);
+        userIdContent.LocalScale = Vector3.Zero;
     }
 
     public void OnWithDraw()
@@ -181,7 +181,7 @@ public sealed class OvInviteTaskView : OvExtendsView
     private IEnumerator RebuildListLayout()
     {
         yield return new WaitForSeconds(RebuildDelaySeconds);
-        if (InviteItemContent is not null) LayoutRebuilder.ForceRebuildLayoutImmediate(InviteItemContent);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(InviteItemContent);
     }
 
     internal static bool IsDollarAccount() =>

@@ -8,6 +8,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Session;
@@ -33,35 +34,35 @@ public sealed class OvWithdrawView : OvCommonView
     public const float ApplyDelaySeconds = 1f;
 
     // E-mail mode.
-    public RectTransform? emailContent;
-    public GameObject? inputBg;
-    public GameObject? sendBg;
-    public Image? intPutWithdrawType;
-    public Image? sendWithdrawType;
-    public Button? btn_ok;
-    public Button? btn_cancel;
-    public Button? btn_send;
-    public Button? btn_back;
-    public Text? emailText;
-    public InputField? emailInput;
+    public RectTransform emailContent = null!;
+    public GameObject inputBg = null!;
+    public GameObject sendBg = null!;
+    public Image intPutWithdrawType = null!;
+    public Image sendWithdrawType = null!;
+    public Button btn_ok = null!;
+    public Button btn_cancel = null!;
+    public Button btn_send = null!;
+    public Button btn_back = null!;
+    public Text emailText = null!;
+    public InputField emailInput = null!;
 
     // Account mode.
-    public RectTransform? accountContent;
-    public GameObject? accountInputBg;
-    public GameObject? accountSendBg;
-    public InputField? accountInput;
-    public InputField? nameInput;
-    public Text? accountText;
-    public Text? nameText;
-    public Button? account_btn_ok;
-    public Button? account_btn_cancel;
-    public Button? account_btn_send;
-    public Button? account_btn_back;
-    public Button? btn_ovo;
-    public Button? btn_dana;
-    public Image? img_ovo;
-    public Image? img_dana;
-    public Image? img_select;
+    public RectTransform accountContent = null!;
+    public GameObject accountInputBg = null!;
+    public GameObject accountSendBg = null!;
+    public InputField accountInput = null!;
+    public InputField nameInput = null!;
+    public Text accountText = null!;
+    public Text nameText = null!;
+    public Button account_btn_ok = null!;
+    public Button account_btn_cancel = null!;
+    public Button account_btn_send = null!;
+    public Button account_btn_back = null!;
+    public Button btn_ovo = null!;
+    public Button btn_dana = null!;
+    public Image img_ovo = null!;
+    public Image img_dana = null!;
+    public Image img_select = null!;
     public Sprite? spr_select;
     public Sprite? spr_unselect;
 
@@ -284,10 +285,10 @@ public sealed class OvWithdrawView : OvCommonView
     public void ShowWithdrawType()
     {
         var clear = new Color(0f, 0f, 0f, 0f);
-        if (intPutWithdrawType is not null) intPutWithdrawType.Color = clear;
-        if (sendWithdrawType is not null) sendWithdrawType.Color = clear;
+        intPutWithdrawType.Color = clear;
+        sendWithdrawType.Color = clear;
         var icon = _withdrawInfo?.payIcon;
-        if (string.IsNullOrEmpty(icon) || intPutWithdrawType is null) return;
+        if (string.IsNullOrEmpty(icon)) return;
         SDKHttp.LoadImage(intPutWithdrawType, icon, () => SDKHttp.LoadImage(sendWithdrawType, icon, () =>
         {
             if (intPutWithdrawType is { IsAlive: true }) intPutWithdrawType.Color = Color.White;
@@ -297,8 +298,15 @@ public sealed class OvWithdrawView : OvCommonView
 
     protected override void Awake()
     {
-        if (emailContent is not null) emailContent.LocalScale = Vector3.Zero;
-        if (accountContent is not null) accountContent.LocalScale = Vector3.Zero;
+        if (!RequiredParts.Of(this)
+                .Need(emailContent).Need(inputBg).Need(sendBg).Need(intPutWithdrawType).Need(sendWithdrawType).Need(btn_ok)
+                .Need(btn_cancel).Need(btn_send).Need(btn_back).Need(emailText).Need(emailInput)
+                .Need(accountContent).Need(accountInputBg).Need(accountSendBg).Need(accountInput).Need(nameInput).Need(accountText)
+                .Need(nameText).Need(account_btn_ok).Need(account_btn_cancel).Need(account_btn_send).Need(account_btn_back)
+                .Need(btn_ovo).Need(btn_dana).Need(img_ovo).Need(img_dana).Need(img_select).Check())
+            return;
+        emailContent.LocalScale = Vector3.Zero;
+        accountContent.LocalScale = Vector3.Zero;
         if (Currency == "IDR")
         {
             Bind(account_btn_ok, OnAccountOkClick);
@@ -324,22 +332,22 @@ public sealed class OvWithdrawView : OvCommonView
     internal void SetUpEmail()
     {
         var stored = StoredEmail;
-        if (stored.Length > 0 && emailText is not null) emailText.Value = stored;
+        if (stored.Length > 0) emailText.Value = stored;
         ShowPanels(inputBg, sendBg, confirm: stored.Length > 0);
-        if (emailContent is not null) emailContent.LocalScale = Vector3.One;
+        emailContent.LocalScale = Vector3.One;
         ShowWithdrawType();
     }
 
     public void OnEmailOkClick()
     {
         if (isLockView) return;
-        var input = (emailInput?.Value ?? "").Trim();
+        var input = emailInput.Value.Trim();
         if (!WithdrawPatterns.IsEmail(input))
         {
             OvToastView.ShowEmailFail();
             return;
         }
-        if (emailText is not null) emailText.Value = input;
+        emailText.Value = input;
         ShowPanels(inputBg, sendBg, confirm: true);
     }
 
@@ -361,7 +369,7 @@ public sealed class OvWithdrawView : OvCommonView
             return;
         }
         const string red = "<color=#FF0000>发送邮箱失败</color> 返回结果=";
-        var email = emailText?.Value ?? "";
+        var email = emailText.Value;
         var business = _withdrawInfo.type;
         TaskHttp.Post(OvSdkSession.AccountServiceUrl + BindEmailPath, BindEmailBody(email), text =>
         {
@@ -395,8 +403,8 @@ public sealed class OvWithdrawView : OvCommonView
         {
             _accountInfo = _accountInfos[0];
             _accountInfo.exts ??= new PayeeInfo();
-            if (accountText is not null) accountText.Value = _accountInfo.exts.payeeAccount ?? "";
-            if (nameText is not null) nameText.Value = _accountInfo.exts.payeeName ?? "";
+            accountText.Value = _accountInfo.exts.payeeAccount ?? "";
+            nameText.Value = _accountInfo.exts.payeeName ?? "";
             ShowPanels(accountInputBg, accountSendBg, confirm: true);
         }
         else
@@ -405,7 +413,7 @@ public sealed class OvWithdrawView : OvCommonView
             ShowPanels(accountInputBg, accountSendBg, confirm: false);
         }
         SelectWallet(_accountInfo.withdrawType);
-        if (accountContent is not null) accountContent.LocalScale = Vector3.One;
+        accountContent.LocalScale = Vector3.One;
     }
 
     public void SelectWallet(string type)
@@ -426,14 +434,14 @@ public sealed class OvWithdrawView : OvCommonView
             chosen = img_dana;
         }
         // The confirmation shows the wallet button's own picture.
-        if (chosen?.Transform.Parent?.GameObject.GetComponent<Image>() is { } wallet && img_select is not null) img_select.Sprite = wallet.Sprite;
+        if (chosen?.Transform.Parent?.GameObject.GetComponent<Image>() is { } wallet) img_select.Sprite = wallet.Sprite;
     }
 
     public void OnAccountOkClick()
     {
         if (isLockView || _accountInfo is null) return;
-        var number = (accountInput?.Value ?? "").Trim();
-        var name = (nameInput?.Value ?? "").Trim();
+        var number = accountInput.Value.Trim();
+        var name = nameInput.Value.Trim();
         if (!WithdrawPatterns.IsAccount(_accountInfo.withdrawType, number))
         {
             OvToastView.Show("Invalid Account format", false, 2f);
@@ -444,8 +452,8 @@ public sealed class OvWithdrawView : OvCommonView
             OvToastView.Show("Invalid Name format", false, 2f);
             return;
         }
-        if (accountText is not null) accountText.Value = number;
-        if (nameText is not null) nameText.Value = name;
+        accountText.Value = number;
+        nameText.Value = name;
         _accountInfo.exts = new PayeeInfo { payeeAccount = number, payeeName = name };
         ShowPanels(accountInputBg, accountSendBg, confirm: true);
     }
@@ -458,10 +466,10 @@ public sealed class OvWithdrawView : OvCommonView
             Close();
             return;
         }
-        accountInput?.SetTextWithoutNotify(_accountInfo.exts.payeeAccount ?? "");
-        nameInput?.SetTextWithoutNotify(_accountInfo.exts.payeeName ?? "");
-        if (accountText is not null) accountText.Value = _accountInfo.exts.payeeAccount ?? "";
-        if (nameText is not null) nameText.Value = _accountInfo.exts.payeeName ?? "";
+        accountInput.SetTextWithoutNotify(_accountInfo.exts.payeeAccount ?? "");
+        nameInput.SetTextWithoutNotify(_accountInfo.exts.payeeName ?? "");
+        accountText.Value = _accountInfo.exts.payeeAccount ?? "";
+        nameText.Value = _accountInfo.exts.payeeName ?? "";
         ShowPanels(accountInputBg, accountSendBg, confirm: false);
         SelectWallet(_accountInfo.withdrawType);
     }
@@ -509,7 +517,8 @@ public sealed class OvWithdrawView : OvCommonView
     private static OvWithdrawView? Open(WithdrawRequest request, Action? onSuccess)
     {
         var view = SDKViewManager.Instance.OpenView(SceneCommonType.Withdraw, null)?.GetComponent<OvWithdrawView>();
-        if (view is null) return null;
+        // A view missing a part of its template stays inert.
+        if (view is null || !view.Enabled) return null;
         view._withdrawInfo = request;
         view._withdrawSuccess = onSuccess;
         return view;
@@ -551,18 +560,15 @@ public sealed class OvWithdrawView : OvCommonView
         return true;
     }
 
-    private static void ShowPanels(GameObject? input, GameObject? confirmPanel, bool confirm)
+    private static void ShowPanels(GameObject input, GameObject confirmPanel, bool confirm)
     {
-        input?.SetActive(!confirm);
-        confirmPanel?.SetActive(confirm);
+        input.SetActive(!confirm);
+        confirmPanel.SetActive(confirm);
     }
 
-    private static void SetMark(Image? mark, Sprite? sprite)
-    {
-        if (mark is not null) mark.Sprite = sprite;
-    }
+    private static void SetMark(Image mark, Sprite? sprite) => mark.Sprite = sprite;
 
-    private static void Bind(Button? button, Action action) => button?.OnClick.AddListener(action);
+    private static void Bind(Button button, Action action) => button.OnClick.AddListener(action);
 
     private sealed record ApplyWire(double amount, string businessCode, int id, string withdrawType);
 

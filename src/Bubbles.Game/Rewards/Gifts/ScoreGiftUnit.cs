@@ -5,10 +5,6 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Foundation.Tables;
-using Bubbles.Game.RewardSdk.Coins;
-using Bubbles.Game.RewardSdk.Scenes;
-using Bubbles.Game.RewardSdk.Session;
-using Bubbles.Game.RewardSdk.Settlement;
 
 namespace Bubbles.Game.Rewards.Gifts;
 
@@ -90,39 +86,17 @@ public sealed class ScoreGiftUnit : Component
     {
         if (bRequest) return;
         bRequest = true;
-        var service = AchievementService.Instance;
-        service.ReportAdSuccess();
-        service.ReachReward(true, result =>
+        AchievementChests.Service.ReachChest(chest =>
         {
             bRequest = false;
             success?.Invoke();
-            Log.Info("<color=#00FF00>成就奖励</color> 领取第" + ChestNumber(result).ToString(CultureInfo.InvariantCulture) + "个宝箱");
-            if (result.award?.doubles != 1)
-            {
-                SettlementController.ShowSettlement(result, SceneType.Achievement, null);
-                return;
-            }
-            service.DoubleReward(true, result, doubled =>
-            {
-                Log.Info("<color=#00FF00>成就双倍奖励</color>");
-                SettlementController.ShowSettlement(doubled, SceneType.Achievement, null);
-            }, null);
+            Log.Info("<color=#00FF00>成就奖励</color> 领取第" + chest.ToString(CultureInfo.InvariantCulture) + "个宝箱");
         }, message =>
         {
             bRequest = false;
             Log.Error("score gift claim failed: " + message);
             failure?.Invoke();
         });
-    }
-
-    /// <summary>Which chest of its round the server paid: the claim count modulo the chests of a round, 0 counting as the last.</summary>
-    public static int ChestNumber(AchievementResultData result)
-    {
-        var claimed = result.ads?.currentLevel ?? 0;
-        var steps = result.config?.scores.Length ?? 0;
-        if (steps <= 0) return claimed;
-        var number = claimed % steps;
-        return number == 0 ? steps : number;
     }
 
     private void OnChestClaimed()

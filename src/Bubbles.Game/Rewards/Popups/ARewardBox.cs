@@ -3,9 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.RewardSdk.Coins;
-using Bubbles.Game.RewardSdk.GiftBox;
-using Bubbles.Game.RewardSdk.Scenes;
+using Bubbles.Game.Rewards.Gifts;
 
 namespace Bubbles.Game.Rewards.Popups;
 
@@ -26,11 +24,11 @@ public sealed class ARewardBox : UIBoxBase
     public bool Claiming { get; private set; }
 
     /// <summary>
-    /// How a claim reaches the server: the achievement service's claim with the loading view. Tests put a
-    /// scripted answer here.
+    /// How a claim reaches the server: the achievement service's claim with the loading view, answering
+    /// with the chest paid. Tests put a scripted answer here.
     /// </summary>
-    public Action<Action<AchievementResultData>, Action<string>> Claim { get; set; } =
-        static (success, fail) => AchievementService.Instance.ReachReward(true, success, fail);
+    public Action<Action<int>, Action<string>> Claim { get; set; } =
+        static (success, fail) => AchievementChests.Service.ClaimChest(success, fail);
 
     private int _opening;
 
@@ -58,13 +56,9 @@ public sealed class ARewardBox : UIBoxBase
         if (Claiming) return;
         Claiming = true;
         var opening = _opening;
-        Claim(result =>
+        Claim(chest =>
         {
             if (opening != _opening || !GameObject.ActiveSelf) return;
-            var steps = result.config?.scores.Length ?? 0;
-            var level = result.ads?.currentLevel ?? 0;
-            var chest = steps > 0 ? level % steps : level;
-            if (chest == 0 && steps > 0) chest = steps;
             Log.Info("<color=#00FF00>成就奖励</color> 领取第" + chest.ToString(CultureInfo.InvariantCulture) + "个宝箱");
             getReward();
         }, _ =>

@@ -53,9 +53,7 @@ public sealed class LanguageManagerTests
     [InlineData("fil-PH", LanguageType.Filipino)]
     public void Without_a_host_the_stand_in_answers_from_the_device_culture_a_frame_later(string culture, LanguageType expected)
     {
-        using var f = new LocaleFixture(culture);
-        LocaleServices.Reset();
-        LocaleServices.SystemLanguage = f.Device;
+        using var f = new LocaleFixture(culture, scriptedHost: false);
 
         Assert.Equal(LanguageType.English, Manager.getKind());
         f.Host.Step();
@@ -69,8 +67,7 @@ public sealed class LanguageManagerTests
         var before = CultureInfo.CurrentUICulture;
         try
         {
-            using var f = new LocaleFixture("en-US");
-            LocaleServices.Reset();
+            using var f = new LocaleFixture("en-US", fixedDevice: false, scriptedHost: false);
             CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("th-TH");
 
             Assert.Equal(LanguageType.Thai, Manager.getKind());

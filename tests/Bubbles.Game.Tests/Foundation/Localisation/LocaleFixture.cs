@@ -7,17 +7,20 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation.Localisation;
 
-/// <summary>A fresh world whose device reports a chosen culture and whose host answers locale queries when the test says so.</summary>
+/// <summary>
+/// A fresh world whose device reports a chosen culture and whose host answers locale queries when the test says so;
+/// without <paramref name="fixedDevice"/> the device is the process culture, without <paramref name="scriptedHost"/>
+/// the platform's stand-in answers.
+/// </summary>
 internal sealed class LocaleFixture : IDisposable
 {
-    public LocaleFixture(string deviceCulture, ResourceStore? resources = null)
+    public LocaleFixture(string deviceCulture, ResourceStore? resources = null, bool fixedDevice = true, bool scriptedHost = true)
     {
         Logs = new LogCapture();
         Host = new HeadlessHost(new World(resources: resources));
         Device = new FixedLanguage(deviceCulture);
-        LocaleServices.SystemLanguage = Device;
-        LocaleServices.HostLocale = HostLocale;
-        CountryLocalization.ResetInstance();
+        if (fixedDevice) LocaleServices.SystemLanguage = Device;
+        if (scriptedHost) LocaleServices.HostLocale = HostLocale;
     }
 
     public HeadlessHost Host { get; }
@@ -31,8 +34,6 @@ internal sealed class LocaleFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        LocaleServices.Reset();
-        CountryLocalization.ResetInstance();
         Logs.Dispose();
     }
 

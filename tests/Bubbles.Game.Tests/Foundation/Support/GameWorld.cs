@@ -58,9 +58,8 @@ internal class GameWorld : IDisposable
     public InstalledGame Install(RewardServerHandle? server = null, DesktopHostOptions? host = null, bool startAtEntry = true,
         Action<GameScene>? onSceneBuilt = null, Func<World, IDisposable>? installHost = null, Action<string>? clipboard = null)
     {
-        if (Game is not null) throw new InvalidOperationException("the game is already installed in this world");
         var hostOptions = WithServer(host ?? new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f }, server);
-        Game = GameComposition.Install(World, new GameOptions
+        return Install(new GameOptions
         {
             InstallHost = installHost ?? (w => Desktop = DesktopHost.Install(w, hostOptions)),
             SdkServer = server?.BaseAddress.ToString(),
@@ -68,6 +67,13 @@ internal class GameWorld : IDisposable
             StartAtEntry = startAtEntry,
             OnSceneBuilt = onSceneBuilt,
         });
+    }
+
+    /// <summary>Installs the game with options exactly as given (the composition root's own tests).</summary>
+    public InstalledGame Install(GameOptions options)
+    {
+        if (Game is not null) throw new InvalidOperationException("the game is already installed in this world");
+        Game = GameComposition.Install(World, options);
         return Game;
     }
 
@@ -143,8 +149,11 @@ internal class GameWorld : IDisposable
     {
         if (disposed || !disposing) return;
         disposed = true;
-        Desktop?.Dispose();
+        // The host the install put in: the desktop stand-in unless the test gave its own.
+        Game?.Host.Dispose();
         Host.Dispose();
+        // Until every platform setting lives in the world, the ones the install made are undone here.
+        if (Game is not null) PlatformSetup.Reset();
         Logs.Dispose();
     }
 }

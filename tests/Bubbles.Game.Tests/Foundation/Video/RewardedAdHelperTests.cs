@@ -3,6 +3,7 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Video;
 using Bubbles.Game.Game.Props;
 using Bubbles.Game.Platform.Bridge;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Views.Common;
@@ -95,6 +96,7 @@ public sealed class RewardedAdHelperTests : IDisposable
     public void Prop_videos_go_through_the_helper_once_the_platform_layer_is_there()
     {
         var video = new SdkRewardedVideo();
+        SdkRootSetup.Install();
         var root = SDKGaming.Create();
         video.ShowRewardedVideoAd("propBomb", ok => calls.Add("reward " + ok), null);
         w.Bridge.Answer("playFinish");

@@ -22,11 +22,7 @@ public sealed class WidgetTests : IDisposable
         canvas = Canvas.CreateRoot("UICanvas");
     }
 
-    public void Dispose()
-    {
-        ButtonCustom.PlayCloseSound = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     private GameObject Element(string name, Vector2 at)
     {

@@ -16,28 +16,28 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Game.Block;
 
 /// <summary>The game scene with the block board added and the playing screen opened on a block round.</summary>
-internal sealed class BlockSceneFixture : IDisposable
+internal sealed class BlockSceneFixture : GameWorld
 {
     public BlockSceneFixture(Action<MemoryPreferences>? beforeRound = null, float frameSeconds = 1f / 60f)
+        : base(PastTheTutorials(beforeRound), random: new SystemRandomSource(11), frameSeconds: frameSeconds)
     {
-        Logs = new LogCapture();
-        Preferences = new MemoryPreferences();
-        Preferences.SetInt("BubbleGuide", 0);
-        Preferences.SetInt("BlockGuide", 0);
-        beforeRound?.Invoke(Preferences);
-        Host = new HeadlessHost(new World(Preferences, random: new SystemRandomSource(11)), frameSeconds);
-        Scene = GameScene.Build(Host.World);
+        Install(startAtEntry: false);
         Node = BlockModeScene.AddBoardNode(Scene.Canvas.Transform);
         Host.Step();
         Manager = BlockModeScene.UseBlockMode();
         Scene.Manager.ShowBox(BoxType.GameUIBox);
     }
 
-    public HeadlessHost Host { get; }
-    public MemoryPreferences Preferences { get; }
-    public GameScene Scene { get; }
+    private static MemoryPreferences PastTheTutorials(Action<MemoryPreferences>? beforeRound)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("BubbleGuide", 0);
+        preferences.SetInt("BlockGuide", 0);
+        beforeRound?.Invoke(preferences);
+        return preferences;
+    }
+
     public Transform Node { get; }
-    public LogCapture Logs { get; }
     public BlockGameManger Manager { get; }
     public BlockManager Board => BlockManager.Instance;
     public PlayerData Data => PlayerData.Instance;
@@ -92,10 +92,4 @@ internal sealed class BlockSceneFixture : IDisposable
 
     public bool IsShowing(BoxType type) =>
         Scene.Manager.uiBoxTable.TryGetValue(type, out var panel) && panel.ActiveSelf;
-
-    public void Dispose()
-    {
-        Logs.Dispose();
-        Host.Dispose();
-    }
 }

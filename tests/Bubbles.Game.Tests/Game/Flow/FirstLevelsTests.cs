@@ -35,34 +35,35 @@ namespace Bubbles.Game.Tests.Game.Flow;
 public sealed class FirstLevelsTests : IAsyncLifetime
 {
     private const float Frame = 1f / 60f;
-    private readonly MemoryPreferences preferences = new();
     private readonly ManualClock clock = new(new DateTimeOffset(2026, 12, 30, 9, 0, 0, TimeSpan.Zero));
-    private HeadlessHost host = null!;
+    private readonly GameWorld w;
+    private readonly HeadlessHost host;
     private GameScene scene = null!;
     private LocalRewardServer server = null!;
 
-    public async Task InitializeAsync()
+    public FirstLevelsTests()
     {
-        PlatformSetup.Reset();
-        SDKBridge.Reset(() => new FakeCoinBridge());
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
-        server = await LocalRewardServer.StartAsync();
+        var preferences = new MemoryPreferences();
         // A returning player whose tutorial is over: the gift boxes are offered from the first group on.
         preferences.SetInt("BubbleGuide", 0);
         // A running score past the third level's target: every board is played to its end and passes, however
         // well the simple player below does, so the three levels bring their level-end slots.
         preferences.SetInt("CurScore", 6000);
-        host = new HeadlessHost(new World(preferences, clock: clock, random: new SystemRandomSource(7)), Frame);
-        World.Current = host.World;
-        scene = GameScene.Build(host.World);
-        SDKGaming.Create();
-        RewardSceneSetup.Install();
+        w = new GameWorld(preferences, clock, new SystemRandomSource(7), frameSeconds: Frame);
+        host = w.Host;
+    }
+
+    public async Task InitializeAsync()
+    {
+        SceneTestSupport.ResetControllers();
+        SDKCoinStore.Reset();
+        server = await LocalRewardServer.StartAsync();
+        scene = w.Install(server.Handle, startAtEntry: false).Scene;
+        // Logged in as the server's device, with the coin ledger answered by a fake in place of the host.
+        SDKBridge.Factory = () => new FakeCoinBridge();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
         OvSdkSession.loginInfo = login;
         OvSdkSession.AdHeader = server.Authorization;
-        OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
-        GameLinks.Scenes = new GateRewardScenes(new SdkRewardScenes());
         Step();
         scene.Manager.ShowBox(BoxType.GameUIBox);
     }
@@ -71,12 +72,11 @@ public sealed class FirstLevelsTests : IAsyncLifetime
     {
         SceneTestSupport.ResetControllers();
         SDKCoinStore.Reset();
-        PlatformSetup.Reset();
         OvSdkSession.loginInfo = null;
         OvSdkSession.AdHeader = null;
         OvSdkSession.TestServer = OvSdkSession.DefaultServer;
         OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
-        host.Dispose();
+        w.Dispose();
         await server.DisposeAsync();
     }
 

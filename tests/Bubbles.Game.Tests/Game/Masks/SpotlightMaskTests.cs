@@ -13,23 +13,19 @@ namespace Bubbles.Game.Tests.Game.Masks;
 [Collection(LogCollection.Name)]
 public sealed class SpotlightMaskTests : IDisposable
 {
-    private readonly HeadlessHost host;
+    private readonly GameWorld w = new();
     private readonly Transform guideBase;
     private readonly Transform content;
 
     public SpotlightMaskTests()
     {
-        host = new HeadlessHost(new World(new MemoryPreferences()), 1f / 60f);
         var canvas = Canvas.CreateRoot("UICanvas");
         content = Stretched("content", canvas.Transform);
         guideBase = Stretched("GuideBase", canvas.Transform);
-        host.Step();
+        w.Host.Step();
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-    }
+    public void Dispose() => w.Dispose();
 
     private static RectTransform Stretched(string name, Transform parent)
     {
@@ -66,9 +62,9 @@ public sealed class SpotlightMaskTests : IDisposable
         Assert.Equal(farthestCorner, mask.currentRadius, 0.01f);
         Assert.Equal(new Vector4(100, -200, 0, 0), mask.material!.GetVector("_Center"));
 
-        host.RunSeconds(0.3);
+        w.Host.RunSeconds(0.3);
         Assert.InRange(mask.material.GetFloat("_Slider"), 75f, farthestCorner / 2f);
-        host.RunSeconds(1.5);
+        w.Host.RunSeconds(1.5);
         Assert.Equal(70.71f, mask.material.GetFloat("_Slider"), 0.05f);
 
         // Re-aimed at a second target, the hole starts from the screen's size again.
@@ -103,7 +99,7 @@ public sealed class SpotlightMaskTests : IDisposable
         mask.Init(target, "ts_wz_gengduojianglizaizheli");
         Assert.Equal(50f, mask.targetOffsetX, 0.01f);
         Assert.Equal(50f, mask.targetOffsetY, 0.01f);
-        host.RunSeconds(2);
+        w.Host.RunSeconds(2);
         Assert.Equal(50f, mask.material!.GetFloat("_SliderX"), 0.05f);
         Assert.Equal(50f, mask.material.GetFloat("_SliderY"), 0.05f);
     }
@@ -146,7 +142,7 @@ public sealed class SpotlightMaskTests : IDisposable
         Target(new Vector2(0, 200), new Vector2(300, 300), () => otherClicks++);
         var mask = Mask<CircleGuidance>(GuidancePanels.CirclePanel);
         mask.Init(target, "tip");
-        host.Step();
+        w.Host.Step();
 
         EventSystem.Current.Tap(new Vector2(0, 200));
         // Inside the hole's circle but outside the target's rectangle is still the mask's.

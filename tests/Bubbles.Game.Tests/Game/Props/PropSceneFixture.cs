@@ -17,19 +17,17 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Props;
 
-/// <summary>The whole game scene with its physics and prop bar, opened on a round; bubbles can be placed by hand.</summary>
-internal sealed class PropSceneFixture : IDisposable
+/// <summary>The whole game, installed as the desktop does, opened on a round; bubbles can be placed by hand.</summary>
+internal sealed class PropSceneFixture : GameWorld
 {
     public PropSceneFixture(bool tutorial = false, float frameSeconds = 1f / 120f, IRandomSource? random = null,
         Action<PlayerData>? beforeRound = null)
+        : base(Returning(tutorial), random: random ?? new SystemRandomSource(5), frameSeconds: frameSeconds)
     {
-        Logs = new LogCapture();
-        Preferences = new MemoryPreferences();
-        if (!tutorial) Preferences.SetInt("BubbleGuide", 0);
-        Host = new HeadlessHost(new World(Preferences, random: random ?? new SystemRandomSource(5)), frameSeconds);
+        Install(startAtEntry: false);
+        // The props' videos play through the fake in place of the platform's ads.
         Video = new FakeVideo();
         PropVideo.Player = Video;
-        Scene = GameScene.Build(Host.World);
         // Straight into a round: the boxes register on the first frame.
         Host.Step();
         beforeRound?.Invoke(PlayerData.Instance);
@@ -37,10 +35,13 @@ internal sealed class PropSceneFixture : IDisposable
         Host.RunSeconds(0.5);
     }
 
-    public HeadlessHost Host { get; }
-    public MemoryPreferences Preferences { get; }
-    public GameScene Scene { get; }
-    public LogCapture Logs { get; }
+    private static MemoryPreferences Returning(bool tutorial)
+    {
+        var preferences = new MemoryPreferences();
+        if (!tutorial) preferences.SetInt("BubbleGuide", 0);
+        return preferences;
+    }
+
     public FakeVideo Video { get; }
     public BubbleManager Board => Scene.Board;
     public PlayerData Data => PlayerData.Instance;
@@ -74,24 +75,4 @@ internal sealed class PropSceneFixture : IDisposable
     /// <summary>A row of bubbles resting on the floor, 100 units apart, centred.</summary>
     public List<BubbleUnit> Row(params int[] ids) =>
         Place(ids.Select((id, i) => (id, -50f * (ids.Length - 1) + 100f * i, -400f)).ToArray());
-
-    public void Tap(GameObject target)
-    {
-        var p = target.Transform.Position;
-        Tap(new Vector2(p.X, p.Y));
-    }
-
-    public void Tap(BubbleUnit bubble) => Tap(bubble.Transform.Position is var p ? new Vector2(p.X, p.Y) : default);
-
-    public void Tap(Vector2 canvasPoint)
-    {
-        EventSystem.Current.Tap(canvasPoint);
-        Host.Step();
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Logs.Dispose();
-    }
 }

@@ -16,8 +16,9 @@ public sealed class RoundAllocationTests
     [Fact]
     public void A_warm_round_frame_between_taps_allocates_nothing()
     {
-        using var host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 120f);
-        var scene = GameScene.Build(host.World);
+        using var w = new GameWorld(random: new SystemRandomSource(5), frameSeconds: 1f / 120f);
+        var host = w.Host;
+        var scene = w.Install(startAtEntry: false).Scene;
         host.Step();
         scene.Manager.ShowBox(BoxType.GameUIBox);
         // Long enough for the floating decorations' pool to hold all it will ever hand out at once, and for

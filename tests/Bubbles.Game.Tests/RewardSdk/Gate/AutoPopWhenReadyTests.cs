@@ -1,6 +1,7 @@
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.Tests.Foundation.Support;
@@ -20,6 +21,7 @@ public sealed class AutoPopWhenReadyTests : IDisposable
     public AutoPopWhenReadyTests()
     {
         PlatformSetup.Reset();
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();

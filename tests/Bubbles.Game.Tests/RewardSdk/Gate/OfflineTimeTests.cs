@@ -4,6 +4,7 @@ using Bubbles.Engine.Preferences;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Views;
 
@@ -32,7 +33,8 @@ public sealed class OfflineTimeTests : IDisposable
         PlatformSetup.Reset();
         clock.UtcNow = Morning.AddMinutes(minute);
         run = new HeadlessHost(new World(prefs, clock: clock));
-        SDKBridge.Reset(() => new AdBridge());
+        SDKBridge.Factory = () => new AdBridge();
+        SdkRootSetup.Install();
         SDKGaming.Create();
         run.Step();
         return SdkGate.GetOfflineSeconds();

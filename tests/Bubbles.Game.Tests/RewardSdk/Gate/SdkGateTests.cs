@@ -8,6 +8,7 @@ using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 
@@ -28,7 +29,8 @@ public sealed class SdkGateTests : IDisposable
     {
         PlatformSetup.Reset();
         host = new HeadlessHost(new World(prefs, clock: clock));
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SDKConfig.Use(config);
         config.currencyConfig = [new CoinCodes { sysCode = "A" }, new CoinCodes { sysCode = "B" }];

@@ -6,6 +6,7 @@ using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Gate;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.Game.Startup;
@@ -24,7 +25,8 @@ public sealed class StartupThroughGateTests : IDisposable
         SDKCoinStore.Reset();
         f = new FrontScreensFixture(new GateStartupSdk());
         SdkGateWiring.Install();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SDKConfig.Use(new SDKConfig());
     }

@@ -9,6 +9,7 @@ using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
@@ -32,7 +33,8 @@ public sealed class GiftBoxSessionTests : IDisposable
     public GiftBoxSessionTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => new FakeCoinBridge());
+        SDKBridge.Factory = () => new FakeCoinBridge();
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.ResetControllers();
         GiftBoxHost.Reset();

@@ -18,9 +18,9 @@ internal sealed class LogConsoleWorld : IDisposable
     public LogConsoleWorld()
     {
         ResetSdk();
-        SDKBridge.Reset(() => Bridge);
         Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
         World.Current = Host.World;
+        SDKBridge.Factory = () => Bridge;
         _ = new GameObject(SDKViewManager.UIRootName);
     }
 
@@ -40,7 +40,6 @@ internal sealed class LogConsoleWorld : IDisposable
     {
         Host.Dispose();
         ResetSdk();
-        SDKBridge.Reset();
     }
 
     private static void ResetSdk()

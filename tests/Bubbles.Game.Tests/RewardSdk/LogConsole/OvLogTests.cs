@@ -5,6 +5,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.LogConsole;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.Tests.Foundation.Support;
@@ -178,11 +179,11 @@ public sealed class OvLogTests : IDisposable
     public void The_root_object_opens_the_console_at_start_when_the_stored_switch_is_on()
     {
         w.Preferences.SetInt(SDKGaming.LogOpenKey, 1);
+        SdkRootSetup.Install();
         SDKGaming.Create();
         w.Host.Step();
         Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Log));
         Assert.NotNull(OvLog.Instance);
-        SdkRootHooks.Reset();
     }
 
     /// <summary>A row part that writes to the log as soon as a row is made from the template.</summary>

@@ -5,6 +5,7 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Tasks;
@@ -32,7 +33,8 @@ public sealed class ExtendsControllerTests : IDisposable
     public ExtendsControllerTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();

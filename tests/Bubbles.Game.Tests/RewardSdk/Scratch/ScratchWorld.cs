@@ -21,7 +21,7 @@ internal sealed class ScratchWorld : IDisposable
     {
         Sdk = new SdkWorld();
         Session = session ?? new FakeScratchSession();
-        SDKBridge.Reset(() => Bridge);
+        SDKBridge.Factory = () => Bridge;
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
         new GameObject(SDKViewManager.UIRootName);
@@ -66,7 +66,6 @@ internal sealed class ScratchWorld : IDisposable
         OvScratcherView.SessionSource = static () => null;
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
-        SDKBridge.Reset();
         Sdk.Dispose();
     }
 }

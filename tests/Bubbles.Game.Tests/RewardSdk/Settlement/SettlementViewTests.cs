@@ -4,6 +4,7 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
@@ -28,7 +29,8 @@ public sealed class SettlementViewTests : IDisposable
     public SettlementViewTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews(OvSettlementTemplate.Prefab);

@@ -2,6 +2,7 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
@@ -24,7 +25,8 @@ public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();

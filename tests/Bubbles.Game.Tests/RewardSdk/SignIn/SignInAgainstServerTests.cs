@@ -6,6 +6,7 @@ using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.SignIn;
@@ -28,13 +29,13 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         SDKResConfig.Instance!.GetUIConfig(SceneType.SignIn)!.view = OvSignInViewBuilder.TemplateName;
         SignInScene.Install();
-        CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => balances.Add(code + " " + amount.ToString(CultureInfo.InvariantCulture));
@@ -50,7 +51,6 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
         SdkGate.AutoPop = new NoAutoPopScenes();
         SceneTestSupport.ResetControllers();
         SDKCoinStore.Reset();
-        CountryLocalization.ResetInstance();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

@@ -18,7 +18,6 @@ internal sealed class SignInWorld : IDisposable
         Sdk = new SdkWorld();
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
-        CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         Root = new GameObject(SDKViewManager.UIRootName);
         SdkViewTemplates.Register(OvSignInViewBuilder.Template);
@@ -55,7 +54,6 @@ internal sealed class SignInWorld : IDisposable
         OvSignInView.Session = ControllerSignInSession.Instance;
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
-        CountryLocalization.ResetInstance();
         Sdk.Dispose();
     }
 }

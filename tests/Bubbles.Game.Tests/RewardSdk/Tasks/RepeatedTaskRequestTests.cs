@@ -3,6 +3,7 @@ using System.Text;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Tasks;
 using Bubbles.Game.RewardSdk.Withdraw;
@@ -22,7 +23,8 @@ public sealed class RepeatedTaskRequestTests : IDisposable
     public RepeatedTaskRequestTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => new TaskBridge());
+        SDKBridge.Factory = () => new TaskBridge();
+        SdkRootSetup.Install();
         SDKGaming.Create();
         RepeatKeys.Reset();
         SdkWorld.LogIn();

@@ -7,6 +7,7 @@ using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.CreditCard;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Tasks;
 using Bubbles.Game.RewardSdk.Views;
@@ -28,7 +29,8 @@ internal sealed class TaskWorld : IDisposable
     public TaskWorld()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => Bridge);
+        SDKBridge.Factory = () => Bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
@@ -38,7 +40,6 @@ internal sealed class TaskWorld : IDisposable
         OvWithdrawView.ResetFlow();
         OvCreditCardView.creditCardInfo = null;
         RepeatKeys.Reset();
-        CountryLocalization.ResetInstance();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         Net = new StubHandler((request, _) =>
         {
@@ -125,7 +126,6 @@ internal sealed class TaskWorld : IDisposable
         OvWithdrawView.ResetFlow();
         OvCreditCardView.creditCardInfo = null;
         RepeatKeys.Reset();
-        CountryLocalization.ResetInstance();
         PlatformSetup.Reset();
         Sdk.Dispose();
     }

@@ -12,9 +12,9 @@ using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.TestPanel;
-using Bubbles.Game.RewardSdk.Timing;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.Tests.Foundation.Support;
 
@@ -26,10 +26,11 @@ internal sealed class PanelWorld : IDisposable
     public PanelWorld()
     {
         Logs = new LogCapture();
-        Reset();
-        SDKBridge.Reset(() => Bridge);
         Host = new HeadlessHost(new World(Preferences), 1f / 60f);
         World.Current = Host.World;
+        Reset();
+        SDKBridge.Factory = () => Bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         MainPageLinks.OpenWithdrawPage = static (type, callback) => SDKBridge.Instance.OpenWithdraw(type, callback);
         var canvas = Canvas.CreateRoot("UICanvas");
@@ -80,7 +81,6 @@ internal sealed class PanelWorld : IDisposable
     {
         Host.Dispose();
         Reset();
-        TimerService.Instance.Clear();
         PlatformSetup.Reset();
         Logs.Dispose();
     }
@@ -98,6 +98,5 @@ internal sealed class PanelWorld : IDisposable
         SDKResConfig.Use(null);
         SDKExtendsResConfig.Use(null);
         SDKHttp.UseHandler(null);
-        CountryLocalization.ResetInstance();
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ViewsWorld : IDisposable
     public ViewsWorld(bool shippedConfig = false)
     {
         Sdk = new SdkWorld();
-        SDKBridge.Reset(() => Bridge);
+        SDKBridge.Factory = () => Bridge;
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
         OvEntrance.ResetOpeners();
@@ -56,7 +56,6 @@ internal sealed class ViewsWorld : IDisposable
         SDKViewManager.Reset();
         SdkViewTemplates.Reset();
         OvEntrance.ResetOpeners();
-        SDKBridge.Reset();
         Sdk.Dispose();
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
@@ -27,7 +28,8 @@ public sealed class TurntableViewTests : IDisposable
     public TurntableViewTests()
     {
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews(OvTurntableTemplate.Prefab);
@@ -199,7 +201,7 @@ public sealed class TurntableViewTests : IDisposable
     public void A_play_that_needs_a_video_asks_the_server_only_after_the_video_was_watched()
     {
         var ads = new AdBridge();
-        SDKBridge.Reset(() => ads);
+        SDKBridge.Factory = () => ads;
         var view = OpenWheel(8, new OvAdLimits { levelMax = 10, levelMaxPerRound = 3, video = 1 });
         Assert.True(view.videoObj!.ActiveSelf);
         finishes.Enqueue(Finish("2", 100));
@@ -232,7 +234,7 @@ public sealed class TurntableViewTests : IDisposable
     public void A_video_that_fails_or_closes_before_its_reward_leaves_the_wheel_usable(string answers)
     {
         var ads = new AdBridge();
-        SDKBridge.Reset(() => ads);
+        SDKBridge.Factory = () => ads;
         var view = OpenWheel(8, new OvAdLimits { levelMax = 10, levelMaxPerRound = 3, video = 1 });
 
         view.PlayClick();

@@ -8,6 +8,7 @@ using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
+using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
@@ -40,8 +41,10 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     {
         Log.MessageReceived += logs.Add;
         PlatformSetup.Reset();
-        SDKBridge.Reset(() => bridge);
+        SDKBridge.Factory = () => bridge;
+        SdkRootSetup.Install();
         SDKGaming.Create();
+        AchievementChests.Service = new SdkAchievementChests();
         SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         SDKCoinStore.Reset();

@@ -1,5 +1,5 @@
+using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.Rewards.Popups;
 using Bubbles.Game.Tests.Foundation.Support;
@@ -26,7 +26,7 @@ public sealed class ARewardBoxTests
         using var s = new RoundEndScene();
         var box = s.Ui.uiBoxTable[BoxType.ARewardBox].GetComponent<ARewardBox>()!;
         var claims = new List<(Action<AchievementResultData> Success, Action<string> Fail)>();
-        box.Claim = (success, fail) => claims.Add((success, fail));
+        box.Claim = (success, fail) => claims.Add((result => success(SdkAchievementChests.ChestNumber(result)), fail));
         var paid = 0;
         s.Ui.ShowBox(BoxType.ARewardBox, new RewardBoxData { Num = 200, Type = 6, GetSuccess = () => paid++ });
         s.Host.RunSeconds(0.4);

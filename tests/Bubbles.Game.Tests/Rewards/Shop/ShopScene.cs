@@ -97,7 +97,7 @@ internal sealed class ShopScene : IDisposable
 
     public void Dispose()
     {
-        EventCenter.Instance.RemoveListener(GameMessageNames.UPDATE_SHOP_PAYPAL_STATE, CountState);
+        // The listener goes with the world's bus.
         Host.Dispose();
         try { Directory.Delete(resources, recursive: true); } catch (IOException) { }
     }

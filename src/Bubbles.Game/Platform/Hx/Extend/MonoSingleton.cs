@@ -1,5 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Platform.Hx.Extend;
 
@@ -9,7 +10,15 @@ namespace Bubbles.Game.Platform.Hx.Extend;
 /// </summary>
 public abstract class MonoSingleton<T, I> : Component where T : MonoSingleton<T, I>, new() where I : class
 {
-    protected static T? mInstance;
+    private sealed class State
+    {
+        public T? Instance;
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>The one of the running world, once found or made.</summary>
+    protected static T? mInstance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>The platform object that does the work.</summary>
     protected I? mInterface;
@@ -18,24 +27,27 @@ public abstract class MonoSingleton<T, I> : Component where T : MonoSingleton<T,
     {
         get
         {
-            // A stored one from a destroyed object or an earlier world no longer counts.
-            if (mInstance is not null && mInstance.IsAlive && ReferenceEquals(mInstance.World, World.Current)) return mInstance;
-            mInstance = null;
+            var s = S;
+            // A stored one from a destroyed object no longer counts.
+            if (s.Instance is { } kept && kept.IsAlive && ReferenceEquals(kept.World, World.Current)) return kept;
+            s.Instance = null;
             var found = World.Current.FindObjectsOfType<T>(includeInactive: true);
             if (found.Count > 0)
             {
-                mInstance = found[0];
+                var first = found[0];
+                s.Instance = first;
                 if (found.Count > 1) Log.Error("More than 1!");
                 // One placed in the scene still needs its platform object.
-                if (mInstance.mInterface is null && mInstance is IInit placed) placed.init();
-                return mInstance;
+                if (first.mInterface is null && first is IInit placed) placed.init();
+                return first;
             }
             var name = typeof(T).Name;
             Log.Info("Instance Name: " + name);
             var holder = World.Current.Find(name) ?? new GameObject(name);
-            mInstance = holder.AddComponent<T>();
-            if (mInstance is IInit init) init.init();
-            return mInstance;
+            var made = holder.AddComponent<T>();
+            s.Instance = made;
+            if (made is IInit init) init.init();
+            return made;
         }
     }
 

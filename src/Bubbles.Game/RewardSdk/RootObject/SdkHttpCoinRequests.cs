@@ -1,7 +1,8 @@
+using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Session;
 
-namespace Bubbles.Game.Platform.Bridge;
+namespace Bubbles.Game.RewardSdk.RootObject;
 
 /// <summary>Coin-service requests through the SDK's web client, as routines of the SDK root object.</summary>
 public sealed class SdkHttpCoinRequests : ISdkCoinRequests

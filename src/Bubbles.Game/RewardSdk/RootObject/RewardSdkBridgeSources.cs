@@ -1,8 +1,9 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
 
-namespace Bubbles.Game.Platform.Bridge;
+namespace Bubbles.Game.RewardSdk.RootObject;
 
 /// <summary>The reward SDK's own configuration: its login settings, and its share settings with the account's invite code.</summary>
 public sealed class RewardSdkBridgeSources : ISdkBridgeSources

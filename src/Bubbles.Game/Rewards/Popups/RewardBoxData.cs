@@ -1,4 +1,4 @@
-namespace Bubbles.Game.RewardSdk.GiftBox;
+namespace Bubbles.Game.Rewards.Popups;
 
 /// <summary>What the game's achievement reward box is opened with: the amount, its kind and the outcome callbacks.</summary>
 public sealed class RewardBoxData
