@@ -6,7 +6,7 @@ namespace Bubbles.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a real window: one world step per drawn frame, at the frame rate the world asks for (no
-/// vsync). Each frame feeds the mouse and keyboard to the UI's event system, steps the world, and paints its
+/// vsync), paced by <see cref="FramePacer"/>. Each frame feeds the mouse and keyboard to the UI's event system, steps the world, and paints its
 /// draw list letterboxed into the window. Closing the window runs the quit hooks and writes the preferences.
 /// </summary>
 public sealed class RaylibHost
@@ -27,6 +27,15 @@ public sealed class RaylibHost
 
     /// <summary>Texture switches of the last painted frame (the frame-rate probe reads it).</summary>
     public int TextureChanges => _renderer?.TextureChanges ?? 0;
+
+    /// <summary>How long this frame's world step took, in milliseconds (the frame-rate probe reads it).</summary>
+    public double StepMilliseconds { get; private set; }
+
+    /// <summary>How long painting this frame's draw list took, in milliseconds, up to the <see cref="Draw"/> call.</summary>
+    public double PaintMilliseconds { get; private set; }
+
+    /// <summary>How long handing the last frame to the screen took (the GL driver's drawing and the swap), in milliseconds.</summary>
+    public double PresentMilliseconds { get; private set; }
 
     /// <param name="prepare">
     /// Builds the world's scene on the thread pool while the window opens (the window must open on this thread,
@@ -60,22 +69,23 @@ public sealed class RaylibHost
         renderer.PrepareGpu();
         // A failed preparation fails the run as it would have on this thread.
         firstStep?.GetAwaiter().GetResult();
+        // Stepping made the pool's thread the one that delivers log lines; from now on it is this one.
+        Log.SetMainThread();
+        Log.DrainPending();
         // Escape belongs to the UI (it cancels text entry); the window closes from its close button.
         RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         try
         {
             var focused = true;
             var minimized = false;
-            var appliedRate = int.MinValue;
             long frames = 0;
+            // The host paces frames itself (raylib's own wait is off): see FramePacer.
+            RL.SetTargetFPS(0);
+            var pacer = new FramePacer();
             while (!RL.WindowShouldClose() && !_world.Application.QuitRequested)
             {
                 var rate = _world.Time.TargetFrameRate;
-                if (rate != appliedRate)
-                {
-                    RL.SetTargetFPS(rate > 0 ? rate : 60);
-                    appliedRate = rate;
-                }
+                var frameSeconds = pacer.BeginFrame(rate > 0 ? rate : 60);
                 var nowFocused = RL.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; _world.NotifyFocus(focused); }
                 var nowMinimized = RL.IsWindowMinimized();
@@ -88,17 +98,23 @@ public sealed class RaylibHost
                 RaylibInput.Feed(ui.Events, height);
 
                 // The first frame was stepped beside the opening window, unless the window came out another size.
-                if (frames > 0) _world.Step(RL.GetFrameTime());
+                var stepping = System.Diagnostics.Stopwatch.GetTimestamp();
+                if (frames > 0) _world.Step(frameSeconds);
                 else if (firstStep is null || resized) _world.Step(0f);
+                var painting = System.Diagnostics.Stopwatch.GetTimestamp();
+                StepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(stepping, painting).TotalMilliseconds;
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.Black);
                 try { renderer.Render(drawList, width, height); }
-
                 catch (Exception ex) { Log.Exception(ex, "draw list"); }
+                PaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(painting).TotalMilliseconds;
                 try { Draw?.Invoke(); }
                 catch (Exception ex) { Log.Exception(ex, "draw"); }
                 if (frames == 0) marks?.Mark("first frame painted");
+                var presenting = System.Diagnostics.Stopwatch.GetTimestamp();
                 RL.EndDrawing();
+                PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
+                pacer.WaitForNextFrame();
                 frames++;
                 if (frames == 1 && marks is not null)
                 {

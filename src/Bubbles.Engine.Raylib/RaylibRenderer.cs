@@ -59,8 +59,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (current is not null) { EndClip(); RL.EndTextureMode(); }
 
         SetView(width, height);
-        // The bars around the letterboxed canvas stay black; the canvas itself starts from the backdrop.
-        RL.DrawRectangle((int)MathF.Floor(_frame.X), (int)MathF.Floor(_frame.Y), (int)MathF.Ceiling(_frame.Z - _frame.X), (int)MathF.Ceiling(_frame.W - _frame.Y), Backdrop);
+        // The bars around the letterboxed canvas stay black; the canvas itself starts from the backdrop, unless
+        // an opaque background hides all of it (filling the window twice costs a software renderer dearly).
+        var backdrop = ((int)MathF.Floor(_frame.X), (int)MathF.Floor(_frame.Y), (int)MathF.Ceiling(_frame.Z - _frame.X), (int)MathF.Ceiling(_frame.W - _frame.Y));
+        if (!FirstHides(batches, commands, backdrop)) RL.DrawRectangle(backdrop.Item1, backdrop.Item2, backdrop.Item3, backdrop.Item4, Backdrop);
         foreach (var b in batches)
             if (b.Target is null) DrawBatch(list, commands, b);
         EndClip();
@@ -131,6 +133,31 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (glyph >= 0) _glyphs.TryGlyph(_glyphs.Get(face, GlyphAtlases.StepFor(emPixels)), glyph, out _);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the window's first command is a plain, unclipped, fully opaque picture that covers every pixel
+    /// of the rectangle (x, y, width, height; a screen's background), so nothing drawn there before it shows.
+    /// </summary>
+    private bool FirstHides(ReadOnlySpan<DrawBatch> batches, ReadOnlySpan<DrawCommand> commands, (int X, int Y, int W, int H) r)
+    {
+        foreach (var b in batches)
+        {
+            if (b.Target is not null) continue;
+            if (b.Count == 0) continue;
+            ref readonly var c = ref commands[b.Start];
+            if (c.Kind != DrawCommandKind.Quad || c.Clip >= 0 || c.Greyscale || c.Material is not null) return false;
+            if (c.Texture is not Sprite { Texture: null } s || !_textures.IsOpaque(s)) return false;
+            if (c.C0.A < 1f || c.C1.A < 1f || c.C2.A < 1f || c.C3.A < 1f) return false;
+            // Axis-aligned: bottom-left, top-left, top-right, bottom-right.
+            Vector2 bl = Px(c.P0), tl = Px(c.P1), tr = Px(c.P2), br = Px(c.P3);
+            const float e = 1e-3f;
+            if (MathF.Abs(bl.X - tl.X) > e || MathF.Abs(tr.X - br.X) > e || MathF.Abs(bl.Y - br.Y) > e || MathF.Abs(tl.Y - tr.Y) > e) return false;
+            // A pixel is drawn when its centre is inside: every centre of the rectangle must be.
+            return MathF.Min(bl.X, tr.X) < r.X + 0.5f - e && MathF.Max(bl.X, tr.X) > r.X + r.W - 0.5f + e
+                && MathF.Min(bl.Y, tr.Y) < r.Y + 0.5f - e && MathF.Max(bl.Y, tr.Y) > r.Y + r.H - 0.5f + e;
+        }
+        return false;
     }
 
     /// <summary>The window letterboxes the reference space; a render texture maps one canvas unit to one texel.</summary>

@@ -50,20 +50,28 @@ internal sealed unsafe class SpriteAtlas : IDisposable
             _pages.Add(page);
             if (!page.TryPlace(w, h, out at)) throw new ArgumentException($"a {width}x{height} sprite does not fit a page");
         }
-        var padded = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
+        // Native staging, freed at once: sprites up to 160,000 pixels would otherwise each leave a large-object
+        // array behind that stays committed until a full collection.
+        var padded = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)w * (nuint)h * 4);
+        try
         {
-            var sy = Math.Clamp(y - Padding, 0, height - 1);
-            for (var x = 0; x < w; x++)
+            for (var y = 0; y < h; y++)
             {
-                var sx = Math.Clamp(x - Padding, 0, width - 1);
-                var s = (sy * width + sx) * 4;
-                var d = (y * w + x) * 4;
-                padded[d] = rgba[s]; padded[d + 1] = rgba[s + 1]; padded[d + 2] = rgba[s + 2]; padded[d + 3] = rgba[s + 3];
+                var sy = Math.Clamp(y - Padding, 0, height - 1);
+                for (var x = 0; x < w; x++)
+                {
+                    var sx = Math.Clamp(x - Padding, 0, width - 1);
+                    var s = (sy * width + sx) * 4;
+                    var d = (y * w + x) * 4;
+                    padded[d] = rgba[s]; padded[d + 1] = rgba[s + 1]; padded[d + 2] = rgba[s + 2]; padded[d + 3] = rgba[s + 3];
+                }
             }
+            RL.UpdateTextureRec(page.Texture, new Raylib_cs.Rectangle(at.X, at.Y, w, h), padded);
         }
-        fixed (byte* data = padded)
-            RL.UpdateTextureRec(page.Texture, new Raylib_cs.Rectangle(at.X, at.Y, w, h), data);
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(padded);
+        }
         const float texel = 1f / PageSize;
         return (page.Texture.Id, new Vector4((at.X + Padding) * texel, (at.Y + Padding) * texel, width * texel, height * texel));
     }

@@ -22,6 +22,7 @@ internal sealed unsafe class TextureCache : IDisposable
     // Pixels decoded ahead of their first draw, waiting for their upload.
     private readonly ConcurrentDictionary<Sprite, Raylib_cs.Image> _decoded = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentDictionary<Sprite, Raylib_cs.Image> _greyDecoded = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<Sprite, bool> _opaque = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Makes the GL objects every screen needs (the atlas' first page) before the first sprite comes.</summary>
     public void Reserve() => _atlas.Reserve();
@@ -118,7 +119,7 @@ internal sealed unsafe class TextureCache : IDisposable
         Upload(s, (grey ? _greyDecoded : _decoded).TryRemove(s, out var ahead) ? ahead : Decode(s, grey));
 
     /// <summary>The sprite's pixels, ready for upload; width 0 when there are none.</summary>
-    private static Raylib_cs.Image Decode(Sprite s, bool grey)
+    private Raylib_cs.Image Decode(Sprite s, bool grey)
     {
         Raylib_cs.Image img;
         if (s.FilePath is { } path) img = RL.LoadImage(path);
@@ -136,8 +137,30 @@ internal sealed unsafe class TextureCache : IDisposable
                 px[0] = px[1] = px[2] = l;
             }
         }
+        else if (!SpriteAtlas.Takes(img.Width, img.Height))
+        {
+            _opaque[s] = IsOpaque(img);
+        }
         return img;
     }
+
+    /// <summary>Whether every pixel is fully opaque (false for formats it does not read).</summary>
+    private static bool IsOpaque(Raylib_cs.Image img)
+    {
+        if (img.Format == Raylib_cs.PixelFormat.UncompressedR8G8B8) return true;
+        if (img.Format != Raylib_cs.PixelFormat.UncompressedR8G8B8A8) return false;
+        var px = new ReadOnlySpan<uint>((void*)img.Data, img.Width * img.Height);
+        // Little-endian RGBA: alpha is the top byte.
+        foreach (var p in px)
+            if (p < 0xFF000000u) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a sprite with its own texture (a background) is known to hide whatever is under it; false for
+    /// atlas sprites and sprites not decoded yet.
+    /// </summary>
+    public bool IsOpaque(Sprite s) => _opaque.TryGetValue(s, out var opaque) && opaque;
 
     /// <summary>Puts decoded pixels on the GPU (in the atlas when small enough) and frees the CPU copy.</summary>
     private SpriteTexture? Upload(Sprite s, Raylib_cs.Image img)

@@ -67,6 +67,12 @@ public sealed class WindowTests
                     DemoScene.Build(world);
                 });
                 Assert.NotEqual(window, builtOn);
+                // The pool stepped the world first; the window's thread delivers its own lines again.
+                var lines = new Lines();
+                Log.AddSink(lines);
+                Log.Info("after the first frame");
+                Log.RemoveSink(lines);
+                Assert.Contains("after the first frame", lines.Seen);
             }
             var image = RL.LoadImage(shot);
             try
@@ -81,6 +87,48 @@ public sealed class WindowTests
         {
             if (File.Exists(shot)) File.Delete(shot);
             }
+    }
+
+    [Theory]
+    [InlineData(255, 200, 40, 40)]
+    [InlineData(128, 109, 31, 40)]
+    public void A_background_picture_hides_the_backdrop_only_where_it_is_opaque(int alpha, int r, int g, int b)
+    {
+        Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window test needs a display: run it under xvfb-run -a.");
+        var shot = Path.Combine(Path.GetTempPath(), $"bubbles-window-bg-{alpha}-{Environment.ProcessId}.png");
+        var picture = Path.Combine(Path.GetTempPath(), $"bubbles-window-bg-{alpha}-{Environment.ProcessId}-picture.png");
+        try
+        {
+            // Big enough for a texture of its own, as backgrounds have.
+            var pixels = RL.GenImageColor(750, 1334, new Raylib_cs.Color(200, 40, 40, alpha));
+            RL.ExportImage(pixels, picture);
+            RL.UnloadImage(pixels);
+            using (var world = new World(new MemoryPreferences()))
+            {
+                var canvas = Bubbles.Engine.UI.Canvas.CreateRoot("Bg");
+                var bg = DemoScene.Panel(canvas.RectTransform, "bg", Bubbles.Engine.Mathematics.Color.White);
+                bg.Sprite = Bubbles.Engine.Rendering.Sprite.FromFile("bg", picture, 750, 1334);
+                bg.RectTransform.StretchToParent();
+                new RaylibHost(world, new RaylibHostOptions { ExitAfterFrames = 4, ScreenshotAtFrame = 3, ScreenshotPath = shot }).Run();
+            }
+            var image = RL.LoadImage(shot);
+            try
+            {
+                // Corners and middle: the picture alone, or the picture over the dark backdrop.
+                foreach (var (x, y) in new[] { (0, 0), (539, 0), (0, 959), (539, 959), (270, 480) })
+                {
+                    var c = RL.GetImageColor(image, x, y);
+                    Assert.True(Math.Abs(c.R - r) <= 3 && Math.Abs(c.G - g) <= 3 && Math.Abs(c.B - b) <= 3, $"({x}, {y}) is {c.R},{c.G},{c.B}");
+                }
+            }
+            finally { RL.UnloadImage(image); }
+        }
+        finally
+        {
+            if (File.Exists(shot)) File.Delete(shot);
+            if (File.Exists(picture)) File.Delete(picture);
+        }
     }
 
     [Fact]
@@ -117,6 +165,13 @@ public sealed class WindowTests
         {
             if (File.Exists(shot)) File.Delete(shot);
         }
+    }
+
+    private sealed class Lines : ILogSink
+    {
+        public List<string> Seen { get; } = [];
+
+        public void Write(LogEntry entry) => Seen.Add(entry.Message);
     }
 
     private static int LightPixels(Raylib_cs.Image image, int x0, int x1, int y0, int y1) =>

@@ -41,13 +41,16 @@ internal static class RoundProbe
         }
     }
 
-    private static (double Ms, int Textures, bool InRound) Parse(string line)
+    private readonly record struct Frame(double Ms, int Textures, bool InRound, double StepMs, double PaintMs, int Collections, double PresentMs);
+
+    private static Frame Parse(string line)
     {
         var parts = line.Split(' ');
-        return (double.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture), parts[2] == "1");
+        double At(int i) => i < parts.Length ? double.Parse(parts[i], CultureInfo.InvariantCulture) : double.NaN;
+        return new Frame(At(0), int.Parse(parts[1], CultureInfo.InvariantCulture), parts[2] == "1", At(3), At(4), parts.Length > 5 ? int.Parse(parts[5], CultureInfo.InvariantCulture) : 0, At(6));
     }
 
-    private static void Report(List<(double Ms, int Textures, bool InRound)> all)
+    private static void Report(List<Frame> all)
     {
         var start = all.FindIndex(f => f.InRound);
         if (start < 0) throw new InvalidOperationException("no round was on the screen");
@@ -57,9 +60,19 @@ internal static class RoundProbe
         Console.WriteLine();
         Line("round, first 8 s", early);
         Line("round, whole", round);
+        // Where the long frames' time went: the game's own work, or the wait for the next frame.
+        var step = Summary.Of(round.Select(f => f.StepMs).ToList());
+        var paint = Summary.Of(round.Select(f => f.PaintMs).ToList());
+        var present = Summary.Of(round.Select(f => f.PresentMs).ToList());
+        var slow = round.Where(f => f.Ms > 9.0).ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"round, work: step p50 {step.Median:0.00} ms, p95 {step.P95:0.00} ms; paint p50 {paint.Median:0.00} ms, p95 {paint.P95:0.00} ms; to the screen p50 {present.Median:0.00} ms, p95 {present.P95:0.00} ms; {round.Sum(f => f.Collections)} collections"));
+        if (slow.Count > 0)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"round, frames over 9 ms: {slow.Count}; their step {slow.Average(f => f.StepMs):0.00} ms, paint {slow.Average(f => f.PaintMs):0.00} ms and the frame before to the screen {slow.Average(f => f.PresentMs):0.00} ms on average, {slow.Count(f => f.Collections > 0)} with a collection"));
     }
 
-    private static void Line(string what, List<(double Ms, int Textures, bool InRound)> frames)
+    private static void Line(string what, List<Frame> frames)
     {
         var ms = Summary.Of(frames.Select(f => f.Ms).ToList());
         var tex = Summary.Of(frames.Select(f => (double)f.Textures).ToList());

@@ -5,7 +5,6 @@ using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Hx;
 using Bubbles.Game.Rewards.Gifts;
-using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.RootObject;
 
 namespace Bubbles.Game.Composition;
@@ -57,6 +56,5 @@ public static class PlatformSetup
     /// <summary>Forgets every platform setting, including what <see cref="InstallHost"/> wired into the game (tests).</summary>
     public static void Reset()
     {
-        SdkGate.AutoPop = new NoAutoPopScenes();
     }
 }

@@ -4,7 +4,6 @@ using Bubbles.Game.Game.Scene;
 using Bubbles.Game.Game.Startup;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
-using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.Platform;
@@ -23,8 +22,6 @@ public sealed class GameCompositionTests : IDisposable
     public void Dispose()
     {
         w.Dispose();
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
     }
 
     [Fact]

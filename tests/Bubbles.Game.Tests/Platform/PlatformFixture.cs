@@ -6,9 +6,7 @@ using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Platform.Host;
-using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.RootObject;
-using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.HostStandIn;
 
@@ -66,12 +64,6 @@ internal sealed class PlatformFixture : IDisposable
         Desktop?.Dispose();
         Host.Dispose();
         PlatformSetup.Reset();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
-        OvSdkSession.TestServer = OvSdkSession.DefaultServer;
-        OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
-        SDKConfig.Use(null);
-        SDKExtendsResConfig.Use(null);
         Logs.Dispose();
     }
 }

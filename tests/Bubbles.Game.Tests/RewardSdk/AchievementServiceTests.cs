@@ -23,7 +23,6 @@ public sealed class AchievementServiceTests : IDisposable
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => steps.Add($"coin {code} {amount}");
         SdkLoadingHooks.Open = () => steps.Add("open");
         SdkLoadingHooks.Close = () => steps.Add("close");
@@ -32,8 +31,6 @@ public sealed class AchievementServiceTests : IDisposable
 
     public void Dispose()
     {
-        SdkLoadingHooks.Reset();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -31,9 +31,7 @@ public sealed class OddAnswerTests : IDisposable
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => credited.Add(code);
         SdkWorld.LogIn();
         SDKHttp.UseHandler(new StubHandler((_, _) =>
@@ -46,8 +44,6 @@ public sealed class OddAnswerTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

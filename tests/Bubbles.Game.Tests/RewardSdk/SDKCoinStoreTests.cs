@@ -19,14 +19,12 @@ public sealed class SDKCoinStoreTests : IDisposable
     {
         PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener += (code, amount) => heard.Add((code, amount));
         SDKConfig.Use(new SDKConfig { currencyConfig = [new() { sysCode = "A" }, new() { sysCode = "B" }] });
     }
 
     public void Dispose()
     {
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -26,7 +26,6 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
     {
         server = await LocalRewardServer.StartAsync("end-to-end-device");
         PlatformSetup.Reset();
-        SDKCoinStore.Reset();
         OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
         SDKBridge.Factory = static () => new SDKBridgeEditor();
         SdkRootSetup.Install();
@@ -39,7 +38,6 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

@@ -1,4 +1,5 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Config;
 
 namespace Bubbles.Game.RewardSdk.Coins;
@@ -9,13 +10,22 @@ namespace Bubbles.Game.RewardSdk.Coins;
 /// </summary>
 public static class SDKCoinStore
 {
-    /// <summary>The ledger's coin configurations, as the last coin list answer gave them.</summary>
-    public static OvCoinConfig[] coinConfigArr = [];
+    private sealed class State
+    {
+        public OvCoinConfig[] CoinConfigArr = [];
+        public readonly Dictionary<string, OvCoinInfo> CoinModelDic = new(StringComparer.Ordinal);
+        public Action<string, double>? ScoreSyncListener;
+    }
 
-    public static readonly Dictionary<string, OvCoinInfo> coinModelDic = new(StringComparer.Ordinal);
+    private static State S => GameContext.Part<State>();
+
+    /// <summary>The ledger's coin configurations, as the last coin list answer gave them.</summary>
+    public static OvCoinConfig[] coinConfigArr { get => S.CoinConfigArr; set => S.CoinConfigArr = value; }
+
+    public static Dictionary<string, OvCoinInfo> coinModelDic => S.CoinModelDic;
 
     /// <summary>Told the sysCode and the new amount of every balance change; add listeners with +=.</summary>
-    public static Action<string, double>? scoreSyncListener;
+    public static Action<string, double>? scoreSyncListener { get => S.ScoreSyncListener; set => S.ScoreSyncListener = value; }
 
     /// <summary>Asks for the coin list and, without waiting for it, for every configured balance.</summary>
     public static void RefreshCoins()
@@ -47,14 +57,6 @@ public static class SDKCoinStore
         if (!HasCode(info.sysCode, "balance answer")) return;
         coinModelDic[info.sysCode] = info;
         Announce(info.sysCode, info.coin);
-    }
-
-    /// <summary>Forgets every record and listener (tests).</summary>
-    internal static void Reset()
-    {
-        coinConfigArr = [];
-        coinModelDic.Clear();
-        scoreSyncListener = null;
     }
 
     /// <summary>A balance without a currency code belongs nowhere: it is refused, and nothing else changes.</summary>

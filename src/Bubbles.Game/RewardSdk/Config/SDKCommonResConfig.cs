@@ -1,3 +1,4 @@
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Session;
 
 namespace Bubbles.Game.RewardSdk.Config;
@@ -7,7 +8,12 @@ public sealed class SDKCommonResConfig
 {
     public const string ResourceName = "SDKCommonResConfig";
 
-    private static SDKCommonResConfig? instance;
+    private sealed class State
+    {
+        public SDKCommonResConfig? Instance;
+    }
+
+    private static SDKCommonResConfig? instance { get => GameContext.Part<State>().Instance; set => GameContext.Part<State>().Instance = value; }
 
     public List<SDKCommonUIConfig> uiConfig = [];
 

@@ -1,3 +1,6 @@
+using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.RewardSdk.Config;
 
 /// <summary>The SDK's data configuration: login settings, currencies, the game server and scene auto-pop.</summary>
@@ -6,7 +9,12 @@ public sealed class SDKConfig
     public const string ResourceName = "SDKConfig_Android";
     public const string ZuSDKVersion = "1.2.7";
 
-    private static SDKConfig? instance;
+    private sealed class State
+    {
+        public SDKConfig? Instance;
+    }
+
+    private static SDKConfig? instance { get => GameContext.Part<State>().Instance; set => GameContext.Part<State>().Instance = value; }
 
     public string SDK_VERSION = ZuSDKVersion;
     public LoginConfig loginConfig = new();
@@ -30,7 +38,7 @@ public sealed class SDKConfig
     }
 
     /// <summary>The asset when it is loaded; never loads it (the log console's masking asks on every line).</summary>
-    internal static SDKConfig? Current => instance;
+    internal static SDKConfig? Current => World.HasCurrent ? instance : null;
 
     /// <summary>Replaces the loaded asset (tests, tools); null makes the next access load it again.</summary>
     internal static void Use(SDKConfig? config) => instance = config;

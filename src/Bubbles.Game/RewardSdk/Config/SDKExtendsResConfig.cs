@@ -1,3 +1,4 @@
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Session;
 
 namespace Bubbles.Game.RewardSdk.Config;
@@ -7,7 +8,12 @@ public sealed class SDKExtendsResConfig
 {
     public const string ResourceName = "SDKExtendsResConfig";
 
-    private static SDKExtendsResConfig? instance;
+    private sealed class State
+    {
+        public SDKExtendsResConfig? Instance;
+    }
+
+    private static SDKExtendsResConfig? instance { get => GameContext.Part<State>().Instance; set => GameContext.Part<State>().Instance = value; }
 
     public List<SDKExtendsUIConfig> uiConfig = [];
     public SDKExtendsShareConfig shareConfig = new();

@@ -1,3 +1,4 @@
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Session;
 
 namespace Bubbles.Game.RewardSdk.Config;
@@ -7,7 +8,12 @@ public sealed class SDKResConfig
 {
     public const string ResourceName = "SDKResConfig";
 
-    private static SDKResConfig? instance;
+    private sealed class State
+    {
+        public SDKResConfig? Instance;
+    }
+
+    private static SDKResConfig? instance { get => GameContext.Part<State>().Instance; set => GameContext.Part<State>().Instance = value; }
 
     public List<SDKUIConfig> uiConfig = [];
     public List<SDKAudioConfig> audioConfig = [];

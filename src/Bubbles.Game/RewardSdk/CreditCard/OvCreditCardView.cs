@@ -2,6 +2,7 @@ using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
@@ -25,8 +26,13 @@ public sealed class OvCreditCardView : OvCommonView
     public const int PageSize = 20;
     public const string DateFormat = "yyyy/MM/dd";
 
+    private sealed class CardState
+    {
+        public OvCreditCardInfo? Info;
+    }
+
     /// <summary>The card of the last <see cref="ShowView"/>; null when the server had none.</summary>
-    public static OvCreditCardInfo? creditCardInfo;
+    public static OvCreditCardInfo? creditCardInfo { get => GameContext.Part<CardState>().Info; set => GameContext.Part<CardState>().Info = value; }
 
     public Button btn_close = null!;
     public Button btn_card_number = null!;

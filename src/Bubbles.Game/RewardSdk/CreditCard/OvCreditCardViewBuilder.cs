@@ -50,21 +50,8 @@ public static class OvCreditCardViewBuilder
 
         Fit(Label("BillsTitle", panel, "Card movements", 34, new Vector2(-140, 76), new Vector2(360, 52), Ink, TextAnchor.MiddleLeft));
 
-        var viewport = Picture("Scroll View", panel, "panel_inner", new Vector2(0, -244), new Vector2(640, 560), raycast: true);
-        viewport.GameObject.AddComponent<RectMask>();
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        var content = Node("BillItemContent", viewport.RectTransform, Vector2.Zero, Vector2.Zero);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1);
-        content.AnchoredPosition = Vector2.Zero;
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 6;
-        column.Padding = new RectOffset(10, 10, 10, 10);
-        column.ChildControlWidth = column.ChildForceExpandWidth = true;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        view.ScrollRectControl = viewport.GameObject.AddComponent<OvScrollRectControl>();
+        var (content, scroll) = List(panel, new Vector2(0, -244), new Vector2(640, 560), "BillItemContent", spacing: 6);
+        view.ScrollRectControl = scroll.GameObject.AddComponent<OvScrollRectControl>();
         view.ScrollRectControl.billItemScrollRect = scroll;
         view.BillItemContent = content;
 

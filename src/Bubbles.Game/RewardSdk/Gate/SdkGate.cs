@@ -1,5 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
@@ -15,7 +16,12 @@ namespace Bubbles.Game.RewardSdk.Gate;
 public static class SdkGate
 {
     /// <summary>Opens the auto-pop scenes; the scene controllers put themselves here.</summary>
-    public static IAutoPopScenes AutoPop { get; set; } = new NoAutoPopScenes();
+    public static IAutoPopScenes AutoPop { get => GameContext.Part<State>().AutoPop; set => GameContext.Part<State>().AutoPop = value; }
+
+    private sealed class State
+    {
+        public IAutoPopScenes AutoPop = new NoAutoPopScenes();
+    }
 
     /// <summary>Starts the SDK and logs in; each successful answer replaces the stored login info.</summary>
     public static void SDKInit(Action<OvLoginInfo>? success, Action? fail, bool isAutoInitScoreInfo)

@@ -1,15 +1,22 @@
+using Bubbles.Game.Foundation.Context;
+
 namespace Bubbles.Game.RewardSdk.GiftBox;
 
 /// <summary>The host the gift-box views talk to: the scene controllers, unless a test puts its own in.</summary>
 public static class GiftBoxHost
 {
-    private static IGiftBoxHost? current;
+    private sealed class State
+    {
+        public IGiftBoxHost? Current;
+    }
 
     public static IGiftBoxHost Current
     {
-        get => current ??= new ControllerGiftBoxHost();
-        set => current = value;
+        get
+        {
+            var state = GameContext.Part<State>();
+            return state.Current ??= new ControllerGiftBoxHost();
+        }
+        set => GameContext.Part<State>().Current = value;
     }
-
-    public static void Reset() => current = null;
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.RewardSdk.Http;
 
@@ -11,14 +12,20 @@ public static class RepeatKeys
 {
     public const string Header = "Idempotency-Key";
 
-    private static readonly Dictionary<string, string> Pending = new(StringComparer.Ordinal);
+    private sealed class State
+    {
+        public readonly Dictionary<string, string> Pending = new(StringComparer.Ordinal);
+    }
+
+    private static Dictionary<string, string> Pending => GameContext.Part<State>().Pending;
 
     /// <summary>The key of the request for <paramref name="slot"/> (an endpoint and its game code); new after an answer.</summary>
     public static string For(string slot)
     {
-        lock (Pending)
+        var pending = Pending;
+        lock (pending)
         {
-            if (!Pending.TryGetValue(slot, out var key)) Pending[slot] = key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            if (!pending.TryGetValue(slot, out var key)) pending[slot] = key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
             return key;
         }
     }
@@ -26,12 +33,7 @@ public static class RepeatKeys
     /// <summary>The server answered (applied or refused): the next request of the slot is a new one.</summary>
     public static void Answered(string slot)
     {
-        lock (Pending) Pending.Remove(slot);
-    }
-
-    /// <summary>Forgets every pending key (tests).</summary>
-    internal static void Reset()
-    {
-        lock (Pending) Pending.Clear();
+        var pending = Pending;
+        lock (pending) pending.Remove(slot);
     }
 }

@@ -9,6 +9,7 @@ using Bubbles.Engine.Particles;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Privacy;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
@@ -27,27 +28,46 @@ public static class SDKHttp
     /// <summary>Answers above this size are refused rather than held in memory.</summary>
     public const int MaxAnswerBytes = 8 * 1024 * 1024;
 
-    private static HttpMessageInvoker client = CreateClient(null);
+    // One client over the real network for the whole process: its connection pool is costly to build, safe to
+    // share between threads and worlds, and holds no game state, so it is made once and never replaced.
+    private static readonly HttpMessageInvoker Network = CreateClient(null);
 
-    /// <summary>Downloaded pictures by address; kept for the life of the process.</summary>
-    public static readonly Dictionary<string, Sprite> cacheImage = new(StringComparer.Ordinal);
+    private sealed class State
+    {
+        // A world's own client while a test replaces the network; null uses the shared one.
+        public HttpMessageInvoker? Replaced;
+        public readonly Dictionary<string, Sprite> CacheImage = new(StringComparer.Ordinal);
+        public TimeSpan PostTimeout = TimeSpan.FromSeconds(20);
+        public TimeSpan GetTimeout = TimeSpan.FromSeconds(10);
+        public TimeSpan PictureTimeout = TimeSpan.FromSeconds(20);
+        public Component? RoutineHost;
+    }
 
-    internal static TimeSpan PostTimeout { get; set; } = TimeSpan.FromSeconds(20);
+    private static State S => GameContext.Part<State>();
 
-    internal static TimeSpan GetTimeout { get; set; } = TimeSpan.FromSeconds(10);
+    /// <summary>Downloaded pictures by address; kept for the life of the world.</summary>
+    public static Dictionary<string, Sprite> cacheImage => S.CacheImage;
+
+    internal static TimeSpan PostTimeout { get => S.PostTimeout; set => S.PostTimeout = value; }
+
+    internal static TimeSpan GetTimeout { get => S.GetTimeout; set => S.GetTimeout = value; }
 
     /// <summary>A picture that takes longer is given up, like a failed download.</summary>
-    internal static TimeSpan PictureTimeout { get; set; } = TimeSpan.FromSeconds(20);
+    internal static TimeSpan PictureTimeout { get => S.PictureTimeout; set => S.PictureTimeout = value; }
 
     /// <summary>The object whose routines carry picture downloads; the SDK root object sets itself here.</summary>
-    public static Component? RoutineHost { get; set; }
+    public static Component? RoutineHost { get => S.RoutineHost; set => S.RoutineHost = value; }
 
-    /// <summary>Replaces the network (tests); null restores the real one.</summary>
+    /// <summary>
+    /// Replaces the network of the running world (tests); null restores the real one. The world has no end
+    /// hook, so a replacement is disposed when the next one replaces it, else it goes with its world.
+    /// </summary>
     internal static void UseHandler(HttpMessageHandler? handler)
     {
-        var old = client;
-        client = CreateClient(handler);
-        old.Dispose();
+        var state = S;
+        var old = state.Replaced;
+        state.Replaced = handler is null ? null : CreateClient(handler);
+        old?.Dispose();
     }
 
     /// <summary>
@@ -201,6 +221,8 @@ public static class SDKHttp
             return (false, 0, "plain http is refused for " + uri.Host + ": only this machine may be reached without https", null);
         if (authorization is not null && authorization.Any(char.IsControl))
             return (false, 0, "the authorization value is not usable", null);
+        // Read on the caller's (main) thread, before the first await.
+        var client = S.Replaced ?? Network;
         using var cancel = new CancellationTokenSource(timeout);
         try
         {

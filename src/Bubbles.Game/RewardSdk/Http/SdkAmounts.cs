@@ -16,6 +16,8 @@ public static class SdkAmounts
     /// <summary>Above any balance or award the game can show or the server pays.</summary>
     public const double MaxAmount = 1e12;
 
+    // The members of each record type, read by reflection once: derived from the types alone, so sharing
+    // it between worlds carries nothing from one to the next.
     private static readonly ConcurrentDictionary<Type, Member[]> Members = new();
 
     private sealed record Member(string Name, Type Type, bool Signed, Func<object, object?> Get);

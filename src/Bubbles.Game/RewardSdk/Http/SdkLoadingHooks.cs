@@ -1,3 +1,4 @@
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Views.Common;
 
 namespace Bubbles.Game.RewardSdk.Http;
@@ -8,13 +9,15 @@ namespace Bubbles.Game.RewardSdk.Http;
 /// </summary>
 public static class SdkLoadingHooks
 {
-    public static Action? Open { get; set; } = OvSDKCommon.ShowLoading;
-
-    public static Action? Close { get; set; } = OvSDKCommon.HideLoading;
-
-    public static void Reset()
+    private sealed class State
     {
-        Open = OvSDKCommon.ShowLoading;
-        Close = OvSDKCommon.HideLoading;
+        public Action? Open = OvSDKCommon.ShowLoading;
+        public Action? Close = OvSDKCommon.HideLoading;
     }
+
+    private static State S => GameContext.Part<State>();
+
+    public static Action? Open { get => S.Open; set => S.Open = value; }
+
+    public static Action? Close { get => S.Close; set => S.Close = value; }
 }

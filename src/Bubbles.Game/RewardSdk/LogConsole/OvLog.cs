@@ -6,6 +6,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
@@ -54,8 +55,13 @@ public sealed class OvLog : OvView
     // Set while a message is being captured: whatever the capture itself logs is not captured again.
     private bool _capturing;
 
-    /// <summary>The live console.</summary>
-    public static OvLog? Instance { get; private set; }
+    private sealed class Live
+    {
+        public OvLog? Console;
+    }
+
+    /// <summary>The live console of the running world.</summary>
+    public static OvLog? Instance => World.HasCurrent ? GameContext.Part<Live>().Console : null;
 
     /// <summary>Opens the console unless it already shows (the SDK root object's log switch).</summary>
     public static void ShowLogView()
@@ -65,7 +71,7 @@ public sealed class OvLog : OvView
 
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.Of(World).Get<Live>().Console = this;
         _receiver = OnEngineLog;
         EngineLog.MessageReceived += _receiver;
     }
@@ -84,7 +90,8 @@ public sealed class OvLog : OvView
     {
         if (_receiver is not null) EngineLog.MessageReceived -= _receiver;
         _receiver = null;
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        var live = GameContext.Of(World).Get<Live>();
+        if (ReferenceEquals(live.Console, this)) live.Console = null;
     }
 
     public static LogType ToLogType(EngineLogLevel level) => level switch

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Http;
@@ -11,11 +12,14 @@ namespace Bubbles.Game.RewardSdk.Scenes;
 /// <summary>
 /// A task scene's session: fetches the player's task data from the game service, keeps it for the view
 /// and opens the view. No limit test, no show check and no finish request: the views claim and withdraw
-/// themselves. One instance per process.
+/// themselves. One instance per world.
 /// </summary>
 public abstract class OvExtendsSceneController<T> where T : OvExtendsSceneController<T>, new()
 {
-    private static T? instance;
+    private sealed class State
+    {
+        public readonly T Instance = new();
+    }
 
     public OvExtendsSceneType sceneType;
     public SdkSceneListener? listener;
@@ -24,10 +28,7 @@ public abstract class OvExtendsSceneController<T> where T : OvExtendsSceneContro
     public Action? reqSuccess;
     public Action? reqFail;
 
-    public static T Instance => instance ??= new T();
-
-    /// <summary>Forgets the controller and its data (tests).</summary>
-    internal static void ResetInstance() => instance = null;
+    public static T Instance => GameContext.Part<State>().Instance;
 
     public abstract void Open(SdkSceneListener? listener);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
@@ -16,14 +17,17 @@ namespace Bubbles.Game.RewardSdk.Scenes;
 
 /// <summary>
 /// One reward scene's session against the game service: the open checks, the start request, the view and
-/// the finish request. Each concrete controller exists once per process and keeps the last server answer.
+/// the finish request. Each concrete controller exists once per world and keeps the last server answer.
 /// </summary>
 public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
 {
     public const string StartPath = "/api/game/start";
     public const string FinishedPath = "/api/game/finished";
 
-    private static T? instance;
+    private sealed class State
+    {
+        public readonly T Instance = new();
+    }
 
     /// <summary>The last play result; replaced by every successful start and finish.</summary>
     public PlayResultData? commonData;
@@ -34,10 +38,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
     public Action? reqSuccess;
     public Action? reqFail;
 
-    public static T Instance => instance ??= new T();
-
-    /// <summary>Forgets the controller and its last answer (tests).</summary>
-    internal static void ResetInstance() => instance = null;
+    public static T Instance => GameContext.Part<State>().Instance;
 
     /// <summary>The scene this controller runs.</summary>
     public abstract SceneType Scene { get; }

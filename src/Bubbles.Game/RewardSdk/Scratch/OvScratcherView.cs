@@ -7,6 +7,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Gate;
@@ -68,7 +69,12 @@ public sealed class OvScratcherView : OvView
     private bool finishPending;
 
     /// <summary>The session new views get (the scene controller's, unless a test puts in its own).</summary>
-    public static Func<IScratchCardSession?> SessionSource { get; set; } = static () => null;
+    public static Func<IScratchCardSession?> SessionSource { get => GameContext.Part<SourceState>().Source; set => GameContext.Part<SourceState>().Source = value; }
+
+    private sealed class SourceState
+    {
+        public Func<IScratchCardSession?> Source = static () => null;
+    }
 
     protected override void Awake()
     {

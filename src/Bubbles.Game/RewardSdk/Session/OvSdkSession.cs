@@ -1,10 +1,12 @@
+using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Config;
 
 namespace Bubbles.Game.RewardSdk.Session;
 
 /// <summary>
-/// The SDK's process-wide state: the login info and authorization value of the last SDK start, the
+/// The SDK's state for the running world: the login info and authorization value of the last SDK start, the
 /// scene tables, the service base addresses and the log console's records.
 /// </summary>
 public static class OvSdkSession
@@ -22,14 +24,25 @@ public static class OvSdkSession
     /// <summary>Default of both server addresses: the stand-alone reward server on its usual port.</summary>
     public const string DefaultServer = "http://127.0.0.1:5080";
 
-    private static string testServer = DefaultServer;
-    private static string productionServer = DefaultServer;
+    private sealed class State
+    {
+        public string TestServer = DefaultServer;
+        public string ProductionServer = DefaultServer;
+        public OvLoginInfo? LoginInfo;
+        public string? AdHeader;
+        public readonly List<LogConsole.LogEntry> LogList = [];
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    // Log masking reads the secrets on any line, also before the first world and after the last one.
+    private static State? IfAny => World.HasCurrent ? S : null;
 
     /// <summary>Null until the first successful SDK start.</summary>
-    public static OvLoginInfo? loginInfo;
+    public static OvLoginInfo? loginInfo { get => IfAny?.LoginInfo; set => S.LoginInfo = value; }
 
     /// <summary>The log console's records, oldest first.</summary>
-    public static readonly List<LogConsole.LogEntry> logList = [];
+    public static List<LogConsole.LogEntry> logList => S.LogList;
 
     public static readonly IReadOnlyDictionary<SceneType, OvGameCode> gameCodeMap = new Dictionary<SceneType, OvGameCode>
     {
@@ -60,31 +73,39 @@ public static class OvSdkSession
     };
 
     /// <summary>The "Authorization" header of server requests; null until an SDK start supplies it. Never log it.</summary>
-    public static string? AdHeader { get; set; }
+    public static string? AdHeader { get => IfAny?.AdHeader; set => S.AdHeader = value; }
 
     /// <summary>The test server (scheme, host and port, no path): used while the login settings' isDebug is on.</summary>
     public static string TestServer
     {
-        get => testServer;
-        set => testServer = CheckServer(value, nameof(TestServer));
+        get => S.TestServer;
+        set
+        {
+            var server = CheckServer(value, nameof(TestServer));
+            S.TestServer = server;
+        }
     }
 
     /// <summary>The production server (scheme, host and port, no path) of the coin, account and pay services.</summary>
     public static string ProductionServer
     {
-        get => productionServer;
-        set => productionServer = CheckServer(value, nameof(ProductionServer));
+        get => S.ProductionServer;
+        set
+        {
+            var server = CheckServer(value, nameof(ProductionServer));
+            S.ProductionServer = server;
+        }
     }
 
     public static bool IsDebug => SDKConfig.Instance?.loginConfig.isDebug ?? true;
 
-    public static string GameServiceUrl => IsDebug ? testServer + GameServicePath : (SDKConfig.Instance?.serverHost ?? "").TrimEnd('/');
+    public static string GameServiceUrl => IsDebug ? S.TestServer + GameServicePath : (SDKConfig.Instance?.serverHost ?? "").TrimEnd('/');
 
-    public static string CoinServiceUrl => (IsDebug ? testServer : productionServer) + CoinServicePath;
+    public static string CoinServiceUrl => ServiceServer() + CoinServicePath;
 
-    public static string AccountServiceUrl => (IsDebug ? testServer : productionServer) + AccountServicePath;
+    public static string AccountServiceUrl => ServiceServer() + AccountServicePath;
 
-    public static string PayServiceUrl => (IsDebug ? testServer : productionServer) + PayServicePath;
+    public static string PayServiceUrl => ServiceServer() + PayServicePath;
 
     /// <summary>
     /// Points every service, test and production alike, at one server: the desktop does this at start-up
@@ -93,8 +114,9 @@ public static class OvSdkSession
     public static void UseServer(string address)
     {
         var server = CheckServer(address, nameof(address));
-        testServer = server;
-        productionServer = server;
+        var state = S;
+        state.TestServer = server;
+        state.ProductionServer = server;
         if (SDKConfig.Instance is { } config) config.serverHost = server + GameServicePath;
         Log.Info("SDK services at " + server);
     }
@@ -103,6 +125,8 @@ public static class OvSdkSession
 
     /// <summary>The analytics page name of a scene, or null when it has none.</summary>
     public static string? GetPageName(SceneType type) => gameStaticMap.TryGetValue(type, out var name) ? name : null;
+
+    private static string ServiceServer() => IsDebug ? S.TestServer : S.ProductionServer;
 
     private static string CheckServer(string? value, string what)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Gate;
@@ -19,13 +20,24 @@ public static class SettlementController
 {
     public const string DoublesPath = "/api/game/doubles";
 
-    public static PlayResultData? data;
-    public static SceneType sceneType;
-    public static OvGameCode gameCode;
+    private sealed class State
+    {
+        public PlayResultData? Data;
+        public SceneType SceneType;
+        public OvGameCode GameCode;
+        public Action? CloseCallback;
+        public bool IsGetDoubleAward;
+    }
+
+    private static State S => GameContext.Part<State>();
+
+    public static PlayResultData? data { get => S.Data; set => S.Data = value; }
+    public static SceneType sceneType { get => S.SceneType; set => S.SceneType = value; }
+    public static OvGameCode gameCode { get => S.GameCode; set => S.GameCode = value; }
     /// <summary>Raised each time the settlement view closes.</summary>
-    public static Action? closeCallback;
+    public static Action? closeCallback { get => S.CloseCallback; set => S.CloseCallback = value; }
     /// <summary>True once the award of the current result has been doubled.</summary>
-    public static bool isGetDoubleAward;
+    public static bool isGetDoubleAward { get => S.IsGetDoubleAward; set => S.IsGetDoubleAward = value; }
 
     public static void ShowSettlement(PlayResultData? result, SceneType scene, SdkSceneListener? listener)
     {
@@ -122,16 +134,6 @@ public static class SettlementController
             ["coin_type"] = data?.userCoin?.sysCode ?? "",
             ["is_double"] = data?.award?.doubles == 1 ? "1" : "0",
         });
-    }
-
-    /// <summary>Forgets the settled result and the close callback (tests).</summary>
-    internal static void Reset()
-    {
-        data = null;
-        sceneType = SceneType.None;
-        gameCode = OvGameCode.None;
-        closeCallback = null;
-        isGetDoubleAward = false;
     }
 
     private static void Report(string eventName, Dictionary<string, string> properties) =>

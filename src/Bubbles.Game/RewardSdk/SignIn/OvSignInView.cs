@@ -5,6 +5,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Particles;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Config;
@@ -42,7 +43,12 @@ public sealed class OvSignInView : OvView
     private readonly SignCellState[] shown = new SignCellState[DayCount];
 
     /// <summary>The session the view reads and claims through: the sign-in controller (tests put their own).</summary>
-    public static ISignInSession? Session { get; set; } = ControllerSignInSession.Instance;
+    public static ISignInSession? Session { get => GameContext.Part<SessionState>().Session; set => GameContext.Part<SessionState>().Session = value; }
+
+    private sealed class SessionState
+    {
+        public ISignInSession? Session = ControllerSignInSession.Instance;
+    }
 
     /// <summary>What each cell shows now (for the claimed-today pop and tests).</summary>
     public IReadOnlyList<SignCellState> Cells => shown;

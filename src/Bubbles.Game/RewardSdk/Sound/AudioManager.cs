@@ -1,5 +1,6 @@
 using Bubbles.Engine.Audio;
 using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Timing;
@@ -16,7 +17,13 @@ public sealed class AudioManager : Component
     public const string LoopAudioPlayerName = "LoopSound";
     public const string BgmAudioPlayerName = "BGMSound";
 
-    public static AudioManager? Instance { get; private set; }
+    private sealed class Live
+    {
+        public AudioManager? Player;
+    }
+
+    /// <summary>The live player of the running world.</summary>
+    public static AudioManager? Instance => World.HasCurrent ? GameContext.Part<Live>().Player : null;
 
     public AudioSource? BGMAudioSource;
     public AudioSource? lastAudioSource;
@@ -31,23 +38,25 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { IsAlive: true } && Instance != this)
+        var live = GameContext.Of(World).Get<Live>();
+        if (live.Player is { IsAlive: true } && live.Player != this)
         {
-            // One player per process: a second one removes itself.
+            // One player per world: a second one removes itself.
             GameObject.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        live.Player = this;
         // The close buttons of the SDK's views sound through this player.
         ButtonCustom.PlayCloseSound = static () => Instance?.SoundPlay(OvSound.GameCancel, 1f);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance != this) return;
+        var live = GameContext.Of(World).Get<Live>();
+        if (live.Player != this) return;
         foreach (var timer in audioTimeDic.Values) TimerService.Instance.RemoveTimer(timer);
         audioTimeDic.Clear();
-        Instance = null;
+        live.Player = null;
     }
 
     /// <summary>Plays a named effect once at the volume (0 to 1); an unknown name plays nothing.</summary>

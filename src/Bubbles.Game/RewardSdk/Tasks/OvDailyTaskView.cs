@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
-using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.CreditCard;
@@ -88,7 +86,7 @@ public sealed class OvDailyTaskView : OvExtendsView
             row.SetActive(true);
             row.GetComponent<TaskItem>()?.ShowContent(this, task);
         }
-        StartCoroutine(RebuildListLayout());
+        StartCoroutine(TaskViewBuild.RebuildAfter(taskItemContent, RebuildDelaySeconds));
     }
 
     public void UpdateProgress()
@@ -107,15 +105,7 @@ public sealed class OvDailyTaskView : OvExtendsView
             if (info.totalScore >= step.amount && step.status != 2) step.status = 1;
             item.GetComponent<LineItem>()?.ShowContent(step, i < n - 1, OnWithdrawClick);
         }
-        if (steps.Any(s => s.status == 2) && OvInviteTaskView.IsDollarAccount())
-        {
-            btn_credit.GameObject.SetActive(true);
-            if (World.Preferences.GetInt(GuideKey) == 0)
-            {
-                World.Preferences.SetInt(GuideKey, 1);
-                OvGuideView.ShowView()?.ShowButton(btn_credit);
-            }
-        }
+        if (steps.Any(s => s.status == 2) && OvInviteTaskView.IsDollarAccount()) TaskViewBuild.ShowCardButton(btn_credit, GuideKey);
     }
 
     public void OnWithdrawClick(OvWithdrawAmount step)
@@ -153,11 +143,5 @@ public sealed class OvDailyTaskView : OvExtendsView
         if (isLockView) return;
         Destroy();
         ReportEvent_pageQuitClick();
-    }
-
-    private IEnumerator RebuildListLayout()
-    {
-        yield return new WaitForSeconds(RebuildDelaySeconds);
-        LayoutRebuilder.ForceRebuildLayoutImmediate(taskItemContent);
     }
 }

@@ -53,7 +53,7 @@ public static class OvDailyTaskViewBuilder
         view.btn_credit.GameObject.SetActive(false);
 
         Fit(Label("TasksTitle", panel, "Today's tasks", 32, new Vector2(-160, 86), new Vector2(320, 50), Ink, TextAnchor.MiddleLeft));
-        var (content, _) = OvInviteTaskViewBuilder.List(panel, new Vector2(0, -246), new Vector2(640, 600));
+        var (content, _) = TaskViewBuild.List(panel, new Vector2(0, -246), new Vector2(640, 600));
         view.taskItemContent = content;
         view.taskItem = TaskRow(content);
 

@@ -5,8 +5,9 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Foundation.Widgets;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.CreditCard;
 using Bubbles.Game.RewardSdk.Scenes;
@@ -48,7 +49,12 @@ public sealed class OvInviteTaskView : OvExtendsView
 
     public bool isCanWithDraw;
 
-    private static int shareTicket;
+    private sealed class ShareState
+    {
+        public int Ticket;
+    }
+
+    private static int shareTicket { get => GameContext.Part<ShareState>().Ticket; set => GameContext.Part<ShareState>().Ticket = value; }
 
     protected override void Awake()
     {
@@ -96,16 +102,8 @@ public sealed class OvInviteTaskView : OvExtendsView
             row.GetComponent<InviteItem>()?.ShowContent(this, friend);
         }
 
-        if (info.taked > 0 && IsDollarAccount())
-        {
-            creditCardBtn.GameObject.SetActive(true);
-            if (World.Preferences.GetInt(GuideKey) == 0)
-            {
-                World.Preferences.SetInt(GuideKey, 1);
-                OvGuideView.ShowView()?.ShowButton(creditCardBtn);
-            }
-        }
-        StartCoroutine(RebuildListLayout());
+        if (info.taked > 0 && IsDollarAccount()) TaskViewBuild.ShowCardButton(creditCardBtn, GuideKey);
+        StartCoroutine(TaskViewBuild.RebuildAfter(InviteItemContent, RebuildDelaySeconds));
     }
 
     public void ShowUserId(string userId)
@@ -176,12 +174,6 @@ public sealed class OvInviteTaskView : OvExtendsView
         yield return new WaitForSecondsRealtime(ShareTimeoutSeconds);
         if (ticket == shareTicket) Log.Warning("the host did not answer the share");
         EndShare(ticket);
-    }
-
-    private IEnumerator RebuildListLayout()
-    {
-        yield return new WaitForSeconds(RebuildDelaySeconds);
-        LayoutRebuilder.ForceRebuildLayoutImmediate(InviteItemContent);
     }
 
     internal static bool IsDollarAccount() =>

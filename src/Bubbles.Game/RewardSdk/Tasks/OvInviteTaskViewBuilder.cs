@@ -59,33 +59,13 @@ public static class OvInviteTaskViewBuilder
         view.creditCardBtn.GameObject.SetActive(false);
 
         Fit(Label("FriendsTitle", panel, "Invited friends", 32, new Vector2(-160, 72), new Vector2(320, 50), Ink, TextAnchor.MiddleLeft));
-        var (content, _) = List(panel, new Vector2(0, -250), new Vector2(640, 600));
+        var (content, _) = TaskViewBuild.List(panel, new Vector2(0, -250), new Vector2(640, 600));
         view.InviteItemContent = content;
         view.InviteItem = FriendRow(content);
 
         BuildUserIdPopup(top, view);
         go.SetActive(true);
         return go;
-    }
-
-    /// <summary>A masked scroll list whose content grows with its rows; its first child is the (hidden) row template.</summary>
-    internal static (RectTransform Content, ScrollRect Scroll) List(RectTransform parent, Vector2 position, Vector2 size)
-    {
-        var viewport = Picture("Scroll View", parent, "panel_inner", position, size, raycast: true);
-        viewport.GameObject.AddComponent<RectMask>();
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        var content = Node("Content", viewport.RectTransform, Vector2.Zero, Vector2.Zero);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1);
-        content.AnchoredPosition = Vector2.Zero;
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8;
-        column.Padding = new RectOffset(10, 10, 10, 10);
-        column.ChildControlWidth = column.ChildForceExpandWidth = true;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        return (content, scroll);
     }
 
     private static GameObject FriendRow(RectTransform content)

@@ -1,8 +1,11 @@
+using System.Collections;
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
+using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
+using Bubbles.Game.RewardSdk.Views.Common;
 using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.RewardSdk.Tasks;
@@ -80,6 +83,44 @@ internal static class TaskViewBuild
     }
 
     /// <summary>Every child but the first (the container's template slot) is removed.</summary>
+    /// <summary>A masked scroll list whose content grows with its rows; its first child is the (hidden) row template.</summary>
+    public static (RectTransform Content, ScrollRect Scroll) List(RectTransform parent, Vector2 position, Vector2 size,
+        string contentName = "Content", float spacing = 8)
+    {
+        var viewport = Picture("Scroll View", parent, "panel_inner", position, size, raycast: true);
+        viewport.GameObject.AddComponent<RectMask>();
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        var content = Node(contentName, viewport.RectTransform, Vector2.Zero, Vector2.Zero);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.AnchoredPosition = Vector2.Zero;
+        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.Padding = new RectOffset(10, 10, 10, 10);
+        column.ChildControlWidth = column.ChildForceExpandWidth = true;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        return (content, scroll);
+    }
+
+    /// <summary>Shows a dollar account's card button; the first time ever, the finger guide points at it.</summary>
+    public static void ShowCardButton(Button button, string guideKey)
+    {
+        button.GameObject.SetActive(true);
+        var prefs = button.World.Preferences;
+        if (prefs.GetInt(guideKey) != 0) return;
+        prefs.SetInt(guideKey, 1);
+        OvGuideView.ShowView()?.ShowButton(button);
+    }
+
+    /// <summary>Lays a list out again once its new rows have settled.</summary>
+    public static IEnumerator RebuildAfter(RectTransform content, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+    }
+
     public static void ClearAllButFirst(Transform? content)
     {
         if (content is null) return;

@@ -1,4 +1,5 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.RewardSdk.Views;
 
@@ -12,7 +13,12 @@ public sealed class LoggingSignInListener : SdkSceneListener
     public LoggingSignInListener(string type) => this.type = type ?? "";
 
     /// <summary>Shows the daily-task guide with no listener; set by the daily-task controller.</summary>
-    public static Action? ShowDailyTaskGuide { get; set; }
+    public static Action? ShowDailyTaskGuide { get => GameContext.Part<State>().ShowDailyTaskGuide; set => GameContext.Part<State>().ShowDailyTaskGuide = value; }
+
+    private sealed class State
+    {
+        public Action? ShowDailyTaskGuide;
+    }
 
     public override void OnShow() => Log.Info(type + " OnShow");
 

@@ -1,5 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Session;
 
@@ -8,7 +9,12 @@ namespace Bubbles.Game.RewardSdk.Views;
 /// <summary>An entrance button of a reward scene: shown only while its scene is switched on; a tap opens the scene.</summary>
 public sealed class OvEntrance : Component
 {
-    private static readonly Dictionary<SceneType, Action> openers = new();
+    private sealed class State
+    {
+        public readonly Dictionary<SceneType, Action> Openers = new();
+    }
+
+    private static Dictionary<SceneType, Action> openers => GameContext.Part<State>().Openers;
 
     public SceneType sceneType;
 
@@ -20,8 +26,6 @@ public sealed class OvEntrance : Component
         if (open is null) openers.Remove(type);
         else openers[type] = open;
     }
-
-    internal static void ResetOpeners() => openers.Clear();
 
     public void FlushUI() => GameObject.SetActive(SdkGate.IsSceneOpen(sceneType));
 

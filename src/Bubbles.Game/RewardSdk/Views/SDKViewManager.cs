@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Session;
 
@@ -7,13 +8,16 @@ namespace Bubbles.Game.RewardSdk.Views;
 /// <summary>
 /// Opens, hides and destroys every SDK view: scene views by <see cref="SceneType"/>, common views by
 /// <see cref="SceneCommonType"/> and task views by <see cref="OvExtendsSceneType"/>, each made from the
-/// template its resource configuration names and placed under the SDK root object. Main thread only.
+/// template its resource configuration names and placed under the SDK root object. One per world; main thread only.
 /// </summary>
 public sealed class SDKViewManager
 {
     public const string UIRootName = "SDKGaming";
 
-    private static SDKViewManager? instance;
+    private sealed class State
+    {
+        public readonly SDKViewManager Instance = new();
+    }
 
     private readonly ViewRegistry<SceneType> viewDic;
     private readonly ViewRegistry<SceneCommonType> commonViewDic;
@@ -32,7 +36,7 @@ public sealed class SDKViewManager
         extendsViewDic = new ViewRegistry<OvExtendsSceneType>(ExtendsEntry, "<color=#FF0000>{0} 打开失败，请检查 OvSDK->拓展资源配置 </color>", GetUIRoot);
     }
 
-    public static SDKViewManager Instance => instance ??= new SDKViewManager();
+    public static SDKViewManager Instance => GameContext.Part<State>().Instance;
 
     public void OpenView(SceneType type, SdkSceneListener? listener) => viewDic.Open(type, listener);
 
@@ -129,9 +133,6 @@ public sealed class SDKViewManager
         uiRoot = World.HasCurrent ? World.Current.Find(UIRootName)?.Transform : null;
         return uiRoot;
     }
-
-    /// <summary>Forgets every view, show count and the root (a new world, a test).</summary>
-    public static void Reset() => instance = null;
 
     private static ViewEntry? SceneEntry(SceneType type) =>
         SDKResConfig.Instance?.GetUIConfig(type) is { } c ? new ViewEntry(c.view, c.sortingLayer, c.sortingOrder) : null;

@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.RewardSdk.Views;
 
@@ -8,9 +9,14 @@ namespace Bubbles.Game.RewardSdk.Views;
 /// </summary>
 public static class SdkViewTemplates
 {
-    private static readonly Dictionary<string, Prefab> templates = new(StringComparer.Ordinal);
+    private sealed class State
+    {
+        public readonly Dictionary<string, Prefab> Templates = new(StringComparer.Ordinal);
 
-    static SdkViewTemplates() => AddDefaults();
+        public State() => AddDefaults(Templates);
+    }
+
+    private static Dictionary<string, Prefab> templates => GameContext.Part<State>().Templates;
 
     /// <summary>Adds or replaces the template under its name.</summary>
     public static void Register(Prefab template)
@@ -25,14 +31,7 @@ public static class SdkViewTemplates
 
     public static bool Remove(string name) => templates.Remove(name);
 
-    /// <summary>Back to the common views only.</summary>
-    public static void Reset()
-    {
-        templates.Clear();
-        AddDefaults();
-    }
-
-    private static void AddDefaults()
+    private static void AddDefaults(Dictionary<string, Prefab> templates)
     {
         foreach (var template in Common.CommonViewTemplates.All) templates[template.Name] = template;
         foreach (var template in GiftBox.GiftBoxTemplates.All) templates[template.Name] = template;

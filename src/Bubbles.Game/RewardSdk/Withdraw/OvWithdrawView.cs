@@ -8,6 +8,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Http;
@@ -74,17 +75,25 @@ public sealed class OvWithdrawView : OvCommonView
     /// <summary>Longer than any request of the flow may take (the apply's second and its 20 s time-out).</summary>
     private const long StaleAfterMs = 30_000;
 
-    private static bool pending;
-    private static long pendingSince;
+    private sealed class FlowState
+    {
+        public bool Pending;
+        public long PendingSince;
+    }
 
     // Set when a flow request leaves; a request whose routine died with its root object stops counting after a while.
     private static bool flowPending
     {
-        get => pending && Environment.TickCount64 - pendingSince < StaleAfterMs;
+        get
+        {
+            var flow = GameContext.Part<FlowState>();
+            return flow.Pending && Environment.TickCount64 - flow.PendingSince < StaleAfterMs;
+        }
         set
         {
-            pending = value;
-            pendingSince = Environment.TickCount64;
+            var flow = GameContext.Part<FlowState>();
+            flow.Pending = value;
+            flow.PendingSince = Environment.TickCount64;
         }
     }
 
@@ -96,8 +105,6 @@ public sealed class OvWithdrawView : OvCommonView
 
     /// <summary>The request and success callback the open view works on (tests, the dev panel).</summary>
     public WithdrawRequest? WithdrawInfo => _withdrawInfo;
-
-    internal static void ResetFlow() => flowPending = false;
 
     private static string Currency => (OvSdkSession.loginInfo?.accountDto?.currency ?? "").ToUpperInvariant();
 

@@ -23,8 +23,6 @@ public sealed class RewardedAdHelperTests : IDisposable
 
     public void Dispose()
     {
-        SettlementController.sceneType = SceneType.None;
-        SDKAdPlayer.Reset();
         w.Dispose();
     }
 

@@ -12,11 +12,8 @@ using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.Round;
 using Bubbles.Game.Game.Scene;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
-using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Http;
-using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Slot;
@@ -55,8 +52,6 @@ public sealed class FirstLevelsTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         server = await LocalRewardServer.StartAsync();
         scene = w.Install(server.Handle, startAtEntry: false).Scene;
         // Logged in as the server's device, with the coin ledger answered by a fake in place of the host.
@@ -70,12 +65,6 @@ public sealed class FirstLevelsTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
-        OvSdkSession.TestServer = OvSdkSession.DefaultServer;
-        OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
         w.Dispose();
         await server.DisposeAsync();
     }

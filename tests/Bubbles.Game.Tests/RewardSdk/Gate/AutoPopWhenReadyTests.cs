@@ -23,13 +23,11 @@ public sealed class AutoPopWhenReadyTests : IDisposable
         PlatformSetup.Reset();
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
     }
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

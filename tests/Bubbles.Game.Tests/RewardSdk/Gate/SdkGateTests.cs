@@ -5,7 +5,6 @@ using Bubbles.Engine.Preferences;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.RootObject;
@@ -35,19 +34,12 @@ public sealed class SdkGateTests : IDisposable
         SDKConfig.Use(config);
         config.currencyConfig = [new CoinCodes { sysCode = "A" }, new CoinCodes { sysCode = "B" }];
         SdkGate.AutoPop = autoPop;
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
     }
 
     public void Dispose()
     {
         logs.Dispose();
         host.Dispose();
-        SdkGate.AutoPop = new NoAutoPopScenes();
-        SDKConfig.Use(null);
-        SDKCoinStore.Reset();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
         PlatformSetup.Reset();
     }
 

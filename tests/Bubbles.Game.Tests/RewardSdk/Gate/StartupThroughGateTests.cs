@@ -5,9 +5,7 @@ using Bubbles.Game.Game.Round;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
-using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.RootObject;
-using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.Game.Startup;
 
@@ -22,7 +20,6 @@ public sealed class StartupThroughGateTests : IDisposable
     public StartupThroughGateTests()
     {
         PlatformSetup.Reset();
-        SDKCoinStore.Reset();
         f = new FrontScreensFixture(new GateStartupSdk());
         SdkGateWiring.Install();
         SDKBridge.Factory = () => bridge;
@@ -34,10 +31,6 @@ public sealed class StartupThroughGateTests : IDisposable
     public void Dispose()
     {
         f.Dispose();
-        SDKConfig.Use(null);
-        SDKCoinStore.Reset();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
         PlatformSetup.Reset();
     }
 

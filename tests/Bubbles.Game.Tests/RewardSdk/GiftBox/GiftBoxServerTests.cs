@@ -31,8 +31,6 @@ public sealed class GiftBoxServerTests : IAsyncLifetime
         SDKBridge.Factory = () => new FakeCoinBridge();
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
-        GiftBoxHost.Reset();
         SceneTestSupport.UseTestViews();
         foreach (var entry in SDKResConfig.Instance!.uiConfig)
         {
@@ -52,8 +50,6 @@ public sealed class GiftBoxServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        GiftBoxHost.Reset();
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

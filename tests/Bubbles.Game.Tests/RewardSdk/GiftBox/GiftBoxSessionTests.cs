@@ -36,8 +36,6 @@ public sealed class GiftBoxSessionTests : IDisposable
         SDKBridge.Factory = () => new FakeCoinBridge();
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
-        GiftBoxHost.Reset();
         SceneTestSupport.UseTestViews();
         foreach (var entry in SDKResConfig.Instance!.uiConfig)
         {
@@ -66,8 +64,6 @@ public sealed class GiftBoxSessionTests : IDisposable
 
     public void Dispose()
     {
-        GiftBoxHost.Reset();
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

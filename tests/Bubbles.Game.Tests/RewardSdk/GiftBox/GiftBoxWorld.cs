@@ -17,8 +17,6 @@ internal sealed class GiftBoxWorld : IDisposable
     public GiftBoxWorld()
     {
         Sdk = new SdkWorld();
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         GiftBoxTemplates.Register();
         GiftBoxHost.Current = Fake;
         Root = new GameObject(SDKViewManager.UIRootName);
@@ -61,9 +59,6 @@ internal sealed class GiftBoxWorld : IDisposable
 
     public void Dispose()
     {
-        GiftBoxHost.Reset();
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         Sdk.Dispose();
     }
 }

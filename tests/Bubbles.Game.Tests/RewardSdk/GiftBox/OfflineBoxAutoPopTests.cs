@@ -1,3 +1,4 @@
+using Bubbles.Engine.Core;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.Tests.Foundation.Support;
@@ -8,9 +9,10 @@ namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 [Collection(LogCollection.Name)]
 public sealed class OfflineBoxAutoPopTests : IDisposable
 {
-    private readonly IAutoPopScenes saved = SdkGate.AutoPop;
+    // The pop-up lives in the world's context, so the next world starts without it.
+    private readonly World world = new();
 
-    public void Dispose() => SdkGate.AutoPop = saved;
+    public void Dispose() => world.Dispose();
 
     private sealed class SignInProbe : IAutoPopScenes
     {

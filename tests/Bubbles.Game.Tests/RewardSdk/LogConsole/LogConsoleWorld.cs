@@ -3,9 +3,7 @@ using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.LogConsole;
-using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.TestPanel;
@@ -17,7 +15,6 @@ internal sealed class LogConsoleWorld : IDisposable
 {
     public LogConsoleWorld()
     {
-        ResetSdk();
         Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
         World.Current = Host.World;
         SDKBridge.Factory = () => Bridge;
@@ -39,18 +36,5 @@ internal sealed class LogConsoleWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSdk();
-    }
-
-    private static void ResetSdk()
-    {
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
-        OvSdkSession.logList.Clear();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
-        SDKConfig.Use(null);
-        SDKResConfig.Use(null);
-        SDKExtendsResConfig.Use(null);
     }
 }

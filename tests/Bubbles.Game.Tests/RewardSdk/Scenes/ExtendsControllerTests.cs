@@ -36,7 +36,6 @@ public sealed class ExtendsControllerTests : IDisposable
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         UseTestExtendsViews();
         SdkWorld.LogIn();
@@ -52,7 +51,6 @@ public sealed class ExtendsControllerTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

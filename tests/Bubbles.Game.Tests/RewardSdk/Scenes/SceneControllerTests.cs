@@ -30,7 +30,6 @@ public sealed class SceneControllerTests : IDisposable
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         SdkWorld.LogIn();
         OvSdkSession.loginInfo!.configDto!.gameScenesMap = SceneTestSupport.AllOn();
@@ -45,7 +44,6 @@ public sealed class SceneControllerTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -1,5 +1,4 @@
 using Bubbles.Game.RewardSdk.Config;
-using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Views;
@@ -9,25 +8,6 @@ namespace Bubbles.Game.Tests.RewardSdk.Scenes;
 
 internal static class SceneTestSupport
 {
-    public static void ResetControllers()
-    {
-        OvTurntableController.ResetInstance();
-        OvSlotController.ResetInstance();
-        OvScratchCardController.ResetInstance();
-        OvOfflineBoxController.ResetInstance();
-        OvPopupBoxController.ResetInstance();
-        OvSignInController.ResetInstance();
-        OvBubbleBoxController.ResetInstance();
-        OvFloatBoxController.ResetInstance();
-        OvInviteTaskController.ResetInstance();
-        OvDailyTaskController.ResetInstance();
-        LoggingSignInListener.ShowDailyTaskGuide = null;
-        SettlementController.Reset();
-        Bubbles.Game.RewardSdk.Http.RepeatKeys.Reset();
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
-    }
-
     /// <summary>Plain test views for every scene a controller opens (and the loading view), unless real templates are given.</summary>
     public static void UseTestViews(params Bubbles.Engine.Core.Prefab[] real)
     {

@@ -1,7 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.RootObject;
@@ -30,11 +29,9 @@ public sealed class ScratchCardAgainstServerTests : IAsyncLifetime
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews(OvSettlementTemplate.Prefab);
         ScratchSceneSetup.Install();
         SDKResConfig.Instance!.uiConfig.First(c => c.type == SceneType.ScratchCard).view = ScratcherViewTemplate.Name;
-        SDKCoinStore.Reset();
         server = await LocalRewardServer.StartAsync();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
         OvSdkSession.loginInfo = login;
@@ -44,10 +41,6 @@ public sealed class ScratchCardAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        OvScratcherView.SessionSource = static () => null;
-        SettlementController.Reset();
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

@@ -22,8 +22,6 @@ internal sealed class ScratchWorld : IDisposable
         Sdk = new SdkWorld();
         Session = session ?? new FakeScratchSession();
         SDKBridge.Factory = () => Bridge;
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         new GameObject(SDKViewManager.UIRootName);
         ScratcherViewTemplate.Register();
         OvScratcherView.SessionSource = () => Session;
@@ -63,9 +61,6 @@ internal sealed class ScratchWorld : IDisposable
 
     public void Dispose()
     {
-        OvScratcherView.SessionSource = static () => null;
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         Sdk.Dispose();
     }
 }

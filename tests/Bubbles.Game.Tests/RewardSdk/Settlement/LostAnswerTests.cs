@@ -1,6 +1,5 @@
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
@@ -32,9 +31,7 @@ public sealed class LostAnswerTests : IAsyncLifetime
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews(OvSettlementTemplate.Prefab);
-        SDKCoinStore.Reset();
         server = await LocalRewardServer.StartAsync();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
         OvSdkSession.loginInfo = login;
@@ -45,8 +42,6 @@ public sealed class LostAnswerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

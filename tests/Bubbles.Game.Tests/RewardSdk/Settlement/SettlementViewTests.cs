@@ -32,9 +32,7 @@ public sealed class SettlementViewTests : IDisposable
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews(OvSettlementTemplate.Prefab);
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => balances.Add(code + " " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SdkWorld.LogIn();
         net = new StubHandler((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
@@ -46,8 +44,6 @@ public sealed class SettlementViewTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
     }
@@ -219,7 +215,6 @@ public sealed class SettlementViewTests : IDisposable
         SettlementController.ShowSettlement(Result(doubles: 1), SceneType.Settlement, null);
         Assert.Equal(OvGameCode.Slot, SettlementController.gameCode);
 
-        SettlementController.Reset();
         SDKViewManager.Instance.DestroyView(SceneType.Settlement);
         sdk.Host.RunFrames(2);
         SettlementController.ShowSettlement(null, SceneType.Turntable, null);

@@ -28,9 +28,7 @@ public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => balances.Add(code + " " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         server = await LocalRewardServer.StartAsync();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
@@ -41,8 +39,6 @@ public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

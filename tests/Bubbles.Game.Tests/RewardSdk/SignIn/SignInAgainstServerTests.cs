@@ -32,12 +32,10 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         SDKResConfig.Instance!.GetUIConfig(SceneType.SignIn)!.view = OvSignInViewBuilder.TemplateName;
         SignInScene.Install();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
-        SDKCoinStore.Reset();
         SDKCoinStore.scoreSyncListener = (code, amount) => balances.Add(code + " " + amount.ToString(CultureInfo.InvariantCulture));
         server = await LocalRewardServer.StartAsync();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
@@ -48,9 +46,6 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SdkGate.AutoPop = new NoAutoPopScenes();
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

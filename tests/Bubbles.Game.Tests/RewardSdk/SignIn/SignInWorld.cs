@@ -16,8 +16,6 @@ internal sealed class SignInWorld : IDisposable
     public SignInWorld()
     {
         Sdk = new SdkWorld();
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         Root = new GameObject(SDKViewManager.UIRootName);
         SdkViewTemplates.Register(OvSignInViewBuilder.Template);
@@ -51,9 +49,6 @@ internal sealed class SignInWorld : IDisposable
 
     public void Dispose()
     {
-        OvSignInView.Session = ControllerSignInSession.Instance;
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
         Sdk.Dispose();
     }
 }

@@ -2,8 +2,6 @@ using System.Globalization;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
-using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
@@ -31,9 +29,7 @@ public sealed class SlotAgainstServerTests : IAsyncLifetime
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SlotViewTests.UseSlotTemplate();
-        SDKCoinStore.Reset();
         server = await LocalRewardServer.StartAsync();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
         OvSdkSession.loginInfo = login;
@@ -44,8 +40,6 @@ public sealed class SlotAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

@@ -1,8 +1,6 @@
 using Bubbles.Game.Composition;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
-using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Scenes;
@@ -31,8 +29,6 @@ public sealed class SlotCloseTests : IAsyncLifetime
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         RewardSceneSetup.Install();
         server = await LocalRewardServer.StartAsync();
         Assert.True(SdkJson.TryParse<OvLoginInfo>(server.LoginInfoJson, out var login, out var error), error);
@@ -44,8 +40,6 @@ public sealed class SlotCloseTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SceneTestSupport.ResetControllers();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

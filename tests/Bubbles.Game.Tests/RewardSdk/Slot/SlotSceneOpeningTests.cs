@@ -4,10 +4,8 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Config;
-using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.RootObject;
-using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Slot;
 using Bubbles.Game.RewardSdk.Views;
@@ -38,7 +36,6 @@ public sealed class SlotSceneOpeningTests : IDisposable
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SlotViewTests.UseSlotTemplate();
         SdkWorld.LogIn();
         OvSdkSession.loginInfo!.configDto!.gameScenesMap = SceneTestSupport.AllOn();
@@ -47,7 +44,6 @@ public sealed class SlotSceneOpeningTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

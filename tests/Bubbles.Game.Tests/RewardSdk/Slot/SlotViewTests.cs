@@ -36,7 +36,6 @@ public sealed class SlotViewTests : IDisposable
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         UseSlotTemplate();
         SdkWorld.LogIn();
         OvSdkSession.loginInfo!.configDto!.gameScenesMap = SceneTestSupport.AllOn();
@@ -49,7 +48,6 @@ public sealed class SlotViewTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -5,7 +5,6 @@ using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Resources;
 using Bubbles.Engine.Routines;
-using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
@@ -14,7 +13,7 @@ namespace Bubbles.Game.Tests.RewardSdk.Support;
 
 /// <summary>
 /// A fresh world with an object that carries the SDK's routines, a clean SDK session and a log capture.
-/// Restores the session, the assets and the network when disposed.
+/// The session, the assets and the network are the world's own, so the next world starts clean.
 /// </summary>
 internal sealed class SdkWorld : IDisposable
 {
@@ -23,7 +22,6 @@ internal sealed class SdkWorld : IDisposable
         Logs = new LogCapture();
         Host = new HeadlessHost(new World(new MemoryPreferences(), resources));
         Owner = new GameObject("SdkTestRoutines").AddComponent<RoutineOwner>();
-        ResetSdk();
     }
 
     public LogCapture Logs { get; }
@@ -59,25 +57,9 @@ internal sealed class SdkWorld : IDisposable
 
     public void Dispose()
     {
-        ResetSdk();
+        // A network a test put in is disposed with its world.
+        if (World.HasCurrent && ReferenceEquals(World.Current, World)) SDKHttp.UseHandler(null);
         Host.Dispose();
         Logs.Dispose();
-    }
-
-    private static void ResetSdk()
-    {
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
-        OvSdkSession.TestServer = OvSdkSession.DefaultServer;
-        OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
-        SDKConfig.Use(null);
-        SDKResConfig.Use(null);
-        SDKCommonResConfig.Use(null);
-        SDKExtendsResConfig.Use(null);
-        SDKHttp.UseHandler(null);
-        SDKHttp.PostTimeout = TimeSpan.FromSeconds(20);
-        SDKHttp.GetTimeout = TimeSpan.FromSeconds(10);
-        SDKHttp.PictureTimeout = TimeSpan.FromSeconds(20);
-        SDKHttp.cacheImage.Clear();
     }
 }

@@ -26,7 +26,6 @@ public sealed class RepeatedTaskRequestTests : IDisposable
         SDKBridge.Factory = () => new TaskBridge();
         SdkRootSetup.Install();
         SDKGaming.Create();
-        RepeatKeys.Reset();
         SdkWorld.LogIn();
         SDKHttp.UseHandler(new StubHandler((request, _) =>
         {
@@ -38,7 +37,6 @@ public sealed class RepeatedTaskRequestTests : IDisposable
 
     public void Dispose()
     {
-        RepeatKeys.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -32,14 +32,10 @@ internal sealed class TaskWorld : IDisposable
         SDKBridge.Factory = () => Bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
         // The real toast, so the tests read what the player is told.
         SDKResConfig.Instance!.GetUIConfig(SceneType.Toast)!.view = CommonViewTemplates.ToastName;
         TaskScenes.Install();
-        OvWithdrawView.ResetFlow();
-        OvCreditCardView.creditCardInfo = null;
-        RepeatKeys.Reset();
         CountryLocalization.Instance.SetCountry(CountryCode.EN);
         Net = new StubHandler((request, _) =>
         {
@@ -122,10 +118,6 @@ internal sealed class TaskWorld : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
-        OvWithdrawView.ResetFlow();
-        OvCreditCardView.creditCardInfo = null;
-        RepeatKeys.Reset();
         PlatformSetup.Reset();
         Sdk.Dispose();
     }

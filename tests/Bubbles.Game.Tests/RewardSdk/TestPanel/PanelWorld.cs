@@ -9,13 +9,10 @@ using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Game.MainPage;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
-using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.RootObject;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.TestPanel;
-using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.TestPanel;
@@ -87,16 +84,5 @@ internal sealed class PanelWorld : IDisposable
 
     private static void Reset()
     {
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
-        SDKCoinStore.Reset();
-        OvSdkSession.loginInfo = null;
-        OvSdkSession.AdHeader = null;
-        OvSdkSession.TestServer = OvSdkSession.DefaultServer;
-        OvSdkSession.ProductionServer = OvSdkSession.DefaultServer;
-        SDKConfig.Use(null);
-        SDKResConfig.Use(null);
-        SDKExtendsResConfig.Use(null);
-        SDKHttp.UseHandler(null);
     }
 }

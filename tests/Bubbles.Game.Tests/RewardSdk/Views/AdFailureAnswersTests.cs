@@ -1,7 +1,6 @@
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Scratch;
 using Bubbles.Game.RewardSdk.Session;
-using Bubbles.Game.RewardSdk.Views.Common;
 using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.Views;
@@ -17,7 +16,6 @@ public sealed class AdFailureAnswersTests : IDisposable
 
     public void Dispose()
     {
-        SDKAdPlayer.Reset();
         w.Dispose();
     }
 

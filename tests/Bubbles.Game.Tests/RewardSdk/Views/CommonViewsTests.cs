@@ -20,7 +20,6 @@ public sealed class CommonViewsTests : IDisposable
 
     public void Dispose()
     {
-        SdkLoadingHooks.Reset();
         w.Dispose();
     }
 

@@ -16,7 +16,6 @@ public sealed class SceneListenersTests : IDisposable
 
     public void Dispose()
     {
-        LoggingSignInListener.ShowDailyTaskGuide = null;
         w.Dispose();
     }
 

@@ -17,9 +17,6 @@ internal sealed class ViewsWorld : IDisposable
     {
         Sdk = new SdkWorld();
         SDKBridge.Factory = () => Bridge;
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
-        OvEntrance.ResetOpeners();
         Root = new GameObject(SDKViewManager.UIRootName);
         if (shippedConfig) return;
         SdkViewTemplates.Register(TestViews.Template<TestSceneView>("TestSlotView"));
@@ -53,9 +50,6 @@ internal sealed class ViewsWorld : IDisposable
 
     public void Dispose()
     {
-        SDKViewManager.Reset();
-        SdkViewTemplates.Reset();
-        OvEntrance.ResetOpeners();
         Sdk.Dispose();
     }
 }

@@ -31,7 +31,6 @@ public sealed class TurntableViewTests : IDisposable
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews(OvTurntableTemplate.Prefab);
         SdkWorld.LogIn();
         OvSdkSession.loginInfo!.configDto!.gameScenesMap = SceneTestSupport.AllOn();
@@ -44,7 +43,6 @@ public sealed class TurntableViewTests : IDisposable
 
     public void Dispose()
     {
-        SceneTestSupport.ResetControllers();
         PlatformSetup.Reset();
         sdk.Dispose();
     }

@@ -6,14 +6,11 @@ using Bubbles.Game.Composition;
 using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.RewardSdk.RootObject;
-using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
 using Bubbles.Game.RewardSdk.Views;
-using Bubbles.Game.RewardSdk.Views.Common;
 using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Scenes;
@@ -45,9 +42,7 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
         SdkRootSetup.Install();
         SDKGaming.Create();
         AchievementChests.Service = new SdkAchievementChests();
-        SceneTestSupport.ResetControllers();
         SceneTestSupport.UseTestViews();
-        SDKCoinStore.Reset();
         SdkLoadingHooks.Open = () => loading.Add("open");
         SdkLoadingHooks.Close = () => loading.Add("close");
         server = await LocalRewardServer.StartAsync();
@@ -62,9 +57,6 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         Log.MessageReceived -= logs.Add;
-        SceneTestSupport.ResetControllers();
-        SdkLoadingHooks.Reset();
-        SDKCoinStore.Reset();
         PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();

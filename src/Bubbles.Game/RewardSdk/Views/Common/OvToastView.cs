@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.RewardSdk.Session;
 
 namespace Bubbles.Game.RewardSdk.Views.Common;
@@ -25,8 +26,13 @@ public sealed class OvToastView : OvView
 
     private readonly WaitForSeconds _waitForSeconds = new(0.1f);
 
-    /// <summary>The live toast view.</summary>
-    public static OvToastView? Instance { get; private set; }
+    private sealed class Live
+    {
+        public OvToastView? View;
+    }
+
+    /// <summary>The live toast view of the running world.</summary>
+    public static OvToastView? Instance => World.HasCurrent ? GameContext.Part<Live>().View : null;
 
     public static void Show(string text, bool mirror, float duration)
     {
@@ -57,13 +63,14 @@ public sealed class OvToastView : OvView
         Show(text, false, 5f);
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Of(World).Get<Live>().View = this;
 
     protected override void Start() => ReadRestingHeight();
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        var live = GameContext.Of(World).Get<Live>();
+        if (ReferenceEquals(live.View, this)) live.View = null;
     }
 
     private void ReadRestingHeight()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Timing;
+using Bubbles.Game.Foundation.Context;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.RewardSdk.Session;
 
@@ -17,8 +18,13 @@ public static class SDKAdPlayer
 {
     public const float DefaultAnswerTimeoutSeconds = 30f;
 
+    private sealed class State
+    {
+        public float AnswerTimeoutSeconds = DefaultAnswerTimeoutSeconds;
+    }
+
     /// <summary>Real seconds to wait for the host's first answer to a play.</summary>
-    public static float AnswerTimeoutSeconds { get; set; } = DefaultAnswerTimeoutSeconds;
+    public static float AnswerTimeoutSeconds { get => GameContext.Part<State>().AnswerTimeoutSeconds; set => GameContext.Part<State>().AnswerTimeoutSeconds = value; }
 
     public static void Play(string placement, AdType adType, AdSize adSize, IReadOnlyDictionary<AdEvent, Action>? callbacks)
     {
@@ -84,8 +90,6 @@ public static class SDKAdPlayer
             },
         });
     }
-
-    public static void Reset() => AnswerTimeoutSeconds = DefaultAnswerTimeoutSeconds;
 
     /// <summary>Only member names count: a number or an unknown word is no event.</summary>
     internal static bool TryReadEvent(string? reply, out AdEvent adEvent)
