@@ -69,6 +69,9 @@ public sealed class RaylibHost
         renderer.PrepareGpu();
         // A failed preparation fails the run as it would have on this thread.
         firstStep?.GetAwaiter().GetResult();
+        // Stepping made the pool's thread the one that delivers log lines; from now on it is this one.
+        Log.SetMainThread();
+        Log.DrainPending();
         // Escape belongs to the UI (it cancels text entry); the window closes from its close button.
         RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         try

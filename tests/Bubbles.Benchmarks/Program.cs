@@ -32,8 +32,10 @@ public static class Program
         round.Setup();
         try
         {
-            for (var i = 0; i < 10; i++) { round.WarmFrame(); round.FindGroup(); round.TappedFrames(); }
+            // Warm frames on the settled board first: after taps the pile moves for a while.
+            round.WarmFrame();
             var warm = Measure(() => round.WarmFrame(), taps);
+            for (var i = 0; i < 10; i++) { round.FindGroup(); round.TappedFrames(); }
             long tappedTicks = 0, tappedBytes = 0;
             for (var i = 0; i < taps; i++)
             {

@@ -35,6 +35,8 @@ public class RoundFrameBenchmark
         _world = new World(new MemoryPreferences(), random: new SystemRandomSource(5));
         _world.Time.MaximumDeltaTime = 1f;
         _scene = GameScene.Build(_world);
+        // The first round's tutorial puts its dialog over the board; a returning player's round has none.
+        Bubbles.Game.Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
         _world.Step(1f / 120f);
         _scene.Manager.ShowBox(BoxType.GameUIBox);
         // Warm: the decorations' pool full and the gift buttons' first countdowns run out.

@@ -67,6 +67,12 @@ public sealed class WindowTests
                     DemoScene.Build(world);
                 });
                 Assert.NotEqual(window, builtOn);
+                // The pool stepped the world first; the window's thread delivers its own lines again.
+                var lines = new Lines();
+                Log.AddSink(lines);
+                Log.Info("after the first frame");
+                Log.RemoveSink(lines);
+                Assert.Contains("after the first frame", lines.Seen);
             }
             var image = RL.LoadImage(shot);
             try
@@ -159,6 +165,13 @@ public sealed class WindowTests
         {
             if (File.Exists(shot)) File.Delete(shot);
         }
+    }
+
+    private sealed class Lines : ILogSink
+    {
+        public List<string> Seen { get; } = [];
+
+        public void Write(LogEntry entry) => Seen.Add(entry.Message);
     }
 
     private static int LightPixels(Raylib_cs.Image image, int x0, int x1, int y0, int y1) =>

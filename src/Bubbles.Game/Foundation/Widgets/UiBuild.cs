@@ -4,6 +4,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Localisation;
 
 namespace Bubbles.Game.Foundation.Widgets;
 
@@ -52,6 +53,34 @@ internal static class UiBuild
         t.Color = color ?? Color.White;
         t.RaycastTarget = false;
         return t;
+    }
+
+    /// <summary>
+    /// White text (or <paramref name="color"/>) over a darker copy a few units lower, both shrunk to fit, so it
+    /// reads on bright buttons and ribbons. With <paramref name="follow"/> the copy follows the text's writes
+    /// and moves, so callers write and move only the returned label; with <paramref name="key"/> both show
+    /// that localised text.
+    /// </summary>
+    public static Text ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color shade,
+        Color? color = null, bool follow = false, string? key = null)
+    {
+        // The shade is made first, so it is drawn under the text.
+        var under = Label(name + "Shade", parent, text, fontSize, position + CopyText.ShadeOffset, size, shade);
+        under.GameObject.AddComponent<ShrinkToFit>();
+        var over = Label(name, parent, text, fontSize, position, size, color ?? Color.White);
+        over.GameObject.AddComponent<ShrinkToFit>();
+        if (follow)
+        {
+            var copy = under.GameObject.AddComponent<CopyText>();
+            copy.Source = over;
+            copy.FollowOffset = CopyText.ShadeOffset;
+        }
+        if (key is not null)
+        {
+            under.GameObject.AddComponent<LanguageText>().LangKey = key;
+            over.GameObject.AddComponent<LanguageText>().LangKey = key;
+        }
+        return over;
     }
 
     /// <summary>A picture that is also a button with a press squeeze.</summary>

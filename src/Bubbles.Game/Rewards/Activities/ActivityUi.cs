@@ -49,15 +49,5 @@ internal static class ActivityUi
         return button;
     }
 
-    /// <summary>White text over a darker copy a few units lower, so it reads on bright buttons and ribbons.</summary>
-    public static Text ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color shade)
-    {
-        var under = Label(name + "Shade", parent, text, fontSize, position + new Vector2(0, -4), size, shade);
-        var over = Label(name, parent, text, fontSize, position, size, Color.White);
-        under.GameObject.AddComponent<ShrinkToFit>();
-        over.GameObject.AddComponent<ShrinkToFit>();
-        return over;
-    }
-
     public static void Click() => MyAudioManager.Instance?.ButtonClick();
 }

@@ -40,7 +40,7 @@ internal static class BoxLayout
     public static Image Ribbon(Transform card, string text, float y, float width = 540)
     {
         var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(width, 130), raycast: true);
-        ShadedLabel(ribbon.Transform, "TitleText", text, 48, new Vector2(0, 12), new Vector2(width - 110, 80), TitleShade);
+        ShadedLabel(ribbon.Transform, "TitleText", text, 48, new Vector2(0, 12), new Vector2(width - 110, 80), TitleShade, follow: true);
         return ribbon;
     }
 
@@ -65,7 +65,7 @@ internal static class BoxLayout
         button.OnClick.AddListener(onClick);
         Text? label = null;
         if (text is not null)
-            label = ShadedLabel(img.Transform, "Text", text, fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 40, size.Y - 30), ButtonShade);
+            label = ShadedLabel(img.Transform, "Text", text, fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 40, size.Y - 30), ButtonShade, follow: true);
         return (button, label);
     }
 
@@ -74,24 +74,6 @@ internal static class BoxLayout
         var close = IconButton("CloseBtn", card, "btn_close", position, onClick);
         close.OnClick.AddListener(Click);
         return close;
-    }
-
-    /// <summary>
-    /// White text over a darker copy a few units lower. The copy follows the text (and its position), so
-    /// callers write and move only the returned label.
-    /// </summary>
-    public static Text ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color shade,
-        Color? color = null)
-    {
-        // The shade is made first, so it is drawn under the text.
-        var under = Label(name + "Shade", parent, text, fontSize, position + CopyText.ShadeOffset, size, shade);
-        under.GameObject.AddComponent<ShrinkToFit>();
-        var over = Label(name, parent, text, fontSize, position, size, color ?? Color.White);
-        over.GameObject.AddComponent<ShrinkToFit>();
-        var copy = under.GameObject.AddComponent<CopyText>();
-        copy.Source = over;
-        copy.FollowOffset = CopyText.ShadeOffset;
-        return over;
     }
 
     /// <summary>A balance badge: the icon named <paramref name="iconName"/> and the amount beside it.</summary>

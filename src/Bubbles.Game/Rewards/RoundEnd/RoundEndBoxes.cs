@@ -114,7 +114,7 @@ public sealed class RoundEndBoxes
     private static Image Ribbon(Transform card, string key, float y)
     {
         var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(540, 130), raycast: true);
-        ShadedLabel(ribbon.Transform, "TitleText", "", 52, new Vector2(0, 12), new Vector2(440, 80), TitleShade, key);
+        ShadedLabel(ribbon.Transform, "TitleText", "", 52, new Vector2(0, 12), new Vector2(440, 80), TitleShade, key: key);
         return ribbon;
     }
 
@@ -125,7 +125,7 @@ public sealed class RoundEndBoxes
         var img = Picture(name, parent, sprite, position, size, raycast: true);
         var button = AddButton(img.GameObject, onClick, press: true);
         if (key is not null)
-            ShadedLabel(img.Transform, "Text", "", fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 40, size.Y - 30), ButtonShade, key);
+            ShadedLabel(img.Transform, "Text", "", fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 40, size.Y - 30), ButtonShade, key: key);
         return button;
     }
 
@@ -154,18 +154,6 @@ public sealed class RoundEndBoxes
 
     private static void Click() => MyAudioManager.Instance?.ButtonClick();
 
-    /// <summary>White text over a darker copy a few units lower, so it reads on bright buttons and ribbons.</summary>
-    private static void ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size,
-        Color shade, string? key = null)
-    {
-        var under = Label(name + "Shade", parent, text, fontSize, position + new Vector2(0, -4), size, shade);
-        var over = Label(name, parent, text, fontSize, position, size, Color.White);
-        under.GameObject.AddComponent<ShrinkToFit>();
-        over.GameObject.AddComponent<ShrinkToFit>();
-        if (key is null) return;
-        Keyed(under, key);
-        Keyed(over, key);
-    }
 
     private static void Keyed(Text label, string key) => label.GameObject.AddComponent<LanguageText>().LangKey = key;
 }

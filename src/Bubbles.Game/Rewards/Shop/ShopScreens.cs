@@ -352,8 +352,7 @@ public sealed class ShopScreens
     private static void Ribbon(Transform card, string title, float y)
     {
         var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(520, 124));
-        Label("TitleTextShade", ribbon.Transform, title, 48, new Vector2(0, 8), new Vector2(440, 76), TitleShade).GameObject.AddComponent<ShrinkToFit>();
-        Label("TitleText", ribbon.Transform, title, 48, new Vector2(0, 12), new Vector2(440, 76)).GameObject.AddComponent<ShrinkToFit>();
+        ShadedLabel(ribbon.Transform, "TitleText", title, 48, new Vector2(0, 12), new Vector2(440, 76), TitleShade);
     }
 
     private static Button TextButton(Transform parent, string name, string sprite, string? text, Vector2 position, Vector2 size, Action onClick, float fontSize)
@@ -367,8 +366,7 @@ public sealed class ShopScreens
         if (text is not null)
         {
             var inner = new Vector2(size.X - 36, size.Y - 30);
-            Label("TextShade", img.Transform, text, fontSize, new Vector2(0, 2), inner, ButtonShade).GameObject.AddComponent<ShrinkToFit>();
-            Label("Text", img.Transform, text, fontSize, new Vector2(0, 6), inner).GameObject.AddComponent<ShrinkToFit>();
+            ShadedLabel(img.Transform, "Text", text, fontSize, new Vector2(0, 6), inner, ButtonShade);
         }
         return button;
     }
