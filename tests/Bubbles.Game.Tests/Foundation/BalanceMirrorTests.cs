@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation;
 
-[Collection(LogCollection.Name)]
 public sealed class BalanceMirrorTests : IDisposable
 {
     private readonly World world = new();

@@ -4,7 +4,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation;
 
-[Collection(LogCollection.Name)]
 public sealed class GameContextTests
 {
     private sealed class Counter

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation;
 
-[Collection(LogCollection.Name)]
 public class PlayerDataTests
 {
     private readonly MemoryPreferences prefs = new();

@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation;
 
-[Collection(LogCollection.Name)]
 public sealed class SceneSingletonTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation;
 
-[Collection(LogCollection.Name)]
 public sealed class ShopConfigTableTests
 {
     private static string Asset(string relative) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", relative));

@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Game;
 
 /// <summary>What a clear pays and where its bubbles go.</summary>
-[Collection(LogCollection.Name)]
 public sealed class BoardPayoutTests : IDisposable
 {
     private readonly BoardFixture f = new();

@@ -4,7 +4,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game;
 
-[Collection(LogCollection.Name)]
 public sealed class BubbleBoardTests : IDisposable
 {
     private readonly BoardFixture f = new();

@@ -14,7 +14,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Game;
 
 /// <summary>What a bubble on the game's own board draws for its identifier.</summary>
-[Collection(LogCollection.Name)]
 public sealed class BubbleViewSpriteTests : IDisposable
 {
     private readonly GameWorld w;

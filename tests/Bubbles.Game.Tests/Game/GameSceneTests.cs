@@ -17,7 +17,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game;
 
-[Collection(LogCollection.Name)]
 public sealed class GameSceneTests : IDisposable
 {
     private readonly GameWorld w;

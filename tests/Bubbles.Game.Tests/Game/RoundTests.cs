@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game;
 
-[Collection(LogCollection.Name)]
 public sealed class RoundTests : IDisposable
 {
     private readonly BoardFixture f = new();

@@ -3,7 +3,9 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Game.Foundation.Localisation;
 
 namespace Bubbles.Game.Foundation.Widgets;
 
@@ -53,6 +55,58 @@ internal static class UiBuild
         t.RaycastTarget = false;
         return t;
     }
+
+    /// <summary>
+    /// White text (or <paramref name="color"/>) over a darker copy a few units lower, both shrunk to fit, so it
+    /// reads on bright buttons and ribbons. With <paramref name="follow"/> the copy follows the text's writes
+    /// and moves, so callers write and move only the returned label; with <paramref name="key"/> both show
+    /// that localised text.
+    /// </summary>
+    public static Text ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color shade,
+        Color? color = null, bool follow = false, string? key = null)
+    {
+        // The shade is made first, so it is drawn under the text.
+        var under = Label(name + "Shade", parent, text, fontSize, position + CopyText.ShadeOffset, size, shade);
+        under.GameObject.AddComponent<ShrinkToFit>();
+        var over = Label(name, parent, text, fontSize, position, size, color ?? Color.White);
+        over.GameObject.AddComponent<ShrinkToFit>();
+        if (follow)
+        {
+            var copy = under.GameObject.AddComponent<CopyText>();
+            copy.Source = over;
+            copy.FollowOffset = CopyText.ShadeOffset;
+        }
+        if (key is not null)
+        {
+            under.GameObject.AddComponent<LanguageText>().LangKey = key;
+            over.GameObject.AddComponent<LanguageText>().LangKey = key;
+        }
+        return over;
+    }
+
+    /// <summary>
+    /// A nine-slice button with a press squeeze and the click sound before <paramref name="onClick"/>; unless
+    /// <paramref name="text"/> is null, a shaded label (see <see cref="ShadedLabel"/>) inset from its edges.
+    /// </summary>
+    public static (Button Button, Text? Label) ShadedButton(Transform parent, string name, string sprite, string? text, Vector2 position,
+        Vector2 size, Action? onClick, float fontSize, Vector2 inset, float textOffset = 0, string labelName = "Text", bool follow = false,
+        string? key = null)
+    {
+        var img = Picture(name, parent, sprite, position, size, raycast: true);
+        var button = img.GameObject.AddComponent<Button>();
+        button.TargetGraphic = img;
+        button.PressScale = 0.92f;
+        button.OnClick.AddListener(ClickSound);
+        if (onClick is not null) button.OnClick.AddListener(onClick);
+        Text? label = null;
+        if (text is not null)
+            label = ShadedLabel(img.Transform, labelName, text, fontSize, new Vector2(textOffset, 6), size - inset, ButtonTextShade, follow: follow, key: key);
+        return (button, label);
+    }
+
+    private static readonly Color ButtonTextShade = new(0f, 0f, 0f, 0.35f);
+
+    private static void ClickSound() => MyAudioManager.Instance?.ButtonClick();
 
     /// <summary>A picture that is also a button with a press squeeze.</summary>
     public static Button IconButton(string name, Transform parent, string sprite, Vector2 position, Action onClick, Vector2? size = null)

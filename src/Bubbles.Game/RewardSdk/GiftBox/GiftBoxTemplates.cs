@@ -149,7 +149,7 @@ public static class GiftBoxTemplates
     private static void Title(RectTransform canvas, string key, float y)
     {
         var ribbon = Picture("Title", canvas, "panel_title", new Vector2(0, y), new Vector2(560, 134));
-        ShadedLabel(ribbon.Transform, "TitleText", 54, new Vector2(0, 14), new Vector2(420, 80), TitleShade, key);
+        ShadedLabel(ribbon.Transform, "TitleText", "", 54, new Vector2(0, 14), new Vector2(420, 80), TitleShade, key: key);
     }
 
     private static (Button Button, GameObject VideoIcon) GreenButton(RectTransform parent, string name, string key, Vector2 position)
@@ -160,7 +160,7 @@ public static class GiftBoxTemplates
         button.TargetGraphic = img;
         button.PressScale = 0.92f;
         var icon = Picture("AdIcon", img.Transform, "icon_video", new Vector2(-120, 8), new Vector2(72, 54));
-        ShadedLabel(img.Transform, "Text", 50, new Vector2(0, 8), new Vector2(size.X - 80, size.Y - 34), ButtonShade, key);
+        ShadedLabel(img.Transform, "Text", "", 50, new Vector2(0, 8), new Vector2(size.X - 80, size.Y - 34), ButtonShade, key: key);
         return (button, icon.GameObject);
     }
 
@@ -202,16 +202,6 @@ public static class GiftBoxTemplates
         return fx;
     }
 
-    /// <summary>White text over a darker copy a few units lower, so it reads on bright buttons and ribbons.</summary>
-    private static void ShadedLabel(Transform parent, string name, float fontSize, Vector2 position, Vector2 size, Color shade, string key)
-    {
-        var under = Label(name + "Shade", parent, "", fontSize, position + new Vector2(0, -4), size, shade);
-        var over = Label(name, parent, "", fontSize, position, size, Color.White);
-        under.GameObject.AddComponent<ShrinkToFit>();
-        over.GameObject.AddComponent<ShrinkToFit>();
-        Keyed(under, key);
-        Keyed(over, key);
-    }
 
     private static void Keyed(Text label, string key) => label.GameObject.AddComponent<LocationController>().id = key;
 }

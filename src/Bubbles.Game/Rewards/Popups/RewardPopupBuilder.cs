@@ -62,7 +62,7 @@ public static class RewardPopupBuilder
         box.PrizeNode = prize.GameObject;
         Rays(prize, new Vector2(0, 20), 400);
         box.PrizeImg = Picture("PrizeImg", prize, "prize_9", new Vector2(0, 30), new Vector2(220, 220));
-        box.NumText = ShadedLabel(prize, "NumText", "+0", 64, new Vector2(0, -135), new Vector2(420, 90), TitleShade, Amount);
+        box.NumText = ShadedLabel(prize, "NumText", "+0", 64, new Vector2(0, -135), new Vector2(420, 90), TitleShade, Amount, follow: true);
         Buttons(box, card, -150, -275);
         return box;
     }
@@ -80,7 +80,7 @@ public static class RewardPopupBuilder
         box.PrizeNode = prize.GameObject;
         Rays(prize, new Vector2(0, 20), 380);
         Picture("PrizeImg", prize, "prize_12", new Vector2(0, 30), new Vector2(200, 200));
-        box.PaypalNumText = ShadedLabel(prize, "PaypalNumText", "$0.00", 64, new Vector2(0, -120), new Vector2(420, 90), TitleShade, Amount);
+        box.PaypalNumText = ShadedLabel(prize, "PaypalNumText", "$0.00", 64, new Vector2(0, -120), new Vector2(420, 90), TitleShade, Amount, follow: true);
 
         // The next tier: its card, the balance's progress toward it and what is still missing.
         var shop = Picture("ShopNode", card, "panel_inner", new Vector2(0, -75), new Vector2(520, 170));
@@ -91,7 +91,7 @@ public static class RewardPopupBuilder
         bounce.scale = 1.1f;
         bounce.jumpY = 8f;
         box.PCard = bounce;
-        box.PCardLabel = ShadedLabel(tierCard, "PCardLabel", "$0", 34, new Vector2(0, -44), new Vector2(130, 44), TitleShade, Amount);
+        box.PCardLabel = ShadedLabel(tierCard, "PCardLabel", "$0", 34, new Vector2(0, -44), new Vector2(130, 44), TitleShade, Amount, follow: true);
         Label("Caption", shop.RectTransform, "Next cash out", 28, new Vector2(70, 50), new Vector2(340, 40), Ink);
         Picture("ProgressBg", shop.RectTransform, "progress_bg", new Vector2(70, 0), new Vector2(320, 44));
         var fill = Picture("ProgressBar", shop.RectTransform, "progress_fill", new Vector2(70, 0), new Vector2(300, 28));
@@ -116,7 +116,7 @@ public static class RewardPopupBuilder
         Rays(prize, new Vector2(0, 10), 380);
         Picture("Chest", prize, "icon_achievement", new Vector2(0, 40), new Vector2(180, 180));
         box.awardIcon = Picture("awardIcon", prize, "prize_9", new Vector2(-60, -110), new Vector2(90, 90));
-        box.awardTxt = ShadedLabel(prize, "awardTxt", "+0", 52, new Vector2(50, -110), new Vector2(220, 80), TitleShade, Amount);
+        box.awardTxt = ShadedLabel(prize, "awardTxt", "+0", 52, new Vector2(50, -110), new Vector2(220, 80), TitleShade, Amount, follow: true);
         var (claim, _) = TextButton(card, "GetBtn", "btn_green", "Claim", new Vector2(0, -140), new Vector2(380, 116), box.OnGetBtnClick, textOffset: 20);
         box.playIcon = Picture("playIcon", claim.Transform, "icon_video", new Vector2(-120, 6), new Vector2(64, 48)).Transform;
         var doubled = Label("doubleIcon", claim.Transform, "x2", 32, new Vector2(140, 34), new Vector2(70, 44), Gold);

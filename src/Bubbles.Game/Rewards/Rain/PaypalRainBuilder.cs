@@ -31,7 +31,7 @@ public static class PaypalRainBuilder
         pool.AddTemplate(PacketTemplate(poolObject.Transform));
 
         var label = ShadedLabel(content, "TimeLabel", PaypalRainBox.LabelText(PaypalRainBox.RainSeconds), 46, new Vector2(0, 520),
-            new Vector2(500, 70), TitleShade, Gold);
+            new Vector2(500, 70), TitleShade, Gold, follow: true);
         box.TimeLabel = label;
         label.GameObject.SetActive(false);
 
@@ -43,7 +43,7 @@ public static class PaypalRainBuilder
 
         var countDown = Picture("CountDown", content, "timer_ring_bg", new Vector2(0, 60), new Vector2(260, 260));
         box.CountDown = countDown;
-        box.CountDownText = ShadedLabel(countDown.Transform, "Num", "3", 130, new Vector2(0, 0), new Vector2(220, 180), TitleShade, Gold);
+        box.CountDownText = ShadedLabel(countDown.Transform, "Num", "3", 130, new Vector2(0, 0), new Vector2(220, 180), TitleShade, Gold, follow: true);
         countDown.GameObject.SetActive(false);
         var ring = SpriteStore.Of(World.Current).Get("timer_ring_bg");
         for (var i = 0; i < CountDownPictures; i++) box.TimeSprite.Add(ring);

@@ -114,20 +114,14 @@ public sealed class RoundEndBoxes
     private static Image Ribbon(Transform card, string key, float y)
     {
         var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(540, 130), raycast: true);
-        ShadedLabel(ribbon.Transform, "TitleText", "", 52, new Vector2(0, 12), new Vector2(440, 80), TitleShade, key);
+        ShadedLabel(ribbon.Transform, "TitleText", "", 52, new Vector2(0, 12), new Vector2(440, 80), TitleShade, key: key);
         return ribbon;
     }
 
     /// <summary>A nine-slice button with an optional text of the given key (white with a soft shade below).</summary>
     private static Button TextButton(Transform parent, string name, string sprite, string? key, Vector2 position, Vector2 size,
         Action onClick, float fontSize = 46, float textOffset = 0)
-    {
-        var img = Picture(name, parent, sprite, position, size, raycast: true);
-        var button = AddButton(img.GameObject, onClick, press: true);
-        if (key is not null)
-            ShadedLabel(img.Transform, "Text", "", fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 40, size.Y - 30), ButtonShade, key);
-        return button;
-    }
+        => ShadedButton(parent, name, sprite, key is null ? null : "", position, size, onClick, fontSize, new Vector2(40, 30), textOffset, key: key).Button;
 
     /// <summary>A round switch showing one of two pictures.</summary>
     private static (GameObject On, GameObject Off) Switch(Transform parent, string name, string on, string off, Vector2 position, Action onClick)
@@ -154,18 +148,6 @@ public sealed class RoundEndBoxes
 
     private static void Click() => MyAudioManager.Instance?.ButtonClick();
 
-    /// <summary>White text over a darker copy a few units lower, so it reads on bright buttons and ribbons.</summary>
-    private static void ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size,
-        Color shade, string? key = null)
-    {
-        var under = Label(name + "Shade", parent, text, fontSize, position + new Vector2(0, -4), size, shade);
-        var over = Label(name, parent, text, fontSize, position, size, Color.White);
-        under.GameObject.AddComponent<ShrinkToFit>();
-        over.GameObject.AddComponent<ShrinkToFit>();
-        if (key is null) return;
-        Keyed(under, key);
-        Keyed(over, key);
-    }
 
     private static void Keyed(Text label, string key) => label.GameObject.AddComponent<LanguageText>().LangKey = key;
 }

@@ -352,26 +352,11 @@ public sealed class ShopScreens
     private static void Ribbon(Transform card, string title, float y)
     {
         var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(520, 124));
-        Label("TitleTextShade", ribbon.Transform, title, 48, new Vector2(0, 8), new Vector2(440, 76), TitleShade).GameObject.AddComponent<ShrinkToFit>();
-        Label("TitleText", ribbon.Transform, title, 48, new Vector2(0, 12), new Vector2(440, 76)).GameObject.AddComponent<ShrinkToFit>();
+        ShadedLabel(ribbon.Transform, "TitleText", title, 48, new Vector2(0, 12), new Vector2(440, 76), TitleShade);
     }
 
     private static Button TextButton(Transform parent, string name, string sprite, string? text, Vector2 position, Vector2 size, Action onClick, float fontSize)
-    {
-        var img = Picture(name, parent, sprite, position, size, raycast: true);
-        var button = img.GameObject.AddComponent<Button>();
-        button.TargetGraphic = img;
-        button.PressScale = 0.92f;
-        button.OnClick.AddListener(Click);
-        button.OnClick.AddListener(onClick);
-        if (text is not null)
-        {
-            var inner = new Vector2(size.X - 36, size.Y - 30);
-            Label("TextShade", img.Transform, text, fontSize, new Vector2(0, 2), inner, ButtonShade).GameObject.AddComponent<ShrinkToFit>();
-            Label("Text", img.Transform, text, fontSize, new Vector2(0, 6), inner).GameObject.AddComponent<ShrinkToFit>();
-        }
-        return button;
-    }
+        => ShadedButton(parent, name, sprite, text, position, size, onClick, fontSize, new Vector2(36, 30)).Button;
 
     private static void Button(Button button) => button.OnClick.AddListener(Click);
 

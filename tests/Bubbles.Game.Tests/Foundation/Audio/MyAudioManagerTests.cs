@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation.Audio;
 
-[Collection(LogCollection.Name)]
 public sealed class MyAudioManagerTests : IDisposable
 {
     private readonly LogCapture logs = new();

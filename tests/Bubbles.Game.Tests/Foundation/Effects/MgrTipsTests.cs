@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation.Effects;
 
-[Collection(LogCollection.Name)]
 public sealed class MgrTipsTests : IDisposable
 {
     private readonly LogCapture logs = new();

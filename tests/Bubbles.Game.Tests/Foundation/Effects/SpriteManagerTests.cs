@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation.Effects;
 
-[Collection(LogCollection.Name)]
 public sealed class SpriteManagerTests : IDisposable
 {
     private readonly LogCapture logs = new();

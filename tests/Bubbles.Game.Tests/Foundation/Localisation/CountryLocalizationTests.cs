@@ -5,7 +5,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation.Localisation;
 
-[Collection(LogCollection.Name)]
 public sealed class CountryLocalizationTests
 {
     [Theory]

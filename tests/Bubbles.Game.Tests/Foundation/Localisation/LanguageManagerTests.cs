@@ -4,7 +4,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation.Localisation;
 
-[Collection(LogCollection.Name)]
 public sealed class LanguageManagerTests
 {
     private static LanguageManager Manager => LanguageManager.Instance;

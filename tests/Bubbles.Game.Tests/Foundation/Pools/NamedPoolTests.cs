@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation.Pools;
 
-[Collection(LogCollection.Name)]
 public sealed class NamedPoolTests : IDisposable
 {
     private readonly LogCapture logs = new();

@@ -46,7 +46,7 @@ internal class GameWorld : IDisposable
     public GameScene Scene => Game?.Scene ?? throw new InvalidOperationException("the game is not installed; call Install first");
 
     /// <summary>The desktop host stand-in <see cref="Install"/> put in, unless the test gave a host of its own.</summary>
-    public DesktopHost? Desktop { get; private set; }
+    public DesktopHost? Desktop { get; protected set; }
 
     /// <summary>Log lines at error level or above.</summary>
     public IEnumerable<LogEntry> Errors => Logs.Entries.Where(e => e.Level >= LogLevel.Error);
@@ -94,14 +94,14 @@ internal class GameWorld : IDisposable
 
     public void RunSeconds(double seconds) => Host.RunSeconds(seconds);
 
-    /// <summary>Steps until the condition holds; false when it did not within <paramref name="seconds"/> of game time.</summary>
-    public bool RunUntil(Func<bool> condition, double seconds = 10) => Host.RunUntil(condition, seconds);
+    /// <summary>Steps frames until the condition holds; false when it did not within <paramref name="seconds"/> of game time.</summary>
+    public bool StepUntil(Func<bool> condition, double seconds = 10) => Host.RunUntil(condition, seconds);
 
     /// <summary>
-    /// Steps until the condition holds while real time passes too, for answers that come from other threads
-    /// (the network, the reward server); false when it did not within <paramref name="realSeconds"/>.
+    /// Steps frames until the condition holds while real time passes too, for answers that come from other
+    /// threads (the network, the reward server); false when it did not within <paramref name="realSeconds"/>.
     /// </summary>
-    public bool RunUntilAnswered(Func<bool> condition, double realSeconds = 10)
+    public bool RunUntil(Func<bool> condition, double realSeconds = 10)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
@@ -149,11 +149,12 @@ internal class GameWorld : IDisposable
     {
         if (disposed || !disposing) return;
         disposed = true;
-        // The host the install put in: the desktop stand-in unless the test gave its own.
+        // The host the install put in (the desktop stand-in unless the test gave its own), and one put in by hand.
         Game?.Host.Dispose();
+        if (Desktop is not null && !ReferenceEquals(Desktop, Game?.Host)) Desktop.Dispose();
         Host.Dispose();
         // Until every platform setting lives in the world, the ones the install made are undone here.
-        if (Game is not null) PlatformSetup.Reset();
+        PlatformSetup.Reset();
         Logs.Dispose();
     }
 }

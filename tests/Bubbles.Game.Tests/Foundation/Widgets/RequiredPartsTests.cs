@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Foundation.Widgets;
 
 /// <summary>A view missing a part of its template says so once and stays inert.</summary>
-[Collection(LogCollection.Name)]
 public sealed class RequiredPartsTests : IDisposable
 {
     private readonly LogCapture logs = new();

@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Foundation.Widgets;
 
-[Collection(LogCollection.Name)]
 public sealed class WidgetTests : IDisposable
 {
     private readonly HeadlessHost host;

@@ -5,7 +5,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Block;
 
-[Collection(LogCollection.Name)]
 public sealed class BlockBoardTests : IDisposable
 {
     private readonly BlockSceneFixture f = new();

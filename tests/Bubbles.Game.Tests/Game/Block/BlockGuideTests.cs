@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Block;
 
-[Collection(LogCollection.Name)]
 public sealed class BlockGuideTests : IDisposable
 {
     private readonly BlockSceneFixture f = new(p => p.SetInt("BlockGuide", 1));

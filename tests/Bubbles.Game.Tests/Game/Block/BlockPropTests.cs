@@ -5,7 +5,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Block;
 
-[Collection(LogCollection.Name)]
 public sealed class BlockPropTests : IDisposable
 {
     private readonly BlockSceneFixture f = new();

@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Block;
 
-[Collection(LogCollection.Name)]
 public sealed class BlockRoundTests : IDisposable
 {
     private readonly BlockSceneFixture f = new();

@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Game.Props;
 
 namespace Bubbles.Game.Tests.Game.Guides;
 
-[Collection(LogCollection.Name)]
 public sealed class FeatureGuideTests : IDisposable
 {
     private readonly PropSceneFixture f = new();

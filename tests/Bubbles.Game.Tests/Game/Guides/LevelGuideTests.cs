@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.Game.Props;
 
 namespace Bubbles.Game.Tests.Game.Guides;
 
-[Collection(LogCollection.Name)]
 public sealed class LevelGuideTests : IDisposable
 {
     private readonly PropSceneFixture f;

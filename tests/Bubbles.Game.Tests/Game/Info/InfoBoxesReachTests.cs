@@ -4,7 +4,6 @@ using Bubbles.Game.Tests.Rewards.RoundEnd;
 
 namespace Bubbles.Game.Tests.Game.Info;
 
-[Collection(LogCollection.Name)]
 public sealed class InfoBoxesReachTests : IDisposable
 {
     private readonly RoundEndScene s = new();

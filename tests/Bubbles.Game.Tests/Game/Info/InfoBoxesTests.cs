@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Rewards.RoundEnd;
 
 namespace Bubbles.Game.Tests.Game.Info;
 
-[Collection(LogCollection.Name)]
 public sealed class InfoBoxesTests : IDisposable
 {
     private readonly RoundEndScene s = new(desktopHost: true);

@@ -12,7 +12,6 @@ using Bubbles.Game.Tests.Rewards.RoundEnd;
 
 namespace Bubbles.Game.Tests.Game.Info;
 
-[Collection(LogCollection.Name)]
 public sealed class TestBoxTests : IDisposable
 {
     private readonly RoundEndScene s = new(level: 2, score: 100);

@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Game.Startup;
 
 namespace Bubbles.Game.Tests.Game.MainPage;
 
-[Collection(LogCollection.Name)]
 public sealed class TopUnitTests : IDisposable
 {
     private readonly FrontScreensFixture f = new(new ScriptedStartupSdk(), entry: false);

@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Masks;
 
-[Collection(LogCollection.Name)]
 public sealed class SpotlightMaskTests : IDisposable
 {
     private readonly GameWorld w = new();

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Props;
 
-[Collection(LogCollection.Name)]
 public sealed class PropButtonTests : IDisposable
 {
     private readonly PropSceneFixture f = new();

@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Round;
 
-[Collection(LogCollection.Name)]
 public sealed class RoundAllocationTests
 {
     [Fact]

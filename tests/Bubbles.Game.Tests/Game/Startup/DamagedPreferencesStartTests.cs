@@ -11,7 +11,6 @@ namespace Bubbles.Game.Tests.Game.Startup;
 /// then defaults, with one log line. Permission cases use the real file modes; as root, where modes do not
 /// stop anything, the same refusals come from the file layer.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class DamagedPreferencesStartTests : IDisposable
 {
     private const string Good = "{\"format\":1,\"int\":{\"CurLevel\":6}}";

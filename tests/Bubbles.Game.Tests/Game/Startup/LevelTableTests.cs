@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Startup;
 
-[Collection(LogCollection.Name)]
 public sealed class LevelTableTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "bubbles-leveltable-" + Guid.NewGuid().ToString("N"));

@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Game.Startup;
 
-[Collection(LogCollection.Name)]
 public sealed class LogoBoxTests
 {
     [Fact]

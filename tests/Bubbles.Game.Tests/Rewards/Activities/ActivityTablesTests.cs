@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Rewards.Activities;
 
 /// <summary>The shipped sign-in and turntable tables, and what a damaged table reads as.</summary>
-[Collection(LogCollection.Name)]
 public sealed class ActivityTablesTests : IDisposable
 {
     private readonly LogCapture logs = new();

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.CashOut;
 
-[Collection(LogCollection.Name)]
 public class CashOutRecordsTests
 {
     private readonly MemoryPreferences prefs = new();

@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.Gifts;
 
-[Collection(LogCollection.Name)]
 public sealed class CountDownTimeTests : IDisposable
 {
     private readonly HeadlessHost host = new(new World(new MemoryPreferences()), 1f / 60f);

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Rewards.Activities;
 
 namespace Bubbles.Game.Tests.Rewards.Gifts;
 
-[Collection(LogCollection.Name)]
 public sealed class OnLineGiftBtnTests : IDisposable
 {
     private readonly ActivitiesScene s = new();

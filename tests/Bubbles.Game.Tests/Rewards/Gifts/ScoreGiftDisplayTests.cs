@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Rewards.Gifts;
 
 /// <summary>The display-only copy of the score gift.</summary>
-[Collection(LogCollection.Name)]
 public sealed class ScoreGiftDisplayTests : IDisposable
 {
     private readonly HeadlessHost host = new(new World(new MemoryPreferences()), 1f / 60f);

@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Rewards.RoundEnd;
 
 namespace Bubbles.Game.Tests.Rewards.LevelUp;
 
-[Collection(LogCollection.Name)]
 public sealed class LevelUpBoxTests
 {
     [Theory]

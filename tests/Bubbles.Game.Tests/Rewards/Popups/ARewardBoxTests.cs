@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Rewards.RoundEnd;
 
 namespace Bubbles.Game.Tests.Rewards.Popups;
 
-[Collection(LogCollection.Name)]
 public sealed class ARewardBoxTests
 {
     [Fact]

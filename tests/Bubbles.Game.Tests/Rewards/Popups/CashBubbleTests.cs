@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Game;
 
 namespace Bubbles.Game.Tests.Rewards.Popups;
 
-[Collection(LogCollection.Name)]
 public sealed class CashBubbleTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Rewards.Popups;
 
 /// <summary>The cash pop-up's next-tier panel over the shipped shop table (cash tiers 1001 $100, 1002 $300, ...).</summary>
-[Collection(LogCollection.Name)]
 public sealed class NextTierPanelTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.Popups;
 
-[Collection(LogCollection.Name)]
 public sealed class RewardPopupTests
 {
     private sealed class Outcome

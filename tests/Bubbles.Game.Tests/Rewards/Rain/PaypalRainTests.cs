@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Rewards.RoundEnd;
 
 namespace Bubbles.Game.Tests.Rewards.Rain;
 
-[Collection(LogCollection.Name)]
 public sealed class PaypalRainTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.RoundEnd;
 
-[Collection(LogCollection.Name)]
 public sealed class BoxTextsTests
 {
     public static TheoryData<LanguageType> Languages() =>

@@ -3,7 +3,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.RoundEnd;
 
-[Collection(LogCollection.Name)]
 public sealed class LevelGameEndBoxTests : IDisposable
 {
     private readonly RoundEndScene s = new(level: 2, score: 40);

@@ -6,7 +6,6 @@ using Bubbles.HostStandIn;
 namespace Bubbles.Game.Tests.Rewards.RoundEnd;
 
 /// <summary>The revive box with the desktop host behind the platform layer: the revive plays no ad.</summary>
-[Collection(LogCollection.Name)]
 public sealed class ReviveBoxOnHostTests
 {
     [Fact]

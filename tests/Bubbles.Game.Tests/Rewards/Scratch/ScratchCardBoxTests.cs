@@ -11,7 +11,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.Scratch;
 
-[Collection(LogCollection.Name)]
 public sealed class ScratchCardBoxTests
 {
     [Fact]

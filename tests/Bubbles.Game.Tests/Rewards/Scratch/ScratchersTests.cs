@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.Scratch;
 
-[Collection(LogCollection.Name)]
 public sealed class ScratchersTests
 {
     private static Scratchers Layer(RewardsScene s, BrushResolution ratio)

@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.Shop;
 
-[Collection(LogCollection.Name)]
 public sealed class ShopBoxTests : IDisposable
 {
     private ShopScene s = new();

@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.Rewards.Activities;
 namespace Bubbles.Game.Tests.Rewards.SignIn;
 
 /// <summary>The sign-in box over the shipped table (closed cash layer: 50, 100, 150, 200, 300, 400, 600 coins).</summary>
-[Collection(LogCollection.Name)]
 public sealed class SignInBoxTests : IDisposable
 {
     private readonly ActivitiesScene s = new();

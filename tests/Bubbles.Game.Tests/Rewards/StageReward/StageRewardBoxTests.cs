@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.StageReward;
 
-[Collection(LogCollection.Name)]
 public sealed class StageRewardBoxTests
 {
     /// <summary>Dealing, turning face down, gathering and returning take 3 s.</summary>

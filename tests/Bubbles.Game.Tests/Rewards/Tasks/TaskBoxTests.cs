@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Rewards.Activities;
 
 namespace Bubbles.Game.Tests.Rewards.Tasks;
 
-[Collection(LogCollection.Name)]
 public sealed class TaskBoxTests : IDisposable
 {
     private readonly ActivitiesScene s = new();

@@ -14,7 +14,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Rewards.Tasks;
 
 /// <summary>The task list's go button in the game's own scene.</summary>
-[Collection(LogCollection.Name)]
 public sealed class TaskGoButtonTests : IDisposable
 {
     private readonly HeadlessHost host;

@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.Rewards.Activities;
 
 namespace Bubbles.Game.Tests.Rewards.TurnTable;
 
-[Collection(LogCollection.Name)]
 public sealed class TurnTableBoxTests : IDisposable
 {
     private ActivitiesScene s = new();
