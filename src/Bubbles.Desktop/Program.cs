@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
+using Bubbles.Engine.Text;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.HostStandIn;
@@ -43,6 +44,10 @@ public static class Program
         Bubbles.Engine.Raylib.Audio.RaylibAudioBackend.Install();
         // The world reads its preferences file beside the opening window, before anything in it reads them.
         using var world = new World();
+        // The fonts are read beside the opening window too; the scene's build waits for them before it lays
+        // out any text.
+        var fontLibrary = FontLibrary.Of(world);
+        var fonts = Task.Run(fontLibrary.Preload);
         var host = new RaylibHost(world, options);
         var frameLog = Array.IndexOf(args, "--frame-log");
         var probe = frameLog >= 0 && frameLog + 1 < args.Length ? new DevTools.FrameProbe(host, args[frameLog + 1]) : null;
@@ -52,7 +57,8 @@ public static class Program
             host.Run(() =>
             {
                 world.Preferences = preferences.GetAwaiter().GetResult();
-                marks?.Mark("preferences read");
+                fonts.GetAwaiter().GetResult();
+                marks?.Mark("preferences and fonts read");
                 if (args.Contains("--demo")) Demo.DemoScene.Build(world);
                 else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
                 else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);

@@ -48,6 +48,7 @@ public sealed class RaylibHost
     {
         var marks = _options.StartupMarks;
         marks?.Mark("run");
+        _ = Task.Run(GlyphAtlases.WarmRasteriser);
         var ui = Bubbles.Engine.UI.UISystem.Of(_world);
         var drawList = Bubbles.Engine.Rendering.DrawList.Of(_world);
         var renderer = _renderer = new RaylibRenderer();

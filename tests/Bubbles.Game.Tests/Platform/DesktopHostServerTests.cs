@@ -36,7 +36,7 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
         string? answer = null;
         call(a => answer = a);
         Assert.Null(answer);
-        f.RunUntil(() => answer is not null);
+        Assert.True(f.RunUntil(() => answer is not null));
         return answer!;
     }
 
@@ -185,7 +185,7 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
             Assert.Null(answer);
             if (starts) starting.SetResult();
             else starting.SetException(new IOException("address in use"));
-            f.RunUntil(() => answer is not null);
+            Assert.True(f.RunUntil(() => answer is not null));
             if (starts) Assert.StartsWith("1|", answer, StringComparison.Ordinal);
             else Assert.Equal("0", answer);
         }

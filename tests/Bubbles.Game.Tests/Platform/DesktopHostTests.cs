@@ -94,7 +94,7 @@ public sealed class DesktopHostTests : IDisposable
         var answers = new List<string>();
         SDKBridge.Instance.GetCoinConfigList(answers.Add);
         SDKBridge.Instance.AddUserScore("A", "10220", "add score", "1000", answers.Add);
-        f.RunUntil(() => answers.Count == 2);
+        Assert.True(f.RunUntil(() => answers.Count == 2));
         Assert.Equal(["0", "0"], answers);
     }
 

@@ -49,7 +49,7 @@ public sealed class HostServerAnswerTests : IDisposable
         using var host = Install(status, body);
         string? answer = null;
         SDKBridge.Instance.SDKInit(a => answer = a);
-        f.RunUntil(() => answer is not null);
+        Assert.True(f.RunUntil(() => answer is not null));
         Assert.Equal("0", answer);
         Assert.False(host.HasSession);
         Assert.Equal(1, f.Logs.Count(LogLevel.Warning, "host login failed"));
@@ -68,12 +68,12 @@ public sealed class HostServerAnswerTests : IDisposable
         using var host = Install(new Sequence(new Canned(HttpStatusCode.OK, Granted), new Canned(status, coin)));
         string? login = null;
         SDKBridge.Instance.SDKInit(a => login = a);
-        f.RunUntil(() => login is not null);
+        Assert.True(f.RunUntil(() => login is not null));
         Assert.StartsWith("1|", login, StringComparison.Ordinal);
 
         string? answer = null;
         SDKBridge.Instance.GetUserCoinInfo("A", a => answer = a);
-        f.RunUntil(() => answer is not null);
+        Assert.True(f.RunUntil(() => answer is not null));
         Assert.StartsWith(expected, answer, StringComparison.Ordinal);
     }
 
@@ -83,7 +83,7 @@ public sealed class HostServerAnswerTests : IDisposable
         using var host = Install(HttpStatusCode.OK, "{\"code\":0,\"data\":{\"authorization\":\"tok\",\"loginInfo\":{\"accountDto\":{\"email\":\"a|b@x.io\"}}}}");
         string? answer = null;
         SDKBridge.Instance.SDKInit(a => answer = a);
-        f.RunUntil(() => answer is not null);
+        Assert.True(f.RunUntil(() => answer is not null));
         var fields = answer!.Split('|');
         Assert.Equal(3, fields.Length);
         using var info = System.Text.Json.JsonDocument.Parse(fields[1]);

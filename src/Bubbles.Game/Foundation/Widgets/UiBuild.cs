@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
 using Bubbles.Game.Foundation.Localisation;
 
@@ -82,6 +83,30 @@ internal static class UiBuild
         }
         return over;
     }
+
+    /// <summary>
+    /// A nine-slice button with a press squeeze and the click sound before <paramref name="onClick"/>; unless
+    /// <paramref name="text"/> is null, a shaded label (see <see cref="ShadedLabel"/>) inset from its edges.
+    /// </summary>
+    public static (Button Button, Text? Label) ShadedButton(Transform parent, string name, string sprite, string? text, Vector2 position,
+        Vector2 size, Action? onClick, float fontSize, Vector2 inset, float textOffset = 0, string labelName = "Text", bool follow = false,
+        string? key = null)
+    {
+        var img = Picture(name, parent, sprite, position, size, raycast: true);
+        var button = img.GameObject.AddComponent<Button>();
+        button.TargetGraphic = img;
+        button.PressScale = 0.92f;
+        button.OnClick.AddListener(ClickSound);
+        if (onClick is not null) button.OnClick.AddListener(onClick);
+        Text? label = null;
+        if (text is not null)
+            label = ShadedLabel(img.Transform, labelName, text, fontSize, new Vector2(textOffset, 6), size - inset, ButtonTextShade, follow: follow, key: key);
+        return (button, label);
+    }
+
+    private static readonly Color ButtonTextShade = new(0f, 0f, 0f, 0.35f);
+
+    private static void ClickSound() => MyAudioManager.Instance?.ButtonClick();
 
     /// <summary>A picture that is also a button with a press squeeze.</summary>
     public static Button IconButton(string name, Transform parent, string sprite, Vector2 position, Action onClick, Vector2? size = null)

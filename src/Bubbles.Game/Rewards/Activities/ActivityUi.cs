@@ -16,7 +16,6 @@ internal static class ActivityUi
     public static readonly Color Ink = new(0.13f, 0.25f, 0.5f);
     public static readonly Color Gold = new(1f, 0.86f, 0.3f);
     private static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
-    private static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
 
     public static (T Box, RectTransform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new() =>
         BoxPanel<T>(name, root, size);
@@ -37,17 +36,7 @@ internal static class ActivityUi
     /// <summary>A nine-slice button with a white shaded text.</summary>
     public static Button TextButton(Transform parent, string name, string sprite, string? text, Vector2 position, Vector2 size,
         Action? onClick, float fontSize = 44, float textOffset = 0)
-    {
-        var img = Picture(name, parent, sprite, position, size, raycast: true);
-        var button = img.GameObject.AddComponent<Button>();
-        button.TargetGraphic = img;
-        button.PressScale = 0.92f;
-        button.OnClick.AddListener(Click);
-        if (onClick is not null) button.OnClick.AddListener(onClick);
-        if (text is not null)
-            ShadedLabel(img.Transform, "Label", text, fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 30, size.Y - 30), ButtonShade);
-        return button;
-    }
+        => ShadedButton(parent, name, sprite, text, position, size, onClick, fontSize, new Vector2(30, 30), textOffset, labelName: "Label").Button;
 
     public static void Click() => MyAudioManager.Instance?.ButtonClick();
 }

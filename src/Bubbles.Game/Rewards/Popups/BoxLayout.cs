@@ -18,7 +18,6 @@ internal static class BoxLayout
     public static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
     /// <summary>Prize amounts on a white card.</summary>
     public static readonly Color Amount = new(1f, 0.62f, 0.1f);
-    public static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
 
     /// <summary>A box: an inactive panel over the whole canvas, a dimming layer that takes stray taps, and a card.</summary>
     public static (T Box, RectTransform Panel, RectTransform Card) Panel<T>(string name, Transform root, Vector2 size, Vector2? position = null,
@@ -56,18 +55,7 @@ internal static class BoxLayout
     /// <summary>A nine-slice button with a white label (null for none) over a soft shade.</summary>
     public static (Button Button, Text? Label) TextButton(Transform parent, string name, string sprite, string? text, Vector2 position,
         Vector2 size, Action onClick, float fontSize = 44, float textOffset = 0)
-    {
-        var img = Picture(name, parent, sprite, position, size, raycast: true);
-        var button = img.GameObject.AddComponent<Button>();
-        button.TargetGraphic = img;
-        button.PressScale = 0.92f;
-        button.OnClick.AddListener(Click);
-        button.OnClick.AddListener(onClick);
-        Text? label = null;
-        if (text is not null)
-            label = ShadedLabel(img.Transform, "Text", text, fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 40, size.Y - 30), ButtonShade, follow: true);
-        return (button, label);
-    }
+        => ShadedButton(parent, name, sprite, text, position, size, onClick, fontSize, new Vector2(40, 30), textOffset, follow: true);
 
     public static Button CloseButton(Transform card, Vector2 position, Action onClick)
     {

@@ -121,13 +121,7 @@ public sealed class RoundEndBoxes
     /// <summary>A nine-slice button with an optional text of the given key (white with a soft shade below).</summary>
     private static Button TextButton(Transform parent, string name, string sprite, string? key, Vector2 position, Vector2 size,
         Action onClick, float fontSize = 46, float textOffset = 0)
-    {
-        var img = Picture(name, parent, sprite, position, size, raycast: true);
-        var button = AddButton(img.GameObject, onClick, press: true);
-        if (key is not null)
-            ShadedLabel(img.Transform, "Text", "", fontSize, new Vector2(textOffset, 6), new Vector2(size.X - 40, size.Y - 30), ButtonShade, key: key);
-        return button;
-    }
+        => ShadedButton(parent, name, sprite, key is null ? null : "", position, size, onClick, fontSize, new Vector2(40, 30), textOffset, key: key).Button;
 
     /// <summary>A round switch showing one of two pictures.</summary>
     private static (GameObject On, GameObject Off) Switch(Transform parent, string name, string on, string off, Vector2 position, Action onClick)

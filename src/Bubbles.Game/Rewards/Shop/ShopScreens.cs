@@ -356,20 +356,7 @@ public sealed class ShopScreens
     }
 
     private static Button TextButton(Transform parent, string name, string sprite, string? text, Vector2 position, Vector2 size, Action onClick, float fontSize)
-    {
-        var img = Picture(name, parent, sprite, position, size, raycast: true);
-        var button = img.GameObject.AddComponent<Button>();
-        button.TargetGraphic = img;
-        button.PressScale = 0.92f;
-        button.OnClick.AddListener(Click);
-        button.OnClick.AddListener(onClick);
-        if (text is not null)
-        {
-            var inner = new Vector2(size.X - 36, size.Y - 30);
-            ShadedLabel(img.Transform, "Text", text, fontSize, new Vector2(0, 6), inner, ButtonShade);
-        }
-        return button;
-    }
+        => ShadedButton(parent, name, sprite, text, position, size, onClick, fontSize, new Vector2(36, 30)).Button;
 
     private static void Button(Button button) => button.OnClick.AddListener(Click);
 

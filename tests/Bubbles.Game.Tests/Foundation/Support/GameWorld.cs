@@ -43,10 +43,13 @@ internal class GameWorld : IDisposable
     /// <summary>What <see cref="Install"/> put in; null before.</summary>
     public InstalledGame? Game { get; private set; }
 
-    public GameScene Scene => Game?.Scene ?? throw new InvalidOperationException("the game is not installed; call Install first");
+    private GameScene? scene;
+
+    /// <summary>The scene <see cref="Install"/> or <see cref="BuildScene"/> made.</summary>
+    public GameScene Scene => scene ?? throw new InvalidOperationException("no scene yet; call Install or BuildScene first");
 
     /// <summary>The desktop host stand-in <see cref="Install"/> put in, unless the test gave a host of its own.</summary>
-    public DesktopHost? Desktop { get; private set; }
+    public DesktopHost? Desktop { get; protected set; }
 
     /// <summary>Log lines at error level or above.</summary>
     public IEnumerable<LogEntry> Errors => Logs.Entries.Where(e => e.Level >= LogLevel.Error);
@@ -74,7 +77,16 @@ internal class GameWorld : IDisposable
     {
         if (Game is not null) throw new InvalidOperationException("the game is already installed in this world");
         Game = GameComposition.Install(World, options);
+        scene = Game.Scene;
         return Game;
+    }
+
+    /// <summary>The game's scene alone, without the platform or the gate: for the game's own screens.</summary>
+    public GameScene BuildScene()
+    {
+        if (scene is not null) throw new InvalidOperationException("the scene is already built in this world");
+        scene = GameScene.Build(World);
+        return scene;
     }
 
     private static DesktopHostOptions WithServer(DesktopHostOptions options, RewardServerHandle? server) => server is null ? options : new DesktopHostOptions
@@ -94,14 +106,14 @@ internal class GameWorld : IDisposable
 
     public void RunSeconds(double seconds) => Host.RunSeconds(seconds);
 
-    /// <summary>Steps until the condition holds; false when it did not within <paramref name="seconds"/> of game time.</summary>
-    public bool RunUntil(Func<bool> condition, double seconds = 10) => Host.RunUntil(condition, seconds);
+    /// <summary>Steps frames until the condition holds; false when it did not within <paramref name="seconds"/> of game time.</summary>
+    public bool StepUntil(Func<bool> condition, double seconds = 10) => Host.RunUntil(condition, seconds);
 
     /// <summary>
-    /// Steps until the condition holds while real time passes too, for answers that come from other threads
-    /// (the network, the reward server); false when it did not within <paramref name="realSeconds"/>.
+    /// Steps frames until the condition holds while real time passes too, for answers that come from other
+    /// threads (the network, the reward server); false when it did not within <paramref name="realSeconds"/>.
     /// </summary>
-    public bool RunUntilAnswered(Func<bool> condition, double realSeconds = 10)
+    public bool RunUntil(Func<bool> condition, double realSeconds = 10)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
@@ -149,11 +161,12 @@ internal class GameWorld : IDisposable
     {
         if (disposed || !disposing) return;
         disposed = true;
-        // The host the install put in: the desktop stand-in unless the test gave its own.
+        // The host the install put in (the desktop stand-in unless the test gave its own), and one put in by hand.
         Game?.Host.Dispose();
+        if (Desktop is not null && !ReferenceEquals(Desktop, Game?.Host)) Desktop.Dispose();
         Host.Dispose();
         // Until every platform setting lives in the world, the ones the install made are undone here.
-        if (Game is not null) PlatformSetup.Reset();
+        PlatformSetup.Reset();
         Logs.Dispose();
     }
 }
