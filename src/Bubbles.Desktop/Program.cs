@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
+using Bubbles.Engine.Text;
 using Bubbles.Game.Composition;
 using Bubbles.Game.Platform.Bridge;
 using Bubbles.HostStandIn;
@@ -32,20 +33,21 @@ public static class Program
         EngineCulture.UseInvariant();
         Log.AddSink(new ConsoleLogSink());
         using var fileLog = TryFileLog();
-        // First uses that cost tens of milliseconds each (JSON, sockets, the line breaker's dictionaries) start
-        // at once, side by side and beside the opening window; the scene's build waits for what it needs.
+        // First uses that cost tens of milliseconds each (JSON, sockets) start at once, side by side and beside
+        // the opening window; the scene's build waits for what it needs.
         var preferences = Task.Run(FilePreferences.OpenDefault);
         var playsGame = !DemoScenes.Any(args.Contains);
         var server = playsGame && !args.Contains("--no-server") ? Task.Run(() => StartRewardServer(CurrencyOption(args))) : null;
-        // The line breaker's rules and dictionaries take about 0.3 s to load: load them beside the window, not
-        // in the first frame's text layout.
-        _ = Task.Run(WarmLineBreaker);
 
         var options = ParseOptions(args, marks);
         // Worlds use the sound card when there is one and play silently when not.
         Bubbles.Engine.Raylib.Audio.RaylibAudioBackend.Install();
         // The world reads its preferences file beside the opening window, before anything in it reads them.
         using var world = new World();
+        // The fonts are read beside the opening window too; the scene's build waits for them before it lays
+        // out any text.
+        var fontLibrary = FontLibrary.Of(world);
+        var fonts = Task.Run(fontLibrary.Preload);
         var host = new RaylibHost(world, options);
         var frameLog = Array.IndexOf(args, "--frame-log");
         var probe = frameLog >= 0 && frameLog + 1 < args.Length ? new DevTools.FrameProbe(host, args[frameLog + 1]) : null;
@@ -55,7 +57,8 @@ public static class Program
             host.Run(() =>
             {
                 world.Preferences = preferences.GetAwaiter().GetResult();
-                marks?.Mark("preferences read");
+                fonts.GetAwaiter().GetResult();
+                marks?.Mark("preferences and fonts read");
                 if (args.Contains("--demo")) Demo.DemoScene.Build(world);
                 else if (args.Contains("--foundation-demo")) FoundationDemo.FoundationDemoScene.Build(world);
                 else if (args.Contains("--presentation-demo")) PresentationDemo.PresentationDemoScene.Build(world);
@@ -76,21 +79,6 @@ public static class Program
     /// <summary>The options that open a demo scene instead of the game.</summary>
     private static readonly string[] DemoScenes =
         ["--demo", "--foundation-demo", "--presentation-demo", "--box-demo", "--block-demo", "--sdk-views-demo"];
-
-    private static void WarmLineBreaker()
-    {
-        try
-        {
-            var breaker = ICU4N.Text.BreakIterator.GetLineInstance(CultureInfo.InvariantCulture);
-            breaker.SetText("Tap bubbles to win coins!");
-            while (breaker.Next() != ICU4N.Text.BreakIterator.Done) { }
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            // The text layout reports an unavailable breaker itself when it meets it.
-            Log.Info($"line breaker not loaded ahead: {ex.Message}");
-        }
-    }
 
     private static Task<RewardServerHandle>? _serverStart;
     private static StartupMarks? _marks;
@@ -269,6 +257,11 @@ public static class Program
             }
         }
         if (shot is not null) shotFrame ??= Math.Max(1, (frames ?? 30) - 1);
-        return new RaylibHostOptions { ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame, StartupMarks = marks };
+        return new RaylibHostOptions
+        {
+            ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame, StartupMarks = marks,
+            // The next start decodes the start-up screen's pictures while its window opens.
+            FirstFramePicturesFile = Path.Combine(AppFolders.DataDirectory, "first-frame-pictures.txt"),
+        };
     }
 }

@@ -36,6 +36,25 @@ internal sealed unsafe class GlyphAtlases : IDisposable
     /// <summary>An atlas' pixels (grey and alpha) before they are a texture.</summary>
     internal sealed record Raster(byte[] Pixels, int Width, int Height);
 
+    /// <summary>
+    /// Loads the rasteriser's native library and readies its code ahead of the first glyphs (some tens of
+    /// milliseconds on the first frame otherwise); runs on any thread. A missing library is reported by the
+    /// first glyphs, not here.
+    /// </summary>
+    public static void WarmRasteriser()
+    {
+        try
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Alpha8, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            canvas.DrawCircle(4, 4, 3, paint);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or TypeInitializationException or EntryPointNotFoundException or BadImageFormatException)
+        {
+        }
+    }
+
     /// <summary>The size step (pixels per em) for a glyph drawn this many pixels per em.</summary>
     public static int StepFor(float emPixels)
     {

@@ -33,6 +33,18 @@ public sealed class FontLibrary
         return lib;
     }
 
+    /// <summary>
+    /// Reads the default font and its fallbacks and readies their shaping, so the first text laid out does not
+    /// wait for it. The library is not shared between threads: nothing else may use it until this returns.
+    /// </summary>
+    public void Preload()
+    {
+        _ = Default;
+        var shaped = new List<TextShaper.Shaped>();
+        // Shaping one character readies each face's shaper, or reports once that shaping is not available.
+        foreach (var face in Fallbacks()) TextShaper.TryShape(face, "a", 0, 1, shaped);
+    }
+
     /// <summary>Noto Sans; when it cannot be read, a font without characters (texts lay out but show nothing).</summary>
     public Font Default => Get(DefaultName) ?? (_empty ??= new Font("empty", FontFace.Empty, Fallbacks()));
 

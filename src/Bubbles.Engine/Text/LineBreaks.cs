@@ -1,5 +1,4 @@
 using Bubbles.Engine.Logging;
-using ICU4N.Text;
 
 namespace Bubbles.Engine.Text;
 
@@ -10,20 +9,27 @@ namespace Bubbles.Engine.Text;
 internal static class LineBreaks
 {
     private static bool _unavailable;
-    [ThreadStatic] private static BreakIterator? _iterator;
 
     /// <summary>Marks in <paramref name="breakBefore"/> (one entry per UTF-16 unit) where a line may start; false when the breaker is not available.</summary>
-    public static bool TryFind(string text, List<bool> breakBefore)
+    public static unsafe bool TryFind(string text, List<bool> breakBefore)
     {
         breakBefore.Clear();
         for (var i = 0; i < text.Length; i++) breakBefore.Add(false);
         if (_unavailable || text.Length == 0) return !_unavailable;
         try
         {
-            var it = _iterator ??= BreakIterator.GetLineInstance(System.Globalization.CultureInfo.InvariantCulture);
-            it.SetText(text);
-            for (var b = it.Next(); b != BreakIterator.Done; b = it.Next())
-                if (b < text.Length) breakBefore[b] = true;
+            fixed (char* chars = text)
+            {
+                var it = SystemIcu.LineIterator(chars, text.Length);
+                if (it == 0)
+                {
+                    _unavailable = true;
+                    Log.Warning($"The line breaker is not available, lines break at spaces and between characters: {SystemIcu.Unavailable}");
+                    return false;
+                }
+                for (var b = SystemIcu.Next(it); b != SystemIcu.Done; b = SystemIcu.Next(it))
+                    if (b < text.Length) breakBefore[b] = true;
+            }
             return true;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)

@@ -43,7 +43,10 @@ internal class GameWorld : IDisposable
     /// <summary>What <see cref="Install"/> put in; null before.</summary>
     public InstalledGame? Game { get; private set; }
 
-    public GameScene Scene => Game?.Scene ?? throw new InvalidOperationException("the game is not installed; call Install first");
+    private GameScene? scene;
+
+    /// <summary>The scene <see cref="Install"/> or <see cref="BuildScene"/> made.</summary>
+    public GameScene Scene => scene ?? throw new InvalidOperationException("no scene yet; call Install or BuildScene first");
 
     /// <summary>The desktop host stand-in <see cref="Install"/> put in, unless the test gave a host of its own.</summary>
     public DesktopHost? Desktop { get; protected set; }
@@ -74,7 +77,16 @@ internal class GameWorld : IDisposable
     {
         if (Game is not null) throw new InvalidOperationException("the game is already installed in this world");
         Game = GameComposition.Install(World, options);
+        scene = Game.Scene;
         return Game;
+    }
+
+    /// <summary>The game's scene alone, without the platform or the gate: for the game's own screens.</summary>
+    public GameScene BuildScene()
+    {
+        if (scene is not null) throw new InvalidOperationException("the scene is already built in this world");
+        scene = GameScene.Build(World);
+        return scene;
     }
 
     private static DesktopHostOptions WithServer(DesktopHostOptions options, RewardServerHandle? server) => server is null ? options : new DesktopHostOptions

@@ -1,9 +1,13 @@
+using System.Collections;
 using Bubbles.Engine.Logging;
 
 namespace Bubbles.Game.Tests.Foundation.Support;
 
-/// <summary>Collects log entries written on the test's thread while it is alive.</summary>
-internal sealed class LogCapture : ILogSink, IDisposable
+/// <summary>
+/// Collects the log entries of the test's own flow (its thread and the async work it starts; see
+/// <see cref="Log"/>) while it is alive; tests running side by side never see each other's lines.
+/// </summary>
+internal sealed class LogCapture : ILogSink, IReadOnlyList<LogEntry>, IDisposable
 {
     private readonly List<LogEntry> entries = [];
 
@@ -17,6 +21,14 @@ internal sealed class LogCapture : ILogSink, IDisposable
     {
         get { lock (entries) return entries.ToArray(); }
     }
+
+    int IReadOnlyCollection<LogEntry>.Count => Entries.Count;
+
+    public LogEntry this[int index] => Entries[index];
+
+    public IEnumerator<LogEntry> GetEnumerator() => ((IEnumerable<LogEntry>)Entries).GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public int Count(LogLevel level, string fragment) =>
         Entries.Count(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));

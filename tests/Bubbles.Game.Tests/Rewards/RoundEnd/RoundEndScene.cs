@@ -20,31 +20,25 @@ using Bubbles.HostStandIn;
 namespace Bubbles.Game.Tests.Rewards.RoundEnd;
 
 /// <summary>The game's scene with a round open, driven through taps on its buttons.</summary>
-internal sealed class RoundEndScene : IDisposable
+internal sealed class RoundEndScene : GameWorld
 {
-    /// <param name="desktopHost">Puts the desktop host behind the platform layer, with one-second rewarded ads.</param>
+    /// <param name="desktopHost">The game as the desktop installs it, with one-second rewarded ads; else the game's scene alone.</param>
     public RoundEndScene(int level = 1, int score = 0, bool desktopHost = false)
+        : base(random: new SystemRandomSource(5))
     {
-        Log.MessageReceived += Logs.Add;
         PlatformSetup.Reset();
-        Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(5)), 1f / 60f);
-        if (desktopHost)
-            Desktop = DesktopHostSetup.Install(Host.World, new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f });
         var data = PlayerData.Instance;
         data.setBubbleGuide(0);
         data.SetCurLevel(level);
         data.SetCurScore(score);
-        Scene = GameScene.Build(Host.World);
+        if (desktopHost) Install(startAtEntry: false);
+        else BuildScene();
         // Straight into a round: the boxes register on the first frame.
         Host.Step();
         Scene.Manager.ShowBox(BoxType.GameUIBox);
         Host.RunSeconds(1);
     }
 
-    public HeadlessHost Host { get; }
-    public DesktopHost? Desktop { get; }
-    public GameScene Scene { get; }
-    public List<LogEntry> Logs { get; } = [];
 
     public UIManager Ui => Scene.Manager;
     public BubbleManager Board => Scene.Board;
@@ -93,11 +87,4 @@ internal sealed class RoundEndScene : IDisposable
     }
 
     public int Count(string message) => Logs.Count(l => l.Message == message);
-
-    public void Dispose()
-    {
-        Desktop?.Dispose();
-        Host.Dispose();
-        PlatformSetup.Reset();
-    }
 }

@@ -19,7 +19,7 @@ namespace Bubbles.Game.Tests.Rewards.Shop;
 /// A canvas with the box manager and the shop's boxes registered, over the game's assets with a shop table
 /// of the test's own, a hand-set clock and a seeded random source.
 /// </summary>
-internal sealed class ShopScene : IDisposable
+internal sealed class ShopScene : GameWorld
 {
     public const long Start = 1_800_000_000_000L;
     public const long Day = 86_400_000L;
@@ -36,12 +36,15 @@ internal sealed class ShopScene : IDisposable
     private readonly string resources;
 
     public ShopScene(string table = Table)
+        : this(ResourcesWith(table), new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(Start), TimeSpan.FromHours(2)))
     {
-        Log.MessageReceived += Logs.Add;
-        resources = ResourcesWith(table);
-        Clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(Start), TimeSpan.FromHours(2));
-        Host = new HeadlessHost(new World(new MemoryPreferences(), new ResourceStore(resources), Clock, new SystemRandomSource(7)), 1f / 60f);
-        World.Current = Host.World;
+    }
+
+    private ShopScene(string resources, ManualClock clock)
+        : base(clock: clock, random: new SystemRandomSource(7), resources: new ResourceStore(resources))
+    {
+        this.resources = resources;
+        Clock = clock;
         var canvas = Canvas.CreateRoot("UICanvas");
         Ui = canvas.GameObject.AddComponent<UIManager>();
         Screens = ShopScreens.Build(canvas.Transform);
@@ -50,11 +53,9 @@ internal sealed class ShopScene : IDisposable
         EventCenter.Instance.AddListener(GameMessageNames.UPDATE_SHOP_PAYPAL_STATE, CountState);
     }
 
-    public HeadlessHost Host { get; }
     public ManualClock Clock { get; }
     public UIManager Ui { get; }
     public ShopScreens Screens { get; }
-    public List<LogEntry> Logs { get; } = [];
     public PlayerData Data => PlayerData.Instance;
 
     /// <summary>How often "UPDATE_SHOP_PAYPAL_STATE" went out.</summary>
@@ -95,10 +96,10 @@ internal sealed class ShopScene : IDisposable
 
     private void CountState() => StateBroadcasts++;
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
         // The listener goes with the world's bus.
-        Host.Dispose();
+        base.Dispose(disposing);
         try { Directory.Delete(resources, recursive: true); } catch (IOException) { }
     }
 
