@@ -257,6 +257,11 @@ public static class Program
             }
         }
         if (shot is not null) shotFrame ??= Math.Max(1, (frames ?? 30) - 1);
-        return new RaylibHostOptions { ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame, StartupMarks = marks };
+        return new RaylibHostOptions
+        {
+            ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame, StartupMarks = marks,
+            // The next start decodes the start-up screen's pictures while its window opens.
+            FirstFramePicturesFile = Path.Combine(AppFolders.DataDirectory, "first-frame-pictures.txt"),
+        };
     }
 }

@@ -52,6 +52,8 @@ public sealed class RaylibHost
         var ui = Bubbles.Engine.UI.UISystem.Of(_world);
         var drawList = Bubbles.Engine.Rendering.DrawList.Of(_world);
         var renderer = _renderer = new RaylibRenderer();
+        var firstPictures = ReadFirstFramePictures();
+        if (firstPictures.Count > 0) renderer.DecodeFilesAhead(firstPictures);
         var firstStep = prepare is null ? null : Task.Run(() =>
         {
             prepare();
@@ -117,10 +119,11 @@ public sealed class RaylibHost
                 PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
                 pacer.WaitForNextFrame();
                 frames++;
-                if (frames == 1 && marks is not null)
+                if (frames == 1)
                 {
-                    marks.Mark("first frame submitted");
-                    marks.Write();
+                    marks?.Mark("first frame submitted");
+                    marks?.Write();
+                    NoteFirstFramePictures(renderer.EndNotingFiles());
                 }
 
                 if (_options.ScreenshotAtFrame is { } shotFrame && frames == shotFrame && _options.ScreenshotPath is { } path)
@@ -133,6 +136,47 @@ public sealed class RaylibHost
         {
             renderer.Dispose();
             RL.CloseWindow();
+        }
+    }
+
+    // At most this many pictures are decoded ahead: a start-up screen draws a few.
+    private const int FirstPicturesKept = 16;
+
+    /// <summary>The picture files the last start's first frame drew, as noted; files that are gone are left out.</summary>
+    private List<string> ReadFirstFramePictures()
+    {
+        if (_options.FirstFramePicturesFile is not { } file) return [];
+        try
+        {
+            if (!File.Exists(file)) return [];
+            _firstPicturesNoted = File.ReadLines(file).Take(FirstPicturesKept + 1).ToList();
+            // Only names of pictures that exist: whatever else the file holds is ignored (and written over).
+            return _firstPicturesNoted.Take(FirstPicturesKept)
+                .Where(f => Path.IsPathFullyQualified(f) && f.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && File.Exists(f))
+                .ToList();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"first frame's pictures not read ahead: {ex.Message}");
+            return [];
+        }
+    }
+
+    private List<string> _firstPicturesNoted = [];
+
+    private void NoteFirstFramePictures(IReadOnlyList<string> drawn)
+    {
+        if (_options.FirstFramePicturesFile is not { } file) return;
+        var kept = drawn.Distinct(StringComparer.Ordinal).Take(FirstPicturesKept).ToList();
+        if (kept.SequenceEqual(_firstPicturesNoted, StringComparer.Ordinal)) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            File.WriteAllLines(file, kept);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"first frame's pictures not noted: {ex.Message}");
         }
     }
 

@@ -13,6 +13,12 @@ public sealed class RaylibHostOptions
     public long? ScreenshotAtFrame { get; init; }
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// A file where the host notes the picture files the first frame drew, so the next start decodes them while
+    /// the window opens (before the scene says what it draws); none when null.
+    /// </summary>
+    public string? FirstFramePicturesFile { get; init; }
+
     /// <summary>Where start-up steps are noted (window open, scene built, first frame); none when null.</summary>
     public StartupMarks? StartupMarks { get; init; }
 }

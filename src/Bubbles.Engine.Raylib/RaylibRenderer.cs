@@ -96,6 +96,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.UnloadTexture(glyphLike);
     }
 
+    /// <summary>Starts decoding these picture files before anything asks for them (see <see cref="TextureCache.DecodeFilesAhead"/>).</summary>
+    internal void DecodeFilesAhead(IReadOnlyList<string> files) => _textures.DecodeFilesAhead(files);
+
+    /// <summary>The picture files drawn so far, from the start; frees what was decoded ahead and not drawn.</summary>
+    internal IReadOnlyList<string> EndNotingFiles() => _textures.EndNotingFiles();
+
     /// <summary>
     /// Decodes the sprites and rasterises the glyphs a list draws, side by side and without touching GL, so
     /// painting it (into a window of this size) only uploads them. Runs on any thread while nothing paints.

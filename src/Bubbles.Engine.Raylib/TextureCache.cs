@@ -23,6 +23,35 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly ConcurrentDictionary<Sprite, Raylib_cs.Image> _decoded = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentDictionary<Sprite, Raylib_cs.Image> _greyDecoded = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentDictionary<Sprite, bool> _opaque = new(ReferenceEqualityComparer.Instance);
+    // Pictures decoded from files named ahead (what the last start's first frame drew), before any sprite asks.
+    private readonly ConcurrentDictionary<string, Raylib_cs.Image> _byFile = new(StringComparer.Ordinal);
+    private Task _filesAhead = Task.CompletedTask;
+    // The picture files drawn while noting (the first frame), in the order they were first drawn.
+    private List<string>? _drawnFiles = [];
+
+    /// <summary>
+    /// Starts decoding these picture files on the thread pool, before the scene says what it draws; a sprite of
+    /// one of these files then finds its pixels ready. Touches no GL.
+    /// </summary>
+    public void DecodeFilesAhead(IReadOnlyList<string> files) => _filesAhead = Task.Run(() => Parallel.ForEach(files, file =>
+    {
+        var img = Prepare(RL.LoadImage(file), grey: false);
+        if (img.Width == 0 || !_byFile.TryAdd(file, img)) RL.UnloadImage(img);
+    }));
+
+    /// <summary>
+    /// Stops noting drawn files and frees what was decoded ahead but not drawn; the picture files drawn since
+    /// the start, first drawn first.
+    /// </summary>
+    public IReadOnlyList<string> EndNotingFiles()
+    {
+        var drawn = _drawnFiles ?? [];
+        _drawnFiles = null;
+        _filesAhead.Wait();
+        foreach (var file in _byFile.Keys)
+            if (_byFile.TryRemove(file, out var img)) RL.UnloadImage(img);
+        return drawn;
+    }
 
     /// <summary>Makes the GL objects every screen needs (the atlas' first page) before the first sprite comes.</summary>
     public void Reserve() => _atlas.Reserve();
@@ -36,6 +65,8 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public void DecodeAhead(ReadOnlySpan<DrawCommand> commands)
     {
+        // What was started from the file names is about done; decoding those again would only wait longer.
+        _filesAhead.Wait();
         var wanted = new List<(Sprite Sprite, bool Grey)>();
         var seen = new HashSet<(Sprite, bool)>();
         foreach (ref readonly var c in commands)
@@ -115,16 +146,28 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>A sprite's texture: its own (<see cref="Own"/> set) or a page of the atlas.</summary>
     private readonly record struct SpriteTexture(uint Id, Vector4 Uv, RTexture? Own);
 
-    private SpriteTexture? LoadSprite(Sprite s, bool grey) =>
-        Upload(s, (grey ? _greyDecoded : _decoded).TryRemove(s, out var ahead) ? ahead : Decode(s, grey));
+    private SpriteTexture? LoadSprite(Sprite s, bool grey)
+    {
+        if (!grey && s.FilePath is { } file) _drawnFiles?.Add(file);
+        return Upload(s, (grey ? _greyDecoded : _decoded).TryRemove(s, out var ahead) ? ahead : Decode(s, grey));
+    }
 
     /// <summary>The sprite's pixels, ready for upload; width 0 when there are none.</summary>
     private Raylib_cs.Image Decode(Sprite s, bool grey)
     {
         Raylib_cs.Image img;
-        if (s.FilePath is { } path) img = RL.LoadImage(path);
-        else if (s.EncodedBytes is { } bytes) img = RL.LoadImageFromMemory(".png", bytes);
+        if (!grey && s.FilePath is { } ahead && _byFile.TryRemove(ahead, out var early)) img = early;
+        else if (s.FilePath is { } path) img = Prepare(RL.LoadImage(path), grey);
+        else if (s.EncodedBytes is { } bytes) img = Prepare(RL.LoadImageFromMemory(".png", bytes), grey);
         else return default;
+        if (img.Width == 0) return img;
+        if (!grey && !SpriteAtlas.Takes(img.Width, img.Height)) _opaque[s] = IsOpaque(img);
+        return img;
+    }
+
+    /// <summary>Decoded pixels in the form they are uploaded in: RGBA for the atlas, luminance for greyed copies.</summary>
+    private static Raylib_cs.Image Prepare(Raylib_cs.Image img, bool grey)
+    {
         if (img.Width == 0) return img;
         if (grey || SpriteAtlas.Takes(img.Width, img.Height)) RL.ImageFormat(ref img, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
         if (grey)
@@ -136,10 +179,6 @@ internal sealed unsafe class TextureCache : IDisposable
                 var l = (byte)Math.Clamp((int)(px[0] * 0.299f + px[1] * 0.587f + px[2] * 0.114f), 0, 255);
                 px[0] = px[1] = px[2] = l;
             }
-        }
-        else if (!SpriteAtlas.Takes(img.Width, img.Height))
-        {
-            _opaque[s] = IsOpaque(img);
         }
         return img;
     }
@@ -189,7 +228,9 @@ internal sealed unsafe class TextureCache : IDisposable
         _atlas.Dispose();
         foreach (var img in _decoded.Values) RL.UnloadImage(img);
         foreach (var img in _greyDecoded.Values) RL.UnloadImage(img);
-        _decoded.Clear(); _greyDecoded.Clear();
+        _filesAhead.Wait();
+        foreach (var img in _byFile.Values) RL.UnloadImage(img);
+        _decoded.Clear(); _greyDecoded.Clear(); _byFile.Clear();
         foreach (var t in _cpu.Values) RL.UnloadTexture(t.Texture);
         foreach (var t in _targets.Values) RL.UnloadRenderTexture(t);
         _sprites.Clear(); _greySprites.Clear(); _cpu.Clear(); _targets.Clear();

@@ -132,6 +132,53 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void The_pictures_of_the_first_frame_are_noted_and_decoded_ahead_at_the_next_start()
+    {
+        Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window test needs a display: run it under xvfb-run -a.");
+        var dir = Directory.CreateTempSubdirectory("bubbles-first-pictures-").FullName;
+        try
+        {
+            var picture = Path.Combine(dir, "bg.png");
+            var pixels = RL.GenImageColor(750, 1334, new Raylib_cs.Color(40, 200, 40, 255));
+            RL.ExportImage(pixels, picture);
+            RL.UnloadImage(pixels);
+            var noted = Path.Combine(dir, "first.txt");
+            var shot = Path.Combine(dir, "shot.png");
+
+            void Start()
+            {
+                using var world = new World(new MemoryPreferences());
+                new RaylibHost(world, new RaylibHostOptions { ExitAfterFrames = 1, ScreenshotAtFrame = 1, ScreenshotPath = shot, FirstFramePicturesFile = noted }).Run(() =>
+                {
+                    var canvas = Bubbles.Engine.UI.Canvas.CreateRoot("Bg");
+                    var bg = DemoScene.Panel(canvas.RectTransform, "bg", Bubbles.Engine.Mathematics.Color.White);
+                    bg.Sprite = Bubbles.Engine.Rendering.Sprite.FromFile("bg", picture, 750, 1334);
+                    bg.RectTransform.StretchToParent();
+                });
+                var image = RL.LoadImage(shot);
+                try
+                {
+                    var c = RL.GetImageColor(image, 270, 480);
+                    Assert.True(c.G > 190 && c.R < 50, $"the first frame shows {c.R},{c.G},{c.B}");
+                }
+                finally { RL.UnloadImage(image); }
+            }
+
+            Start();
+            Assert.Equal([picture], File.ReadAllLines(noted));
+            // Names that are not pictures on this machine are passed over, and the list is written anew.
+            File.AppendAllLines(noted, ["relative.png", Path.Combine(dir, "gone.png"), "/etc/passwd"]);
+            Start();
+            Assert.Equal([picture], File.ReadAllLines(noted));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void In_a_window_wider_than_the_canvas_nothing_is_drawn_into_the_letterbox_bars()
     {
         Assert.False(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
