@@ -5,7 +5,6 @@ using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Audio;
 using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Foundation.Localisation;
 
 namespace Bubbles.Game.Foundation.Widgets;
 
@@ -59,11 +58,11 @@ internal static class UiBuild
     /// <summary>
     /// White text (or <paramref name="color"/>) over a darker copy a few units lower, both shrunk to fit, so it
     /// reads on bright buttons and ribbons. With <paramref name="follow"/> the copy follows the text's writes
-    /// and moves, so callers write and move only the returned label; with <paramref name="key"/> both show
-    /// that localised text.
+    /// and moves, so callers write and move only the returned label; <paramref name="localise"/> is applied
+    /// to both (the localised-text component of the caller's screens).
     /// </summary>
     public static Text ShadedLabel(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color shade,
-        Color? color = null, bool follow = false, string? key = null)
+        Color? color = null, bool follow = false, Action<Text>? localise = null)
     {
         // The shade is made first, so it is drawn under the text.
         var under = Label(name + "Shade", parent, text, fontSize, position + CopyText.ShadeOffset, size, shade);
@@ -76,12 +75,30 @@ internal static class UiBuild
             copy.Source = over;
             copy.FollowOffset = CopyText.ShadeOffset;
         }
-        if (key is not null)
+        if (localise is not null)
         {
-            under.GameObject.AddComponent<LanguageText>().LangKey = key;
-            over.GameObject.AddComponent<LanguageText>().LangKey = key;
+            localise(under);
+            localise(over);
         }
         return over;
+    }
+
+    /// <summary>The dark red under the white text of a title ribbon.</summary>
+    public static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
+
+    /// <summary>The soft shade under the white text of a button.</summary>
+    public static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
+
+    /// <summary>
+    /// A title ribbon of <paramref name="size"/> centred at height <paramref name="y"/> of the card, with a
+    /// shaded title (see <see cref="ShadedLabel"/>) <paramref name="textY"/> above its middle.
+    /// </summary>
+    public static Image Ribbon(Transform card, string text, float y, Vector2 size, float fontSize, Vector2 textSize, float textY = 12,
+        bool raycast = false, bool follow = false, Action<Text>? localise = null)
+    {
+        var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), size, raycast);
+        ShadedLabel(ribbon.Transform, "TitleText", text, fontSize, new Vector2(0, textY), textSize, TitleShade, follow: follow, localise: localise);
+        return ribbon;
     }
 
     /// <summary>
@@ -90,7 +107,7 @@ internal static class UiBuild
     /// </summary>
     public static (Button Button, Text? Label) ShadedButton(Transform parent, string name, string sprite, string? text, Vector2 position,
         Vector2 size, Action? onClick, float fontSize, Vector2 inset, float textOffset = 0, string labelName = "Text", bool follow = false,
-        string? key = null)
+        Action<Text>? localise = null)
     {
         var img = Picture(name, parent, sprite, position, size, raycast: true);
         var button = img.GameObject.AddComponent<Button>();
@@ -100,11 +117,9 @@ internal static class UiBuild
         if (onClick is not null) button.OnClick.AddListener(onClick);
         Text? label = null;
         if (text is not null)
-            label = ShadedLabel(img.Transform, labelName, text, fontSize, new Vector2(textOffset, 6), size - inset, ButtonTextShade, follow: follow, key: key);
+            label = ShadedLabel(img.Transform, labelName, text, fontSize, new Vector2(textOffset, 6), size - inset, ButtonShade, follow: follow, localise: localise);
         return (button, label);
     }
-
-    private static readonly Color ButtonTextShade = new(0f, 0f, 0f, 0.35f);
 
     private static void ClickSound() => MyAudioManager.Instance?.ButtonClick();
 

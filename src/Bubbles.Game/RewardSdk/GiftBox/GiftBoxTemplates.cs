@@ -22,8 +22,6 @@ public static class GiftBoxTemplates
     /// <summary>Where the float box flies when the game gives no path: across the upper screen, in world units.</summary>
     public static readonly Vector3[] DefaultFloatPath = [new(-4.2f, 3f, 0), new(-1.5f, 3.6f, 0), new(1.5f, 2.6f, 0), new(4.2f, 3.2f, 0)];
 
-    private static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
-    private static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
     private static readonly Color Dim = new(0.02f, 0.03f, 0.1f, 0.78f);
 
     public static IReadOnlyList<Prefab> All =>
@@ -146,11 +144,8 @@ public static class GiftBoxTemplates
         mask.Color = Dim;
     }
 
-    private static void Title(RectTransform canvas, string key, float y)
-    {
-        var ribbon = Picture("Title", canvas, "panel_title", new Vector2(0, y), new Vector2(560, 134));
-        ShadedLabel(ribbon.Transform, "TitleText", "", 54, new Vector2(0, 14), new Vector2(420, 80), TitleShade, key: key);
-    }
+    private static void Title(RectTransform canvas, string key, float y) =>
+        Ribbon(canvas, "", y, new Vector2(560, 134), 54, new Vector2(420, 80), textY: 14, localise: t => Keyed(t, key));
 
     private static (Button Button, GameObject VideoIcon) GreenButton(RectTransform parent, string name, string key, Vector2 position)
     {
@@ -160,7 +155,7 @@ public static class GiftBoxTemplates
         button.TargetGraphic = img;
         button.PressScale = 0.92f;
         var icon = Picture("AdIcon", img.Transform, "icon_video", new Vector2(-120, 8), new Vector2(72, 54));
-        ShadedLabel(img.Transform, "Text", "", 50, new Vector2(0, 8), new Vector2(size.X - 80, size.Y - 34), ButtonShade, key: key);
+        ShadedLabel(img.Transform, "Text", "", 50, new Vector2(0, 8), new Vector2(size.X - 80, size.Y - 34), ButtonShade, localise: t => Keyed(t, key));
         return (button, icon.GameObject);
     }
 

@@ -15,16 +15,12 @@ internal static class ActivityUi
 {
     public static readonly Color Ink = new(0.13f, 0.25f, 0.5f);
     public static readonly Color Gold = new(1f, 0.86f, 0.3f);
-    private static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
 
     public static (T Box, RectTransform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new() =>
         BoxPanel<T>(name, root, size);
 
-    public static void Title(Transform card, string text, float y, float width = 540)
-    {
-        var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(width, 130));
-        ShadedLabel(ribbon.Transform, "TitleText", text, 50, new Vector2(0, 12), new Vector2(width - 100, 80), TitleShade);
-    }
+    public static void Title(Transform card, string text, float y, float width = 540) =>
+        Ribbon(card, text, y, new Vector2(width, 130), 50, new Vector2(width - 100, 80));
 
     public static Button Close(Transform card, Vector2 position, Action onClick)
     {

@@ -15,7 +15,6 @@ internal static class BoxLayout
 {
     public static readonly Color Ink = new(0.13f, 0.25f, 0.5f);
     public static readonly Color Gold = new(1f, 0.86f, 0.3f);
-    public static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
     /// <summary>Prize amounts on a white card.</summary>
     public static readonly Color Amount = new(1f, 0.62f, 0.1f);
 
@@ -36,12 +35,8 @@ internal static class BoxLayout
         return (box, panel, node);
     }
 
-    public static Image Ribbon(Transform card, string text, float y, float width = 540)
-    {
-        var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(width, 130), raycast: true);
-        ShadedLabel(ribbon.Transform, "TitleText", text, 48, new Vector2(0, 12), new Vector2(width - 110, 80), TitleShade, follow: true);
-        return ribbon;
-    }
+    public static Image Ribbon(Transform card, string text, float y, float width = 540) =>
+        UiBuild.Ribbon(card, text, y, new Vector2(width, 130), 48, new Vector2(width - 110, 80), raycast: true, follow: true);
 
     /// <summary>Golden rays turning slowly behind a centrepiece.</summary>
     public static Image Rays(Transform parent, Vector2 position, float size)

@@ -18,8 +18,6 @@ namespace Bubbles.Game.Rewards.RoundEnd;
 public sealed class RoundEndBoxes
 {
     private static readonly Color Ink = new(0.13f, 0.25f, 0.5f);
-    private static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
-    private static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
 
     private RoundEndBoxes(PauseBox pause, LevelGameEndBox levelEnd, ReviveBox revive)
     {
@@ -111,17 +109,14 @@ public sealed class RoundEndBoxes
     private static (T Box, Transform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new() =>
         BoxPanel<T>(name, root, size);
 
-    private static Image Ribbon(Transform card, string key, float y)
-    {
-        var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(540, 130), raycast: true);
-        ShadedLabel(ribbon.Transform, "TitleText", "", 52, new Vector2(0, 12), new Vector2(440, 80), TitleShade, key: key);
-        return ribbon;
-    }
+    private static Image Ribbon(Transform card, string key, float y) =>
+        UiBuild.Ribbon(card, "", y, new Vector2(540, 130), 52, new Vector2(440, 80), raycast: true, localise: t => Keyed(t, key));
 
     /// <summary>A nine-slice button with an optional text of the given key (white with a soft shade below).</summary>
     private static Button TextButton(Transform parent, string name, string sprite, string? key, Vector2 position, Vector2 size,
         Action onClick, float fontSize = 46, float textOffset = 0)
-        => ShadedButton(parent, name, sprite, key is null ? null : "", position, size, onClick, fontSize, new Vector2(40, 30), textOffset, key: key).Button;
+        => ShadedButton(parent, name, sprite, key is null ? null : "", position, size, onClick, fontSize, new Vector2(40, 30), textOffset,
+            localise: key is null ? null : t => Keyed(t, key)).Button;
 
     /// <summary>A round switch showing one of two pictures.</summary>
     private static (GameObject On, GameObject Off) Switch(Transform parent, string name, string on, string off, Vector2 position, Action onClick)

@@ -22,8 +22,6 @@ public sealed class ShopScreens
     private static readonly Color Soft = new(0.4f, 0.45f, 0.58f);
     private static readonly Color Accent = new(0.9f, 0.45f, 0.1f);
     private static readonly Color Good = new(0.15f, 0.6f, 0.3f);
-    private static readonly Color TitleShade = new(0.45f, 0.05f, 0.12f);
-    private static readonly Color ButtonShade = new(0f, 0f, 0f, 0.35f);
 
     private ShopScreens() { }
 
@@ -349,11 +347,8 @@ public sealed class ShopScreens
     private static (T Box, Transform Card) Panel<T>(string name, Transform root, Vector2 size) where T : UIBoxBase, new() =>
         BoxPanel<T>(name, root, size, cardY: 0);
 
-    private static void Ribbon(Transform card, string title, float y)
-    {
-        var ribbon = Picture("Title", card, "panel_title", new Vector2(0, y), new Vector2(520, 124));
-        ShadedLabel(ribbon.Transform, "TitleText", title, 48, new Vector2(0, 12), new Vector2(440, 76), TitleShade);
-    }
+    private static void Ribbon(Transform card, string title, float y) =>
+        UiBuild.Ribbon(card, title, y, new Vector2(520, 124), 48, new Vector2(440, 76));
 
     private static Button TextButton(Transform parent, string name, string sprite, string? text, Vector2 position, Vector2 size, Action onClick, float fontSize)
         => ShadedButton(parent, name, sprite, text, position, size, onClick, fontSize, new Vector2(36, 30)).Button;

@@ -1,4 +1,5 @@
 using Bubbles.Game.Foundation.Widgets;
+using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
@@ -6,12 +7,28 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 
 /// <summary>The popup box: video gate, finish request, opening animation, settlement and the source's stamp.</summary>
-[Collection(LogCollection.Name)]
 public sealed class PopupBoxViewTests : IDisposable
 {
     private readonly GiftBoxWorld w = new();
 
     public void Dispose() => w.Dispose();
+
+    [Fact]
+    public void The_titles_and_the_open_button_take_their_texts_from_the_sdk_localisation()
+    {
+        var popup = w.Open<OvPopupBoxView>(SceneType.PopupBox).Transform;
+        AssertKey(popup, "Title/TitleText", "FreeGift");
+        AssertKey(popup, "BoxTextBtn/Text", "Open");
+        w.Views.DestroyView(SceneType.PopupBox);
+        AssertKey(w.Open<OvOfflineBoxView>(SceneType.OfflineBox).Transform, "Title/TitleText", "WelcomeBack");
+    }
+
+    /// <summary>The label and its shade both show the SDK's text of the key.</summary>
+    private static void AssertKey(Bubbles.Engine.Core.Transform view, string label, string key)
+    {
+        foreach (var path in new[] { label, label + "Shade" })
+            Assert.Equal(key, view.Find(path)!.GameObject.GetComponent<LocationController>()?.id);
+    }
 
     [Theory]
     [InlineData(SceneType.BubbleBox, "BubbleBox", SceneType.BubbleBox)]

@@ -22,7 +22,6 @@ namespace Bubbles.Game.Tests.Rewards.Gifts;
 /// The score gift claiming its chests from the real reward server on loopback (achievement chests pay 0.2,
 /// 0.5 cash or 200 coins and offer doubling). Level 1's target is 9600.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
 {
     private const int Target = 9600;
@@ -37,7 +36,6 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         Log.MessageReceived += logs.Add;
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -57,7 +55,6 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         Log.MessageReceived -= logs.Add;
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }
