@@ -37,7 +37,8 @@ internal sealed class FramePacer
         if (now - _due > _period) _due = now;
         while (_due - now > SpinMargin)
         {
-            Thread.Sleep(TimeSpan.FromTicks(Math.Max(1, (_due - now - SpinMargin) * TimeSpan.TicksPerSecond / Stopwatch.Frequency)));
+            // Whole milliseconds (the system's unit), at least one: a shorter sleep would only spin sooner.
+            Thread.Sleep(Math.Max(1, (int)((_due - now - SpinMargin) * 1000 / Stopwatch.Frequency)));
             now = Stopwatch.GetTimestamp();
         }
         while (Stopwatch.GetTimestamp() < _due) Thread.SpinWait(64);

@@ -1,4 +1,3 @@
-// Every test makes its own world, and the current world and the log belong to the test's own flow, so the
-// test classes are collections of their own; what is still process-wide runs in LogCollection, alone. The
-// SDK's state is not yet per world and the composition root installs it, so the classes still run in turn.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = true)]
+// Every test makes its own world; the current world, the log and the game's state belong to the test's own
+// flow and world, so the test classes run side by side, each a collection of its own.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

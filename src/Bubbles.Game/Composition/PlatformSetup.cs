@@ -52,9 +52,4 @@ public static class PlatformSetup
         MainPageLinks.OpenWithdrawPage = static (type, callback) => SDKBridge.Instance.OpenWithdraw(type, callback);
         MainPageLinks.ShowAgreement = static () => ADManager.Instance.agreement();
     }
-
-    /// <summary>Forgets every platform setting, including what <see cref="InstallHost"/> wired into the game (tests).</summary>
-    public static void Reset()
-    {
-    }
 }

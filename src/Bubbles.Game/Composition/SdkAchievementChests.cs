@@ -1,9 +1,12 @@
+using System.Collections;
 using Bubbles.Engine.Logging;
+using Bubbles.Game.Platform.Bridge;
 using Bubbles.Game.Rewards.Gifts;
 using Bubbles.Game.RewardSdk.Coins;
 using Bubbles.Game.RewardSdk.Scenes;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Settlement;
+using Bubbles.Game.RewardSdk.Views;
 
 namespace Bubbles.Game.Composition;
 
@@ -13,21 +16,48 @@ public sealed class SdkAchievementChests : IAchievementChests
     public void ReachChest(Action<int> onClaimed, Action<string> onFailed)
     {
         var service = AchievementService.Instance;
+        var views = SDKViewManager.Instance;
         service.ReportAdSuccess();
+        // The claim ends in a settlement: while its requests are on their way, a gift box that would open by
+        // itself stays away, as it does for a scene whose start is on its way.
+        views.StartPending(SceneType.Settlement);
         service.ReachReward(true, result =>
         {
             onClaimed(ChestNumber(result));
             if (result.award?.doubles != 1)
             {
-                SettlementController.ShowSettlement(result, SceneType.Achievement, null);
+                views.StartAnswered(SceneType.Settlement);
+                Settle(result);
                 return;
             }
             service.DoubleReward(true, result, doubled =>
             {
+                views.StartAnswered(SceneType.Settlement);
                 Log.Info("<color=#00FF00>成就双倍奖励</color>");
-                SettlementController.ShowSettlement(doubled, SceneType.Achievement, null);
-            }, null);
-        }, onFailed);
+                Settle(doubled);
+            }, _ => views.StartAnswered(SceneType.Settlement));
+        }, message =>
+        {
+            views.StartAnswered(SceneType.Settlement);
+            onFailed(message);
+        });
+    }
+
+    /// <summary>Shows the claim's settlement once no other reward view is up (a gift box that came up first is dealt with first).</summary>
+    private static void Settle(PlayResultData result)
+    {
+        if (SDKViewManager.Instance.IsModalShowing() && SDKGaming.instance is { IsAlive: true } root)
+        {
+            root.StartCoroutine(SettleWhenClear(result));
+            return;
+        }
+        SettlementController.ShowSettlement(result, SceneType.Achievement, null);
+    }
+
+    private static IEnumerator SettleWhenClear(PlayResultData result)
+    {
+        while (SDKViewManager.Instance.IsModalShowing()) yield return null;
+        SettlementController.ShowSettlement(result, SceneType.Achievement, null);
     }
 
     public void ClaimChest(Action<int> onClaimed, Action<string> onFailed) =>

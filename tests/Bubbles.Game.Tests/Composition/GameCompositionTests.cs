@@ -13,7 +13,6 @@ using Bubbles.HostStandIn;
 namespace Bubbles.Game.Tests.Composition;
 
 /// <summary>The one call that puts the game into a world, as the desktop program makes it.</summary>
-[Collection(LogCollection.Name)]
 public sealed class GameCompositionTests : IDisposable
 {
     private readonly GameWorld w = new();

@@ -9,7 +9,6 @@ using Bubbles.HostStandIn;
 
 namespace Bubbles.Game.Tests.Platform;
 
-[Collection(LogCollection.Name)]
 public sealed class ADManagerTests : IDisposable
 {
     private readonly PlatformFixture f = new();

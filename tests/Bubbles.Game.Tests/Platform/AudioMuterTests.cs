@@ -5,7 +5,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Platform;
 
-[Collection(LogCollection.Name)]
 public sealed class AudioMuterTests : IDisposable
 {
     private readonly PlatformFixture f = new();

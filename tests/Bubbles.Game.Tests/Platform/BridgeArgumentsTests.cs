@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.Platform;
 
 /// <summary>What the host bridge hands the host: method names and arguments in order, the callback id last.</summary>
-[Collection(LogCollection.Name)]
 public sealed class BridgeArgumentsTests : IDisposable
 {
     private const string Activity = "<activity>";

@@ -4,7 +4,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Platform;
 
-[Collection(LogCollection.Name)]
 public sealed class CallbackRouterTests : IDisposable
 {
     private static readonly DateTimeOffset Start = new(2026, 12, 30, 7, 0, 0, TimeSpan.Zero);

@@ -8,7 +8,6 @@ using Bubbles.HostStandIn;
 namespace Bubbles.Game.Tests.Platform;
 
 /// <summary>The desktop host set to fail its ads the two ways a phone's host does.</summary>
-[Collection(LogCollection.Name)]
 public sealed class DesktopHostAdAnswerTests : IDisposable
 {
     private readonly PlatformFixture f = new();

@@ -10,7 +10,6 @@ using Bubbles.HostStandIn;
 namespace Bubbles.Game.Tests.Platform;
 
 /// <summary>The desktop host's login and coin ledger against the real reward server on loopback.</summary>
-[Collection(LogCollection.Name)]
 public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>, IDisposable
 {
     private readonly PlatformFixture f = new();

@@ -10,7 +10,6 @@ using Bubbles.HostStandIn;
 namespace Bubbles.Game.Tests.Platform;
 
 /// <summary>The host bridge against the desktop host without a reward server.</summary>
-[Collection(LogCollection.Name)]
 public sealed class DesktopHostTests : IDisposable
 {
     private readonly PlatformFixture f = new();

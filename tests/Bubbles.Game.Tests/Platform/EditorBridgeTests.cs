@@ -4,7 +4,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Platform;
 
-[Collection(LogCollection.Name)]
 public sealed class EditorBridgeTests : IDisposable
 {
     private readonly PlatformFixture f = new();

@@ -9,7 +9,6 @@ using Bubbles.HostStandIn;
 namespace Bubbles.Game.Tests.Platform;
 
 /// <summary>Broken server answers and missing receivers end in a failure answer or a log line, never in a throw.</summary>
-[Collection(LogCollection.Name)]
 public sealed class HostServerAnswerTests : IDisposable
 {
     private readonly PlatformFixture f = new();

@@ -18,7 +18,6 @@ internal sealed class PlatformFixture : GameWorld
     public PlatformFixture(TimeProvider? clock = null)
         : base(new MemoryPreferences(), clock)
     {
-        PlatformSetup.Reset();
     }
 
     /// <summary>The desktop game's platform, with fast ads.</summary>

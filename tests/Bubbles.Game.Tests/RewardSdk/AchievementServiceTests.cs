@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk;
 
-[Collection(LogCollection.Name)]
 public sealed class AchievementServiceTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -19,7 +18,6 @@ public sealed class AchievementServiceTests : IDisposable
 
     public AchievementServiceTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -31,7 +29,6 @@ public sealed class AchievementServiceTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk;
 
-[Collection(LogCollection.Name)]
 public sealed class CoinSDKTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -14,13 +13,11 @@ public sealed class CoinSDKTests : IDisposable
 
     public CoinSDKTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
     }
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

@@ -17,7 +17,6 @@ namespace Bubbles.Game.Tests.RewardSdk;
 /// Amounts that are negative, not finite or absurdly large make an answer malformed: it takes the failure path
 /// and nothing of it is shown or credited. A byte-order mark in front of an answer is no fault.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class OddAnswerTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -27,7 +26,6 @@ public sealed class OddAnswerTests : IDisposable
 
     public OddAnswerTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -44,7 +42,6 @@ public sealed class OddAnswerTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

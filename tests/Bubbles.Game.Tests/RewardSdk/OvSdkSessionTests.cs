@@ -5,7 +5,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk;
 
-[Collection(LogCollection.Name)]
 public sealed class OvSdkSessionTests : IDisposable
 {
     private readonly SdkWorld sdk = new();

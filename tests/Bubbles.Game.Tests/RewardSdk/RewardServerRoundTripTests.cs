@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk;
 
 /// <summary>The client's requests and records against the real reward server on loopback.</summary>
-[Collection(LogCollection.Name)]
 public sealed class RewardServerRoundTripTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();

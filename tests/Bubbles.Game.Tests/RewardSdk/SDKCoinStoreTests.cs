@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk;
 
-[Collection(LogCollection.Name)]
 public sealed class SDKCoinStoreTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -17,7 +16,6 @@ public sealed class SDKCoinStoreTests : IDisposable
 
     public SDKCoinStoreTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SDKCoinStore.scoreSyncListener += (code, amount) => heard.Add((code, amount));
         SDKConfig.Use(new SDKConfig { currencyConfig = [new() { sysCode = "A" }, new() { sysCode = "B" }] });
@@ -25,7 +23,6 @@ public sealed class SDKCoinStoreTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

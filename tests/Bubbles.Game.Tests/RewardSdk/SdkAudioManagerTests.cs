@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk;
 
-[Collection(LogCollection.Name)]
 public sealed class SdkAudioManagerTests : IDisposable
 {
     private readonly SdkWorld sdk = new();

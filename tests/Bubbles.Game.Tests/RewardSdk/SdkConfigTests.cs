@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk;
 
-[Collection(LogCollection.Name)]
 public sealed class SdkConfigTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bubbles-sdk-assets", Guid.NewGuid().ToString("N"));

@@ -15,7 +15,6 @@ namespace Bubbles.Game.Tests.RewardSdk;
 /// The SDK core wired into the platform layer against the real reward server: coin store, ledger,
 /// desktop bridge, root object, HTTP client and achievement service together.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class SdkCoreEndToEndTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();
@@ -25,7 +24,6 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         server = await LocalRewardServer.StartAsync("end-to-end-device");
-        PlatformSetup.Reset();
         OvSdkSession.UseServer(server.Handle.BaseAddress.ToString());
         SDKBridge.Factory = static () => new SDKBridgeEditor();
         SdkRootSetup.Install();
@@ -38,7 +36,6 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk;
 
-[Collection(LogCollection.Name)]
 public sealed class SdkHttpTests : IDisposable
 {
     private const string Url = "http://127.0.0.1:5080/overseas_game_service/api/game/start";

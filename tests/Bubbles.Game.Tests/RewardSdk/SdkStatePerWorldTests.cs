@@ -21,7 +21,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk;
 
 /// <summary>What one world sets in the SDK is gone in the next one, and still there when the first one runs again.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SdkStatePerWorldTests
 {
     [Fact]

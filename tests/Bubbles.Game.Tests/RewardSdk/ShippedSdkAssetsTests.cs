@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk;
 
-[Collection(LogCollection.Name)]
 public sealed class ShippedSdkAssetsTests : IDisposable
 {
     private readonly SdkWorld sdk = new();

@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk;
 
 /// <summary>The timer wheel ticked once a frame on the stepped clock, as the SDK root object ticks it.</summary>
-[Collection(LogCollection.Name)]
 public sealed class TimerServiceTests : IDisposable
 {
     private readonly SdkWorld sdk = new();

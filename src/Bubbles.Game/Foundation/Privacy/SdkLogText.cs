@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -13,11 +12,19 @@ internal static class SdkLogText
 {
     public const int MaxLength = 2000;
 
-    private static readonly FrozenSet<string> Masked = new[]
-    {
+    // Twelve names are searched in a row: a frozen set would load another framework library into the game.
+    private static readonly string[] Masked =
+    [
         "email", "payeeAccount", "payeeName", "accessToken", "authorization", "token",
         "cardNumber", "cvc", "cvv", "expiry", "deviceId", "conversionInfo",
-    }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
+    ];
+
+    private static bool IsMasked(string name)
+    {
+        foreach (var m in Masked)
+            if (string.Equals(m, name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
 
     public static string ForLog(string? text)
     {
@@ -52,7 +59,7 @@ internal static class SdkLogText
                 {
                     case JsonTokenType.PropertyName:
                         var name = reader.GetString() ?? "";
-                        maskNext = Masked.Contains(name);
+                        maskNext = IsMasked(name);
                         writer.WritePropertyName(name);
                         continue;
                     case JsonTokenType.StartObject:

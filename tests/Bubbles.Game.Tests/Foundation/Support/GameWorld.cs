@@ -165,8 +165,6 @@ internal class GameWorld : IDisposable
         Game?.Host.Dispose();
         if (Desktop is not null && !ReferenceEquals(Desktop, Game?.Host)) Desktop.Dispose();
         Host.Dispose();
-        // Until every platform setting lives in the world, the ones the install made are undone here.
-        PlatformSetup.Reset();
         Logs.Dispose();
     }
 }

@@ -13,7 +13,6 @@ using Bubbles.Game.Tests.RewardSdk.Views;
 namespace Bubbles.Game.Tests.Foundation.Video;
 
 /// <summary>The rewarded video helper turns the host's ad events into the reward and close callbacks.</summary>
-[Collection(LogCollection.Name)]
 public sealed class RewardedAdHelperTests : IDisposable
 {
     private readonly ViewsWorld w = new(shippedConfig: true);

@@ -28,7 +28,6 @@ namespace Bubbles.Game.Tests.Game.Flow;
 /// The first three levels played headless against the reward server with its shipped settings, as a player
 /// plays them: the largest group tapped twice a second, every reward view dealt with as it comes.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class FirstLevelsTests : IAsyncLifetime
 {
     private const float Frame = 1f / 60f;

@@ -14,7 +14,6 @@ using Bubbles.Engine.Core;
 
 namespace Bubbles.Game.Tests.Game.MainPage;
 
-[Collection(LogCollection.Name)]
 public sealed class MainPageTests : IDisposable
 {
     private readonly FrontScreensFixture f = new(new ScriptedStartupSdk(), entry: false);

@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.RewardSdk.Tasks;
 namespace Bubbles.Game.Tests.RewardSdk.CreditCard;
 
 /// <summary>The virtual card view against a scripted pay service: the card, the pending row, paging and copying.</summary>
-[Collection(LogCollection.Name)]
 public sealed class CreditCardViewTests : IDisposable
 {
     private const string Card = """{"code":0,"data":{"amount":"12.50","cardNumber":"0000 0000 0000 0042","cvc":"000","expiry":"2029-12-30","ppCardId":"c1"}}""";

@@ -11,7 +11,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Gate;
 
 /// <summary>The after-login pop-ups wait for their screen and come one at a time, never over another reward view.</summary>
-[Collection(LogCollection.Name)]
 public sealed class AutoPopWhenReadyTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -20,7 +19,6 @@ public sealed class AutoPopWhenReadyTests : IDisposable
 
     public AutoPopWhenReadyTests()
     {
-        PlatformSetup.Reset();
         SdkRootSetup.Install();
         SDKGaming.Create();
         SceneTestSupport.UseTestViews();
@@ -28,7 +26,6 @@ public sealed class AutoPopWhenReadyTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

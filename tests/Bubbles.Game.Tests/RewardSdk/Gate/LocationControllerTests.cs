@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.Gate;
 
-[Collection(LogCollection.Name)]
 public sealed class LocationControllerTests
 {
     private static Text Label(string id, CountryCode country, out LocationController controller)

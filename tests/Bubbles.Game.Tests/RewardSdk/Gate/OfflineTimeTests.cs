@@ -11,7 +11,6 @@ using Bubbles.Game.Tests.RewardSdk.Views;
 namespace Bubbles.Game.Tests.RewardSdk.Gate;
 
 /// <summary>Offline time across runs of the game on one set of preferences: quit, pause and a clock set back.</summary>
-[Collection(LogCollection.Name)]
 public sealed class OfflineTimeTests : IDisposable
 {
     private static readonly DateTimeOffset Morning = new(2026, 12, 30, 8, 0, 0, TimeSpan.Zero);
@@ -23,14 +22,12 @@ public sealed class OfflineTimeTests : IDisposable
     public void Dispose()
     {
         run?.Dispose();
-        PlatformSetup.Reset();
     }
 
     /// <summary>Starts the game at the given minute of the morning; it asks for its offline time at login.</summary>
     private double StartAt(int minute)
     {
         run?.Dispose();
-        PlatformSetup.Reset();
         clock.UtcNow = Morning.AddMinutes(minute);
         run = new HeadlessHost(new World(prefs, clock: clock));
         SDKBridge.Factory = () => new AdBridge();

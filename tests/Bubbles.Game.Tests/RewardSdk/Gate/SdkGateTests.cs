@@ -13,7 +13,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.Gate;
 
-[Collection(LogCollection.Name)]
 public sealed class SdkGateTests : IDisposable
 {
     private readonly ManualClock clock = new(new DateTimeOffset(2026, 12, 30, 8, 0, 0, TimeSpan.Zero));
@@ -26,7 +25,6 @@ public sealed class SdkGateTests : IDisposable
 
     public SdkGateTests()
     {
-        PlatformSetup.Reset();
         host = new HeadlessHost(new World(prefs, clock: clock));
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
@@ -40,7 +38,6 @@ public sealed class SdkGateTests : IDisposable
     {
         logs.Dispose();
         host.Dispose();
-        PlatformSetup.Reset();
     }
 
     private static string LoginJson(int balance = 1, int slot = 1, int signIn = 0, int offline = 0, string symbol = "$") =>

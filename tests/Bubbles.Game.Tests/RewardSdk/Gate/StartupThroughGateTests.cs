@@ -11,7 +11,6 @@ using Bubbles.Game.Tests.Game.Startup;
 
 namespace Bubbles.Game.Tests.RewardSdk.Gate;
 
-[Collection(LogCollection.Name)]
 public sealed class StartupThroughGateTests : IDisposable
 {
     private readonly ScriptedBridge bridge = new();
@@ -19,7 +18,6 @@ public sealed class StartupThroughGateTests : IDisposable
 
     public StartupThroughGateTests()
     {
-        PlatformSetup.Reset();
         f = new FrontScreensFixture(new GateStartupSdk());
         SdkGateWiring.Install();
         SDKBridge.Factory = () => bridge;
@@ -31,7 +29,6 @@ public sealed class StartupThroughGateTests : IDisposable
     public void Dispose()
     {
         f.Dispose();
-        PlatformSetup.Reset();
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 
 /// <summary>The two small boxes over the round: where they appear, when they take taps, and when they go.</summary>
-[Collection(LogCollection.Name)]
 public sealed class BubbleAndFloatBoxViewTests : IDisposable
 {
     private readonly GiftBoxWorld w = new();

@@ -19,7 +19,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 
 /// <summary>A float box played through to its settlement against the real reward server on loopback.</summary>
-[Collection(LogCollection.Name)]
 public sealed class GiftBoxServerTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();
@@ -27,7 +26,6 @@ public sealed class GiftBoxServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => new FakeCoinBridge();
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -50,7 +48,6 @@ public sealed class GiftBoxServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }

@@ -21,7 +21,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 
 /// <summary>The boxes against their real controllers and a scripted game service: from the round's opening to the settlement.</summary>
-[Collection(LogCollection.Name)]
 public sealed class GiftBoxSessionTests : IDisposable
 {
     private const string Start = """{"code":0,"msg":"success","data":{"ads":{"levelMax":10,"currentLevel":0,"video":0},"config":{"firstTimes":0}}}""";
@@ -32,7 +31,6 @@ public sealed class GiftBoxSessionTests : IDisposable
 
     public GiftBoxSessionTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => new FakeCoinBridge();
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -64,7 +62,6 @@ public sealed class GiftBoxSessionTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

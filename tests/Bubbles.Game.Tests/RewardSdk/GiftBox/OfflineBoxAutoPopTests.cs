@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 
 /// <summary>The after-login pop-up keeps whatever opened the sign-in before it, however often the boxes are installed.</summary>
-[Collection(LogCollection.Name)]
 public sealed class OfflineBoxAutoPopTests : IDisposable
 {
     // The pop-up lives in the world's context, so the next world starts without it.

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 
 /// <summary>The offline box: one of three boxes is picked, moves to the middle, opens and settles.</summary>
-[Collection(LogCollection.Name)]
 public sealed class OfflineBoxViewTests : IDisposable
 {
     private readonly GiftBoxWorld w = new();

@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 
 /// <summary>The popup box: video gate, finish request, opening animation, settlement and the source's stamp.</summary>
-[Collection(LogCollection.Name)]
 public sealed class PopupBoxViewTests : IDisposable
 {
     private readonly GiftBoxWorld w = new();

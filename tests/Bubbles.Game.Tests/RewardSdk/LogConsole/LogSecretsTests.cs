@@ -7,7 +7,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.LogConsole;
 
-[Collection(LogCollection.Name)]
 public sealed class LogSecretsTests : IDisposable
 {
     private const string AppKey = "appkey-7f3a9c";

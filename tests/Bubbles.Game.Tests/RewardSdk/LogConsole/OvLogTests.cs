@@ -13,7 +13,6 @@ using SdkLogType = Bubbles.Game.RewardSdk.LogConsole.LogType;
 
 namespace Bubbles.Game.Tests.RewardSdk.LogConsole;
 
-[Collection(LogCollection.Name)]
 public sealed class OvLogTests : IDisposable
 {
     private readonly LogConsoleWorld w = new();

@@ -18,7 +18,6 @@ using Bubbles.Game.Tests.RewardSdk.Views;
 namespace Bubbles.Game.Tests.RewardSdk.Scenes;
 
 /// <summary>The invite and daily-task sessions against a scripted game service.</summary>
-[Collection(LogCollection.Name)]
 public sealed class ExtendsControllerTests : IDisposable
 {
     private const string DailyPath = "/overseas_game_service/api/game/daily_task/start";
@@ -32,7 +31,6 @@ public sealed class ExtendsControllerTests : IDisposable
 
     public ExtendsControllerTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -51,7 +49,6 @@ public sealed class ExtendsControllerTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

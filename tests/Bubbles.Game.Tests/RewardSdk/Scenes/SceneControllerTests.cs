@@ -15,7 +15,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Scenes;
 
 /// <summary>The scene sessions against a scripted game service: checks, start and finish requests, show counts.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SceneControllerTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -26,7 +25,6 @@ public sealed class SceneControllerTests : IDisposable
 
     public SceneControllerTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -44,7 +42,6 @@ public sealed class SceneControllerTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

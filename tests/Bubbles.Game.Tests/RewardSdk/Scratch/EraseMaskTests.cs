@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Scratch;
 
 /// <summary>The scratch-off cover: what a finger rubs away, how the cleared share is counted, when it ends.</summary>
-[Collection(LogCollection.Name)]
 public sealed class EraseMaskTests : IDisposable
 {
     private readonly ScratchWorld w = new();

@@ -16,7 +16,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Scratch;
 
 /// <summary>A scratch card opened, rubbed, settled and swapped against the real reward server on loopback.</summary>
-[Collection(LogCollection.Name)]
 public sealed class ScratchCardAgainstServerTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();
@@ -25,7 +24,6 @@ public sealed class ScratchCardAgainstServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -41,7 +39,6 @@ public sealed class ScratchCardAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }

@@ -11,7 +11,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Scratch;
 
 /// <summary>The scratch-card scene: its grid, card counter, card swap, locks and video unlock.</summary>
-[Collection(LogCollection.Name)]
 public sealed class ScratcherViewTests : IDisposable
 {
     private readonly ScratchWorld w = new();

@@ -17,7 +17,6 @@ namespace Bubbles.Game.Tests.RewardSdk.Settlement;
 /// The server paid but its answer never arrived: the player's retry repeats the same request, which the real
 /// reward server answers with what it applied, so the settlement shows the award and the account is paid once.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class LostAnswerTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();
@@ -27,7 +26,6 @@ public sealed class LostAnswerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -42,7 +40,6 @@ public sealed class LostAnswerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }

@@ -17,7 +17,6 @@ using Bubbles.Game.Tests.RewardSdk.Views;
 namespace Bubbles.Game.Tests.RewardSdk.Settlement;
 
 /// <summary>The settlement screen: doubling for a rewarded video, the interstitial on close and the events, with a scripted game service.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SettlementViewTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -28,7 +27,6 @@ public sealed class SettlementViewTests : IDisposable
 
     public SettlementViewTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -44,7 +42,6 @@ public sealed class SettlementViewTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

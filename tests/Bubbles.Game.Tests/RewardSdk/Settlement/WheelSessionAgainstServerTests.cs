@@ -14,7 +14,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Settlement;
 
 /// <summary>A wheel session settled and doubled against the real reward server on loopback.</summary>
-[Collection(LogCollection.Name)]
 public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();
@@ -24,7 +23,6 @@ public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -39,7 +37,6 @@ public sealed class WheelSessionAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }

@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.SignIn;
 
 /// <summary>The calendar's cells, texts and the one claim button, over a scripted session.</summary>
-[Collection(LogCollection.Name)]
 public sealed class OvSignInViewTests : IDisposable
 {
     private readonly SignInWorld w = new();

@@ -18,7 +18,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.SignIn;
 
 /// <summary>The sign-in scene opened after login and claimed against the real reward server on loopback.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SignInAgainstServerTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();
@@ -28,7 +27,6 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -46,7 +44,6 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }

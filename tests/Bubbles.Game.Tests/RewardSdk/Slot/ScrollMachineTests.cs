@@ -10,7 +10,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Slot;
 
 /// <summary>A reel's cells, its spins onto a symbol and its timing, on a headless clock.</summary>
-[Collection(LogCollection.Name)]
 public sealed class ScrollMachineTests : IDisposable
 {
     private const float Pitch = 109f;

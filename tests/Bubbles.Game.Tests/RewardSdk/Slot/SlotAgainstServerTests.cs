@@ -16,7 +16,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Slot;
 
 /// <summary>The round's slot scene played against the real reward server on loopback.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SlotAgainstServerTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();
@@ -25,7 +24,6 @@ public sealed class SlotAgainstServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -40,7 +38,6 @@ public sealed class SlotAgainstServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }

@@ -15,7 +15,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Slot;
 
 /// <summary>The level-end slot's close button, tapped as a player taps it, over several level ends of one session.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SlotCloseTests : IAsyncLifetime
 {
     private readonly SdkWorld sdk = new();
@@ -25,7 +24,6 @@ public sealed class SlotCloseTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -40,7 +38,6 @@ public sealed class SlotCloseTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }

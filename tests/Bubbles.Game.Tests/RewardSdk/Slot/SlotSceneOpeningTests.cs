@@ -20,7 +20,6 @@ namespace Bubbles.Game.Tests.RewardSdk.Slot;
 /// The round's door to the slot after a passed level: whatever happens to the scene, the round hears
 /// of its end exactly once.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class SlotSceneOpeningTests : IDisposable
 {
     private const string SlotStart =
@@ -32,7 +31,6 @@ public sealed class SlotSceneOpeningTests : IDisposable
 
     public SlotSceneOpeningTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -44,7 +42,6 @@ public sealed class SlotSceneOpeningTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

@@ -22,7 +22,6 @@ using RecordingListener = Bubbles.Game.Tests.RewardSdk.Scenes.RecordingListener;
 namespace Bubbles.Game.Tests.RewardSdk.Slot;
 
 /// <summary>The slot view's plays, reels, counter, video gate and hand-over to the settlement, with a scripted game service.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SlotViewTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -32,7 +31,6 @@ public sealed class SlotViewTests : IDisposable
 
     public SlotViewTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -48,7 +46,6 @@ public sealed class SlotViewTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

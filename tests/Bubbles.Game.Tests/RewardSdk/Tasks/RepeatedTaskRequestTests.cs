@@ -13,7 +13,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Tasks;
 
 /// <summary>A task claim or a withdrawal whose answer was lost goes out again under its key; an answered one gets a new key.</summary>
-[Collection(LogCollection.Name)]
 public sealed class RepeatedTaskRequestTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -22,7 +21,6 @@ public sealed class RepeatedTaskRequestTests : IDisposable
 
     public RepeatedTaskRequestTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => new TaskBridge();
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -37,7 +35,6 @@ public sealed class RepeatedTaskRequestTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

@@ -12,7 +12,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Tasks;
 
 /// <summary>The invite and daily-task views, their entrance and the guide card, against a scripted server.</summary>
-[Collection(LogCollection.Name)]
 public sealed class TaskViewTests : IDisposable
 {
     private const string Accepted = """{"code":0,"msg":"success","data":{}}""";

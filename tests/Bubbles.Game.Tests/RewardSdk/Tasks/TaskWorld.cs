@@ -28,7 +28,6 @@ internal sealed class TaskWorld : IDisposable
 
     public TaskWorld()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => Bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -118,7 +117,6 @@ internal sealed class TaskWorld : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         Sdk.Dispose();
     }
 }

@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Tasks;
 
 /// <summary>The task screens played through against the real reward server on loopback.</summary>
-[Collection(LogCollection.Name)]
 public sealed class TasksAgainstServerTests : IAsyncLifetime
 {
     private readonly TaskWorld w = new();

@@ -14,7 +14,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.TestPanel;
 
-[Collection(LogCollection.Name)]
 public sealed class ADControllerTests : IDisposable
 {
     private readonly PanelWorld w = new();

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.RewardSdk.TestPanel;
 
-[Collection(LogCollection.Name)]
 public sealed class JudgePanelTests : IDisposable
 {
     private readonly PanelWorld w = new();

@@ -78,7 +78,6 @@ internal sealed class PanelWorld : IDisposable
     {
         Host.Dispose();
         Reset();
-        PlatformSetup.Reset();
         Logs.Dispose();
     }
 

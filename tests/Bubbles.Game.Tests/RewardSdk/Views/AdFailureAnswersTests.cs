@@ -9,7 +9,6 @@ namespace Bubbles.Game.Tests.RewardSdk.Views;
 /// The host fails an ad with "loadFail" or "willShowFail"; the scratch card's and the gift boxes' video gates
 /// (whose views are tested with fakes) must hear a failure for either, once, and nothing after it.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class AdFailureAnswersTests : IDisposable
 {
     private readonly ViewsWorld w = new(shippedConfig: true);

@@ -11,7 +11,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Views;
 
 /// <summary>The toast, the loading and ad-loading views and the ad player, built from the shipped configuration.</summary>
-[Collection(LogCollection.Name)]
 public sealed class CommonViewsTests : IDisposable
 {
     private readonly ViewsWorld w = new(shippedConfig: true);

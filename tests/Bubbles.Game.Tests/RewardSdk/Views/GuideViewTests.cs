@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Views;
 
 /// <summary>The finger guide over a game button, driven by taps through the event system.</summary>
-[Collection(LogCollection.Name)]
 public sealed class GuideViewTests : IDisposable
 {
     private static readonly Vector2 ButtonAt = new(120, -420);

@@ -8,7 +8,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Views;
 
 /// <summary>The view manager's lifecycle: one object per type, hidden views kept, listener calls in their order.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SDKViewManagerTests : IDisposable
 {
     private readonly ViewsWorld w = new();

@@ -9,7 +9,6 @@ using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Views;
 
 /// <summary>The named listeners, the page events of the view bases and the entrance button.</summary>
-[Collection(LogCollection.Name)]
 public sealed class SceneListenersTests : IDisposable
 {
     private readonly ViewsWorld w = new();

@@ -17,7 +17,6 @@ using Bubbles.Game.Tests.RewardSdk.Views;
 namespace Bubbles.Game.Tests.RewardSdk.Wheel;
 
 /// <summary>The wheel's sectors, counter, spin and hand-over to the settlement, with a scripted game service.</summary>
-[Collection(LogCollection.Name)]
 public sealed class TurntableViewTests : IDisposable
 {
     private readonly SdkWorld sdk = new();
@@ -27,7 +26,6 @@ public sealed class TurntableViewTests : IDisposable
 
     public TurntableViewTests()
     {
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -43,7 +41,6 @@ public sealed class TurntableViewTests : IDisposable
 
     public void Dispose()
     {
-        PlatformSetup.Reset();
         sdk.Dispose();
     }
 

@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.RewardSdk.Tasks;
 namespace Bubbles.Game.Tests.RewardSdk.Withdraw;
 
 /// <summary>The three withdrawal paths against a scripted server: which one runs, what is sent, what the player is told.</summary>
-[Collection(LogCollection.Name)]
 public sealed class WithdrawFlowTests : IDisposable
 {
     private const string Success = "Withdraw successfully. Please wait for payment.";

@@ -22,7 +22,6 @@ namespace Bubbles.Game.Tests.Rewards.Gifts;
 /// The score gift claiming its chests from the real reward server on loopback (achievement chests pay 0.2,
 /// 0.5 cash or 200 coins and offer doubling). Level 1's target is 9600.
 /// </summary>
-[Collection(LogCollection.Name)]
 public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
 {
     private const int Target = 9600;
@@ -37,7 +36,6 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         Log.MessageReceived += logs.Add;
-        PlatformSetup.Reset();
         SDKBridge.Factory = () => bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -57,7 +55,6 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         Log.MessageReceived -= logs.Add;
-        PlatformSetup.Reset();
         sdk.Dispose();
         await server.DisposeAsync();
     }
@@ -123,6 +120,32 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
         // The server paid the chest twice over (its chests are 0.2 or 0.5 cash, or 200 coins).
         Assert.Contains(settled.award.amount, new[] { 0.4, 1.0, 400.0 });
         Assert.Equal(settled.award.amount, settled.userCoin!.coin, 6);
+    }
+
+    [Fact]
+    public void A_claim_on_its_way_keeps_a_gift_box_away_and_its_settlement_waits_for_a_box_already_up()
+    {
+        var views = SDKViewManager.Instance;
+        Data.setGiftScore(Target / 10 - 1);
+        Activate();
+        sdk.Host.Step();
+        Assert.False(views.BlocksSelfOpening(SceneType.PopupBox));
+
+        Score(Target / 10);
+        // The claim ends in a settlement: while it is on its way, a box that would open by itself stays away.
+        Assert.True(views.BlocksSelfOpening(SceneType.PopupBox));
+        // A box whose answer came first is up when the claim's answers land.
+        views.OpenView(SceneType.PopupBox, null);
+        Settle();
+        Wait(() => Count(LogLevel.Info, "成就双倍奖励") == 1);
+        sdk.Host.RunFrames(30);
+        Assert.True(views.IsShowing(SceneType.PopupBox));
+        Assert.False(views.IsShowing(SceneType.Settlement));
+
+        views.HideView(SceneType.PopupBox);
+        Wait(() => views.IsShowing(SceneType.Settlement));
+        Assert.False(views.IsShowing(SceneType.PopupBox));
+        Assert.Equal(SceneType.Achievement, SettlementController.sceneType);
     }
 
     [Fact]

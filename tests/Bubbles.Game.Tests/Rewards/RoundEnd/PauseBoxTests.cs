@@ -6,7 +6,6 @@ using Bubbles.Game.Tests.Foundation.Support;
 
 namespace Bubbles.Game.Tests.Rewards.RoundEnd;
 
-[Collection(LogCollection.Name)]
 public sealed class PauseBoxTests : IDisposable
 {
     private readonly RoundEndScene s = new(level: 3, score: 500);

@@ -26,7 +26,6 @@ internal sealed class RoundEndScene : GameWorld
     public RoundEndScene(int level = 1, int score = 0, bool desktopHost = false)
         : base(random: new SystemRandomSource(5))
     {
-        PlatformSetup.Reset();
         var data = PlayerData.Instance;
         data.setBubbleGuide(0);
         data.SetCurLevel(level);

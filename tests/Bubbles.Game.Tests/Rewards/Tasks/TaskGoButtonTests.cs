@@ -21,7 +21,6 @@ public sealed class TaskGoButtonTests : IDisposable
 
     public TaskGoButtonTests()
     {
-        PlatformSetup.Reset();
         host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(3)), 1f / 60f);
         PlayerData.Instance.setBubbleGuide(0);
         scene = GameScene.Build(host.World);
@@ -31,7 +30,6 @@ public sealed class TaskGoButtonTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        PlatformSetup.Reset();
     }
 
     [Fact]
