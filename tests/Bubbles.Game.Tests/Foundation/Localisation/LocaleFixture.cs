@@ -12,30 +12,20 @@ namespace Bubbles.Game.Tests.Foundation.Localisation;
 /// without <paramref name="fixedDevice"/> the device is the process culture, without <paramref name="scriptedHost"/>
 /// the platform's stand-in answers.
 /// </summary>
-internal sealed class LocaleFixture : IDisposable
+internal sealed class LocaleFixture : GameWorld
 {
     public LocaleFixture(string deviceCulture, ResourceStore? resources = null, bool fixedDevice = true, bool scriptedHost = true)
+        : base(resources: resources)
     {
-        Logs = new LogCapture();
-        Host = new HeadlessHost(new World(resources: resources));
         Device = new FixedLanguage(deviceCulture);
         if (fixedDevice) LocaleServices.SystemLanguage = Device;
         if (scriptedHost) LocaleServices.HostLocale = HostLocale;
     }
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
-    public LogCapture Logs { get; }
     public FixedLanguage Device { get; }
     public ScriptedHostLocale HostLocale { get; } = new();
 
     public int StoredLanguage => World.Preferences.GetInt("RUNA_LanguageType", -1);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Logs.Dispose();
-    }
 
     internal sealed class FixedLanguage(string culture) : ISystemLanguageSource
     {

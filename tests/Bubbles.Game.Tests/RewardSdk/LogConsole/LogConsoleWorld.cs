@@ -11,30 +11,28 @@ using Bubbles.Game.Tests.RewardSdk.TestPanel;
 namespace Bubbles.Game.Tests.RewardSdk.LogConsole;
 
 /// <summary>A world on a hand-set clock with the SDK root's name, the shipped view configuration and a recording bridge.</summary>
-internal sealed class LogConsoleWorld : IDisposable
+internal sealed class LogConsoleWorld : GameWorld
 {
     public LogConsoleWorld()
+        : this(new ManualClock(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero)))
     {
-        Host = new HeadlessHost(new World(Preferences, clock: Clock), 1f / 60f);
-        World.Current = Host.World;
+    }
+
+    private LogConsoleWorld(ManualClock clock)
+        : base(new MemoryPreferences(), clock)
+    {
+        Clock = clock;
         SDKBridge.Factory = () => Bridge;
         _ = new GameObject(SDKViewManager.UIRootName);
     }
 
-    public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
-    public MemoryPreferences Preferences { get; } = new();
+    public ManualClock Clock { get; }
     public PanelBridge Bridge { get; } = new();
-    public HeadlessHost Host { get; }
 
     public OvLog Open()
     {
         OvLog.ShowLogView();
         Host.Step();
         return OvLog.Instance ?? throw new InvalidOperationException("the console did not open");
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
     }
 }
