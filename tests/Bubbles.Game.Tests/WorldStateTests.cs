@@ -16,11 +16,12 @@ namespace Bubbles.Game.Tests;
 /// </summary>
 public sealed class WorldStateTests
 {
-    // Static state not yet moved into the world's context, as "Subsystem.Folder.Type.field" (a property by its
-    // name). This list only shrinks: an entry that no longer holds fails the test too, so whoever moves one
-    // removes it here.
+    // Static fields allowed to stay, as "Subsystem.Folder.Type.field" (a property by its name), each with why.
+    // This list only shrinks: an entry that no longer holds fails the test too, so whoever moves one removes it.
     private static readonly HashSet<string> NotYetPerWorld =
     [
+        // The record types' members, read by reflection once: derived from the types alone, it carries
+        // nothing from one world to the next.
         "RewardSdk.Http.SdkAmounts.Members",
     ];
 

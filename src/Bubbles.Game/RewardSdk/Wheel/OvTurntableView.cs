@@ -7,12 +7,9 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Foundation.Localisation;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.Platform.Bridge;
-using Bubbles.Game.RewardSdk.Config;
 using Bubbles.Game.RewardSdk.Scenes;
-using Bubbles.Game.RewardSdk.Sound;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.RewardSdk.Views.Common;
 

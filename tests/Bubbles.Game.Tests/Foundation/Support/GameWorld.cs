@@ -120,10 +120,14 @@ internal class GameWorld : IDisposable
         {
             if (watch.Elapsed.TotalSeconds > realSeconds) return false;
             Host.Step();
+            Frames++;
             Thread.Sleep(1);
         }
         return true;
     }
+
+    /// <summary>Frames stepped so far by <see cref="RunUntil"/>.</summary>
+    public int Frames { get; private set; }
 
     /// <summary>Finishes every running tween at its end value (completion callbacks included), then runs a frame.</summary>
     public int FinishAnimations()

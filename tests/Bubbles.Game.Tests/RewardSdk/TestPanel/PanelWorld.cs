@@ -18,14 +18,11 @@ using Bubbles.Game.Tests.Foundation.Support;
 namespace Bubbles.Game.Tests.RewardSdk.TestPanel;
 
 /// <summary>The SDK root object, the shipped SDK configuration, a recording bridge and both developer panels on a canvas.</summary>
-internal sealed class PanelWorld : IDisposable
+internal sealed class PanelWorld : GameWorld
 {
     public PanelWorld()
+        : base(new MemoryPreferences())
     {
-        Logs = new LogCapture();
-        Host = new HeadlessHost(new World(Preferences), 1f / 60f);
-        World.Current = Host.World;
-        Reset();
         SDKBridge.Factory = () => Bridge;
         SdkRootSetup.Install();
         SDKGaming.Create();
@@ -35,10 +32,7 @@ internal sealed class PanelWorld : IDisposable
         Host.Step();
     }
 
-    public LogCapture Logs { get; }
-    public MemoryPreferences Preferences { get; } = new();
     public PanelBridge Bridge { get; } = new();
-    public HeadlessHost Host { get; }
     public TestPanels Panels { get; }
     public ADController Controller => Panels.Controller;
     public JudgePanel Judge => Panels.Judge;
@@ -61,27 +55,4 @@ internal sealed class PanelWorld : IDisposable
                 gameScenesMap = new OvSceneSwitches { Balance = balance, Achievement = achievement, Checkin = checkin, Slot = 1, LuckyWheel = 0, LuckyScratch = 2 },
             },
         });
-
-    public bool RunUntil(Func<bool> condition, double realSeconds = 10)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds > realSeconds) return false;
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Reset();
-        Logs.Dispose();
-    }
-
-    private static void Reset()
-    {
-    }
 }

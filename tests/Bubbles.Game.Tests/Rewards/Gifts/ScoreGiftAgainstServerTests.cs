@@ -123,6 +123,32 @@ public sealed class ScoreGiftAgainstServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_claim_on_its_way_keeps_a_gift_box_away_and_its_settlement_waits_for_a_box_already_up()
+    {
+        var views = SDKViewManager.Instance;
+        Data.setGiftScore(Target / 10 - 1);
+        Activate();
+        sdk.Host.Step();
+        Assert.False(views.BlocksSelfOpening(SceneType.PopupBox));
+
+        Score(Target / 10);
+        // The claim ends in a settlement: while it is on its way, a box that would open by itself stays away.
+        Assert.True(views.BlocksSelfOpening(SceneType.PopupBox));
+        // A box whose answer came first is up when the claim's answers land.
+        views.OpenView(SceneType.PopupBox, null);
+        Settle();
+        Wait(() => Count(LogLevel.Info, "成就双倍奖励") == 1);
+        sdk.Host.RunFrames(30);
+        Assert.True(views.IsShowing(SceneType.PopupBox));
+        Assert.False(views.IsShowing(SceneType.Settlement));
+
+        views.HideView(SceneType.PopupBox);
+        Wait(() => views.IsShowing(SceneType.Settlement));
+        Assert.False(views.IsShowing(SceneType.PopupBox));
+        Assert.Equal(SceneType.Achievement, SettlementController.sceneType);
+    }
+
+    [Fact]
     public void A_full_bar_claims_the_remaining_chests_one_after_another_and_rolls_over_to_the_next_level()
     {
         Data.SetScoreGiftNum(1);
