@@ -70,12 +70,13 @@ public sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// Makes the GL objects any frame needs before the first one is painted; on the window's thread, and it
-    /// may run while <see cref="Prefetch"/> runs on another.
+    /// Makes the GL objects any frame needs before the first one is painted, and uploads the pictures named
+    /// ahead; on the window's thread, and it may run while <see cref="Prefetch"/> runs on another.
     /// </summary>
     public void PrepareGpu()
     {
         _textures.Reserve();
+        _textures.UploadFilesAhead();
         // The driver makes its code for a texture format on the first draw that samples it: draw one clear
         // quad from each kind (sprites, glyphs) into the back buffer now; the first frame clears it.
         var glyphLike = Rlgl.LoadTexture(null, 1, 1, Raylib_cs.PixelFormat.UncompressedGrayAlpha, 1);

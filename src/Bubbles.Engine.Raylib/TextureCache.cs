@@ -39,6 +39,26 @@ internal sealed unsafe class TextureCache : IDisposable
         if (img.Width == 0 || !_byFile.TryAdd(file, img)) RL.UnloadImage(img);
     }));
 
+    // Pictures of those files already on the GPU, waiting for a sprite of their file to ask.
+    private readonly ConcurrentDictionary<string, SpriteTexture> _uploadedByFile = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, bool> _opaqueByFile = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Puts what <see cref="DecodeFilesAhead"/> decodes on the GPU as soon as it is decoded (it started first and
+    /// is short), before the scene asks; on the GL thread, while the scene may still be prepared on another.
+    /// </summary>
+    public void UploadFilesAhead()
+    {
+        _filesAhead.Wait();
+        foreach (var file in _byFile.Keys)
+        {
+            // A sprite that asked meanwhile took its pixels already.
+            if (!_byFile.TryRemove(file, out var img)) continue;
+            if (!SpriteAtlas.Takes(img.Width, img.Height)) _opaqueByFile[file] = IsOpaque(img);
+            _uploadedByFile[file] = Upload(img);
+        }
+    }
+
     /// <summary>
     /// Stops noting drawn files and frees what was decoded ahead but not drawn; the picture files drawn since
     /// the start, first drawn first.
@@ -50,6 +70,8 @@ internal sealed unsafe class TextureCache : IDisposable
         _filesAhead.Wait();
         foreach (var file in _byFile.Keys)
             if (_byFile.TryRemove(file, out var img)) RL.UnloadImage(img);
+        foreach (var file in _uploadedByFile.Keys)
+            if (_uploadedByFile.TryRemove(file, out var up) && up.Own is { } own) RL.UnloadTexture(own);
         return drawn;
     }
 
@@ -72,6 +94,7 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (ref readonly var c in commands)
         {
             if (c.Kind == DrawCommandKind.Glyph || c.Texture is not Sprite { Texture: null } s) continue;
+            if (!c.Greyscale && s.FilePath is { } file && _uploadedByFile.ContainsKey(file)) continue;
             var map = c.Greyscale ? _greySprites : _sprites;
             if (!map.ContainsKey(s) && seen.Add((s, c.Greyscale))) wanted.Add((s, c.Greyscale));
         }
@@ -148,7 +171,17 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private SpriteTexture? LoadSprite(Sprite s, bool grey)
     {
-        if (!grey && s.FilePath is { } file) _drawnFiles?.Add(file);
+        if (!grey && s.FilePath is { } file)
+        {
+            _drawnFiles?.Add(file);
+            if (_uploadedByFile.TryRemove(file, out var up))
+            {
+                if (_opaqueByFile.TryRemove(file, out var opaque)) _opaque[s] = opaque;
+                // Decoded a second time if its sprite was asked for while it went up.
+                if (_decoded.TryRemove(s, out var twice)) RL.UnloadImage(twice);
+                return up;
+            }
+        }
         return Upload(s, (grey ? _greyDecoded : _decoded).TryRemove(s, out var ahead) ? ahead : Decode(s, grey));
     }
 
@@ -209,6 +242,11 @@ internal sealed unsafe class TextureCache : IDisposable
             if (s.FilePath is not null || s.EncodedBytes is not null) Log.Warning($"Sprite '{s.Name}' could not be decoded.");
             return null;
         }
+        return Upload(img);
+    }
+
+    private SpriteTexture Upload(Raylib_cs.Image img)
+    {
         if (SpriteAtlas.Takes(img.Width, img.Height))
         {
             var (page, uv) = _atlas.Add((byte*)img.Data, img.Width, img.Height);
@@ -230,7 +268,8 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (var img in _greyDecoded.Values) RL.UnloadImage(img);
         _filesAhead.Wait();
         foreach (var img in _byFile.Values) RL.UnloadImage(img);
-        _decoded.Clear(); _greyDecoded.Clear(); _byFile.Clear();
+        foreach (var t in _uploadedByFile.Values) if (t.Own is { } own) RL.UnloadTexture(own);
+        _decoded.Clear(); _greyDecoded.Clear(); _byFile.Clear(); _uploadedByFile.Clear();
         foreach (var t in _cpu.Values) RL.UnloadTexture(t.Texture);
         foreach (var t in _targets.Values) RL.UnloadRenderTexture(t);
         _sprites.Clear(); _greySprites.Clear(); _cpu.Clear(); _targets.Clear();
