@@ -1,2 +1,2 @@
-// The world and the log are process-wide, so tests that use them must not run side by side.
+// The window and the audio device are one per process, so these tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

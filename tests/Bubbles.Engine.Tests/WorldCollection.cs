@@ -1,5 +1,5 @@
 namespace Bubbles.Engine.Tests;
 
-/// <summary>Tests that use the current world and the static log run one at a time.</summary>
+/// <summary>The engine tests, one at a time: some change what the whole process shares.</summary>
 [CollectionDefinition("World", DisableParallelization = true)]
 public class WorldCollection;
