@@ -82,6 +82,44 @@ public sealed class WorldStateTests
         Assert.True(shared.Count == 0, "Parts shared by two worlds:\n" + string.Join("\n", shared));
     }
 
+    [Fact]
+    public async Task Two_games_running_side_by_side_on_two_threads_keep_their_own_state_and_log_lines()
+    {
+        using var together = new Barrier(2);
+        Task<(int Coins, bool OwnManager, string[] Lines)> Run(int n)
+        {
+            // A thread of its own with no world and no log scope, as each test of the suite has.
+            using (ExecutionContext.SuppressFlow())
+            {
+                return Task.Factory.StartNew(() =>
+                {
+                    using var w = new GameWorld();
+                    w.Install(startAtEntry: false);
+                    together.SignalAndWait();
+                    PlayerData.Instance.SetGoldCoin(100 + n);
+                    for (var i = 0; i < 30; i++)
+                    {
+                        Bubbles.Engine.Logging.Log.Info($"game {n} frame {i}");
+                        w.Step();
+                    }
+                    together.SignalAndWait();
+                    var lines = w.Logs.Entries.Select(e => e.Message).Where(m => m.StartsWith("game ", StringComparison.Ordinal)).ToArray();
+                    return (PlayerData.Instance.GetGoldCoin(), ReferenceEquals(UIManager.Instance!.GameObject.World, w.World), lines);
+                }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            }
+        }
+
+        var results = await Task.WhenAll(Run(0), Run(1));
+
+        for (var n = 0; n < 2; n++)
+        {
+            Assert.Equal(100 + n, results[n].Coins);
+            Assert.True(results[n].OwnManager);
+            Assert.Equal(30, results[n].Lines.Length);
+            Assert.All(results[n].Lines, l => Assert.StartsWith($"game {n} ", l, StringComparison.Ordinal));
+        }
+    }
+
     private static List<object> Parts(GameContext context)
     {
         var field = typeof(GameContext).GetField("_parts", BindingFlags.Instance | BindingFlags.NonPublic)!;
