@@ -11,6 +11,7 @@ using Bubbles.Game.Foundation.Data;
 using Bubbles.Game.Foundation.Events;
 using Bubbles.Game.Game.Links;
 using Bubbles.Game.Rewards.Popups;
+using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.Game.Props;
 
 namespace Bubbles.Game.Tests.Rewards;
@@ -21,15 +22,14 @@ namespace Bubbles.Game.Tests.Rewards;
 /// </summary>
 internal sealed class RewardsScene : IDisposable
 {
+    private readonly GameWorld world;
     private readonly EventCallback _coin;
     private readonly EventCallback _paypal;
     private readonly EventCallback _prop;
 
     public RewardsScene(double cash = 0, int seed = 7)
     {
-        Log.MessageReceived += Logs.Add;
-        Host = new HeadlessHost(new World(new MemoryPreferences(), random: new SystemRandomSource(seed)), 1f / 60f);
-        World.Current = Host.World;
+        world = new GameWorld(random: new SystemRandomSource(seed));
         Canvas = Canvas.CreateRoot("UICanvas");
         var managerObject = new GameObject("UIManager");
         managerObject.Transform.SetParent(Canvas.Transform, false);
@@ -49,13 +49,13 @@ internal sealed class RewardsScene : IDisposable
         bus.AddListener(GameMessageNames.UPDATE_PROP_NUM, _prop);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => world.Host;
     public Canvas Canvas { get; }
     public UIManager Ui { get; }
     public RewardBox Coins { get; }
     public RewardPaypalBox Cash { get; }
     public FakeVideo Video { get; } = new();
-    public List<LogEntry> Logs { get; } = [];
+    public LogCapture Logs => world.Logs;
     public PlayerData Data => PlayerData.Instance;
     public int CoinEvents { get; private set; }
     public int PaypalEvents { get; private set; }
@@ -82,6 +82,6 @@ internal sealed class RewardsScene : IDisposable
         bus.RemoveListener(GameMessageNames.UPDATE_COIN, _coin);
         bus.RemoveListener(GameMessageNames.UPDATE_PAYPAL, _paypal);
         bus.RemoveListener(GameMessageNames.UPDATE_PROP_NUM, _prop);
-        Host.Dispose();
+        world.Dispose();
     }
 }

@@ -24,12 +24,11 @@ namespace Bubbles.Game.Tests.Rewards.Activities;
 /// </summary>
 internal sealed class ActivitiesScene : IDisposable
 {
+    private readonly GameWorld world;
     public ActivitiesScene(double cash = 0, bool cashOn = false, int seed = 7)
     {
-        Log.MessageReceived += Logs.Add;
         Clock.SetLocal(new DateTime(2026, 4, 13, 10, 0, 0));
-        Host = new HeadlessHost(new World(new MemoryPreferences(), clock: Clock, random: new SystemRandomSource(seed)), 1f / 60f);
-        World.Current = Host.World;
+        world = new GameWorld(clock: Clock, random: new SystemRandomSource(seed));
         Canvas = Canvas.CreateRoot("UICanvas");
         var managerObject = new GameObject("UIManager");
         managerObject.Transform.SetParent(Canvas.Transform, false);
@@ -47,14 +46,14 @@ internal sealed class ActivitiesScene : IDisposable
     }
 
     public ManualClock Clock { get; } = new(DateTimeOffset.UnixEpoch, TimeSpan.FromHours(8));
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => world.Host;
     public Canvas Canvas { get; }
     public UIManager Ui { get; }
     public RewardBox Coins { get; }
     public RewardPaypalBox Cash { get; }
     public IReadOnlyDictionary<BoxType, UIBoxBase> Boxes { get; }
     public FakeVideo Video { get; } = new();
-    public List<LogEntry> Logs { get; } = [];
+    public LogCapture Logs => world.Logs;
     public PlayerData Data => PlayerData.Instance;
 
     public T Box<T>(BoxType type) where T : UIBoxBase => (T)Boxes[type];
@@ -108,6 +107,6 @@ internal sealed class ActivitiesScene : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        world.Dispose();
     }
 }
