@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Foundation.Pools;
 
@@ -10,16 +11,7 @@ public sealed class NamedPools
     /// <summary>The registry of the current world, made on first use.</summary>
     public static NamedPools Current => Of(World.Current);
 
-    public static NamedPools Of(World world)
-    {
-        var registry = world.GetService<NamedPools>();
-        if (registry is null)
-        {
-            registry = new NamedPools();
-            world.SetService(registry);
-        }
-        return registry;
-    }
+    public static NamedPools Of(World world) => GameContext.Of(world).Get<NamedPools>();
 
     /// <summary>The live pool of that name, or null.</summary>
     public NamedPool? this[string name] => pools.TryGetValue(name, out var pool) && pool.IsAlive ? pool : null;

@@ -1,4 +1,5 @@
 using Bubbles.Engine.Core;
+using Bubbles.Game.Foundation.Context;
 
 namespace Bubbles.Game.Foundation.Singletons;
 
@@ -10,17 +11,7 @@ public sealed class SceneSingletons
 {
     private readonly Dictionary<Type, List<Component>> _awake = [];
 
-    public static SceneSingletons Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        var singletons = world.GetService<SceneSingletons>();
-        if (singletons is null)
-        {
-            singletons = new SceneSingletons();
-            world.SetService(singletons);
-        }
-        return singletons;
-    }
+    public static SceneSingletons Of(World world) => GameContext.Of(world).Get<SceneSingletons>();
 
     public void Add(Type type, Component component)
     {
