@@ -99,12 +99,12 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
                 break;
             case "reportEvent":
                 Expect(methodName, args, 3);
-                Log.Info($"host event: {Text(args, 0)} {Text(args, 1)}");
+                // The SDK logs every event it reports; the host only answers.
                 Answer(Id(args, 2), "1");
                 break;
             case "reportUserProfile":
                 Expect(methodName, args, 2);
-                Log.Info($"host user profile: {Text(args, 0)}");
+                Log.Debug($"host user profile: {Text(args, 0)}");
                 Answer(Id(args, 1), "1");
                 break;
             case "openWithdraw":

@@ -64,7 +64,7 @@ public sealed class DesktopHostActivity : IHostActivity
                 return _options.VideoLimitOpenNum;
             case "vibrate":
                 Expect(method, args, 0);
-                Log.Info("host: vibrate");
+                Log.Debug("host: vibrate");
                 return null;
             case "agreement":
                 Expect(method, args, 0);

@@ -33,7 +33,8 @@ public sealed class DesktopHostTests : IDisposable
         var locale = CultureInfo.CurrentUICulture.Name;
         // No server: the login fails.
         Assert.Equal([locale.Length > 0 ? locale : "en", "1", "0"], answers);
-        Assert.Equal(1, f.Logs.Count(LogLevel.Info, "host event: level_start {\"level\":\"3\"}"));
+        // The SDK logs the events it reports; the host answers without a second line.
+        Assert.DoesNotContain(f.Logs, l => l.Message.Contains("level_start", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public sealed class DesktopHostTests : IDisposable
         f.Host.Step();
         Assert.False(OverlayShows());
         // Every event went through the one id the call registered.
-        Assert.Equal(5, f.Logs.Count(LogLevel.Info, "Sdk回调=1|"));
+        Assert.Equal(5, f.Logs.Count(LogLevel.Debug, "Sdk回调=1|"));
     }
 
     [Fact]
