@@ -38,6 +38,30 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void Sharing_shows_the_share_sheet_with_the_text_and_invite_code_until_closed()
+    {
+        f.Desktop!.CallStatic("share", f.Desktop.Activity,
+            """{"ShareContent":"Pop bubbles with me","inviteCode":"EDUUW3UG"}""", "7");
+        f.Host.Step();
+        var sheet = f.World.FindObjectOfType<HostPageOverlay>();
+        Assert.NotNull(sheet);
+        Assert.Equal(DesktopHost.ShareTitle, sheet.Title);
+        Assert.Contains("Pop bubbles with me", sheet.Body, StringComparison.Ordinal);
+        Assert.Contains("Invite code: EDUUW3UG", sheet.Body, StringComparison.Ordinal);
+
+        f.Tap(sheet.Transform.FindDeep("Close")!);
+        f.Host.Step();
+        Assert.Null(f.World.FindObjectOfType<HostPageOverlay>());
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1,2]")]
+    [InlineData("""{"ShareContent":5}""")]
+    public void A_share_setting_that_cannot_be_read_still_opens_the_sheet_with_the_offer_alone(string json) =>
+        Assert.Equal("Here a phone's host offers the apps to send the invitation with.", DesktopHost.ShareSheetText(json));
+
+    [Fact]
     public void A_rewarded_video_answers_each_event_under_one_id_while_the_game_is_silent_and_the_overlay_shows()
     {
         var music = new GameObject("Music").AddComponent<AudioSource>();
