@@ -45,8 +45,11 @@ public sealed class RoutineSchedulerTests
         owner.StartCoroutine(Steps(seen, "other", w.World));
         var after = new GameObject("after").AddComponent<Owner>();
 
-        w.Host.RunFrames(4);
+        w.Host.Step();
+        // Stopped in the frame it failed in, and gone from its owner's list.
         Assert.True(failing.IsDone);
+        Assert.Single(owner.Routines!);
+        w.Host.RunFrames(3);
         Assert.Equal(["failing@0", "other@0", "other@1", "other@2", "other@3", "other@4"], seen);
         Assert.Equal(4, after.Updates);
         Assert.Equal(4, owner.Updates);
@@ -60,18 +63,22 @@ public sealed class RoutineSchedulerTests
         IEnumerator Failing()
         {
             seen.Add($"failing@{w.World.Time.FrameCount}");
-            if (how == "body throws")
-            {
-                yield return null;
-                throw new InvalidOperationException("broken");
-            }
-            yield return new WaitUntil(() =>
-            {
-                if (w.World.Time.FrameCount == 0) return false;
-                checks++;
-                throw new InvalidOperationException("broken");
-            });
+            // A failure deep in a nested routine ends the whole routine, not only the nested part.
+            if (how == "body throws") yield return Nested();
+            else
+                yield return new WaitUntil(() =>
+                {
+                    if (w.World.Time.FrameCount == 0) return false;
+                    checks++;
+                    throw new InvalidOperationException("broken");
+                });
             seen.Add("never");
+        }
+
+        IEnumerator Nested()
+        {
+            yield return null;
+            throw new InvalidOperationException("broken");
         }
     }
 
@@ -81,6 +88,9 @@ public sealed class RoutineSchedulerTests
         using var w = new TestWorld(0.1f);
         var owner = new GameObject("owner").AddComponent<Owner>();
         var resumed = new List<string>();
+        // Half speed for a while, so the two clocks read differently when the wait begins.
+        w.World.Time.TimeScale = 0.5f;
+        w.Host.RunSeconds(2);
         w.World.Time.TimeScale = 0f;
         owner.StartCoroutine(Body());
         w.Host.RunFrames(9);
@@ -90,7 +100,7 @@ public sealed class RoutineSchedulerTests
         // A scaled wait started at the same moment is still waiting; scaled time has not moved.
         w.Host.RunFrames(20);
         Assert.Equal(["real"], resumed);
-        Assert.Equal(0, w.World.Time.Time);
+        Assert.Equal(1.0, w.World.Time.Time, 3);
 
         IEnumerator Body()
         {
@@ -112,10 +122,11 @@ public sealed class RoutineSchedulerTests
         using var w = new TestWorld(0.1f);
         var owner = new GameObject("owner").AddComponent<Owner>();
         w.World.Time.TimeScale = 4f;
+        w.Host.RunSeconds(1);
         var at = -1.0;
         owner.StartCoroutine(Body());
         w.Host.RunSeconds(3);
-        Assert.Equal(2.0, at, 3);
+        Assert.Equal(3.0, at, 3);
 
         IEnumerator Body()
         {
