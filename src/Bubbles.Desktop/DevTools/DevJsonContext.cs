@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Bubbles.Game.Foundation.Data;
+using Bubbles.Foundation.Data;
 
 namespace Bubbles.Desktop.DevTools;
 
