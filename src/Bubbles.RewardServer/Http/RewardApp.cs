@@ -18,6 +18,7 @@ internal sealed class RewardApp : IDisposable
 {
     public const int MaxBodyBytes = 64 * 1024;
     public const string HostKeyHeader = "X-Host-Key";
+    public const string BodyUnreadable = "the body could not be read";
 
     /// <summary>An endpoint; <see cref="Handle"/> is null for the internal session endpoint.</summary>
     private sealed record Route(string Method, string FullPath, string Path, Func<Call, object>? Handle)
@@ -97,9 +98,21 @@ internal sealed class RewardApp : IDisposable
             ctx.Response.ContentType = "application/json; charset=utf-8";
             await JsonSerializer.SerializeAsync(ctx.Response.Body, envelope, WireJson.Options, aborted.Token);
         }
-        catch (OperationCanceledException) when (aborted.IsCancellationRequested)
+        catch (Exception) when (aborted.IsCancellationRequested)
         {
+            // The caller went away (or the server is stopping): nobody is left to answer.
             _log($"{method} {path} -> abandoned ({watch.ElapsedMilliseconds} ms)");
+            return;
+        }
+        catch (Exception e)
+        {
+            // Nothing leaves without a line in the log; an answer still unsent becomes the envelope's 500.
+            _log($"{method} {path} failed: {e.GetType().Name}");
+            if (ctx.Response.HasStarted) throw;
+            ctx.Response.Clear();
+            ctx.Response.StatusCode = 500;
+            ctx.Response.ContentType = "application/json; charset=utf-8";
+            await JsonSerializer.SerializeAsync(ctx.Response.Body, Envelope.Error(ErrorCodes.ServerError, "internal server error"), WireJson.Options, aborted.Token);
             return;
         }
         _log($"{method} {path} -> http {status} code {code} ({watch.ElapsedMilliseconds} ms)");
@@ -123,14 +136,17 @@ internal sealed class RewardApp : IDisposable
         {
             bytes = await ReadBodyAsync(ctx.Request, ct);
         }
-        catch (BadHttpRequestException e) when (e.StatusCode != StatusCodes.Status413PayloadTooLarge)
-        {
-            // A broken framing (a bad chunk, a body cut short) is not a size problem; say what happened.
-            return (200, Envelope.Error(ErrorCodes.BadRequest, "the body could not be read: " + e.Message.TrimEnd('.')));
-        }
-        catch (BadHttpRequestException)
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
             bytes = null;
+        }
+        catch (Exception e) when (!ct.IsCancellationRequested)
+        {
+            // A broken framing (a bad chunk, a chunk size past what the reader can count, a body cut short) is
+            // not a size problem; say what happened. Only the reader's own words go out, never another exception's.
+            var why = e is BadHttpRequestException ? ": " + e.Message.TrimEnd('.') : "";
+            _log($"{method} {route.FullPath}: the body could not be read ({e.GetType().Name})");
+            return (200, Envelope.Error(ErrorCodes.BadRequest, BodyUnreadable + why));
         }
         if (bytes is null) return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
 
