@@ -28,7 +28,7 @@ public static class RewardServerHost
             if (options.Currency is not null) s.Currency = options.Currency;
             if (options.Symbol is not null) s.Symbol = options.Symbol;
         });
-        var store = new RewardStore(directory);
+        var store = new RewardStore(directory, Services.SessionService.LifetimeMs(settings.Current));
         RewardApp app;
         string hostKey;
         try

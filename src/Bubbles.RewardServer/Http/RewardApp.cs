@@ -25,9 +25,9 @@ internal sealed class RewardApp : IDisposable
     {
         public bool Maker => Handle is not null;
 
-        /// <summary>Endpoints that pay: a repeat with the same key gets the applied answer.</summary>
+        /// <summary>Endpoints that pay or move a balance: a repeat with the same key gets the applied answer.</summary>
         public bool Paying => Path is EndpointPaths.Finished or EndpointPaths.Doubles or EndpointPaths.AchievementFinished
-            or EndpointPaths.DailyTaskFinished or EndpointPaths.WithdrawApply;
+            or EndpointPaths.DailyTaskFinished or EndpointPaths.WithdrawApply or EndpointPaths.AddUserScore or EndpointPaths.SubUserScore;
     }
 
     private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
@@ -177,7 +177,7 @@ internal sealed class RewardApp : IDisposable
             {
                 if (!route.Maker)
                     return (object)SessionService.Issue(db, settings, now, Contracts.SessionRequest.Parse(body));
-                var account = SessionService.Resolve(db, settings, now, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
+                var account = SessionService.Resolve(db, now, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
                 var call = new Call
                 {
                     Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random, ByHost = byHost,

@@ -9,14 +9,15 @@ namespace Bubbles.RewardServer.State;
 /// </summary>
 internal sealed class RewardStore : IDisposable
 {
-    public const int SchemaVersion = 2;
+    public const int SchemaVersion = 3;
     public const string FileName = "state.db";
 
     private readonly SqliteConnection _connection;
     private readonly Db _db;
     private readonly object _gate = new();
 
-    public RewardStore(string directory)
+    /// <param name="tokenLifetimeMs">The lifetime given to tokens an older version issued without their expiry.</param>
+    public RewardStore(string directory, long tokenLifetimeMs)
     {
         Directory.CreateDirectory(directory);
         var path = Path.Combine(directory, FileName);
@@ -29,7 +30,7 @@ internal sealed class RewardStore : IDisposable
             _db.Execute("PRAGMA journal_mode=WAL;");
             _db.Execute("PRAGMA synchronous=FULL;");
             _db.Execute("PRAGMA foreign_keys=ON;");
-            Migrate();
+            Migrate(tokenLifetimeMs);
         }
         catch (SqliteException e)
         {
@@ -71,13 +72,19 @@ internal sealed class RewardStore : IDisposable
 
     public void Dispose() => _connection.Dispose();
 
-    private void Migrate()
+    private void Migrate(long tokenLifetimeMs)
     {
         var version = _db.Scalar<long>("PRAGMA user_version;");
         if (version > SchemaVersion)
             throw new InvalidDataException($"the state file has schema version {version}, newer than this server's {SchemaVersion}");
         if (version == SchemaVersion) return;
         if (version < 1) CreateVersion1();
+        if (version < 2) MigrateToVersion2();
+        if (version < 3) MigrateToVersion3(tokenLifetimeMs);
+    }
+
+    private void MigrateToVersion2()
+    {
         Run(db =>
         {
             // Version 2: who changed the ledger and on which day (the player's daily cap), the per-install
@@ -99,7 +106,37 @@ internal sealed class RewardStore : IDisposable
                     created_ms INTEGER NOT NULL,
                     PRIMARY KEY (account_id, path, request_no));
                 """);
-            db.Execute($"PRAGMA user_version = {SchemaVersion};");
+            db.Execute("PRAGMA user_version = 2;");
+            return 0;
+        });
+    }
+
+    private void MigrateToVersion3(long tokenLifetimeMs)
+    {
+        Run(db =>
+        {
+            // Version 3: a token's expiry is fixed when it is issued; the player's ledger changes are kept as one
+            // running total per account, currency and day (the daily cap reads one row, not the day's rows); the
+            // purge of kept answers finds the old ones by an index.
+            db.Execute("""
+                ALTER TABLE tokens ADD COLUMN expires_ms INTEGER NOT NULL DEFAULT 0;
+                CREATE TABLE ledger_days (
+                    account_id INTEGER NOT NULL REFERENCES accounts(id),
+                    sys_code TEXT NOT NULL,
+                    day TEXT NOT NULL,
+                    total TEXT NOT NULL,
+                    PRIMARY KEY (account_id, sys_code, day));
+                CREATE INDEX applied_requests_by_age ON applied_requests(created_ms);
+                """);
+            db.Execute("UPDATE tokens SET expires_ms = created_ms + $1", tokenLifetimeMs);
+            // Summed here rather than in SQL, which would add the amounts as floating point.
+            var totals = new Dictionary<(long Account, string SysCode, string Day), decimal>();
+            foreach (var row in db.Query("SELECT account_id, sys_code, day, operate_coin FROM ledger WHERE by_host = 0",
+                         r => (Key: (r.GetInt64(0), r.GetString(1), r.GetString(2)), Amount: Math.Abs(Db.Money(r, 3)))))
+                totals[row.Key] = totals.GetValueOrDefault(row.Key) + row.Amount;
+            foreach (var ((account, sysCode, day), total) in totals)
+                db.Execute("INSERT INTO ledger_days (account_id, sys_code, day, total) VALUES ($1, $2, $3, $4)", account, sysCode, day, total);
+            db.Execute("PRAGMA user_version = 3;");
             return 0;
         });
     }
