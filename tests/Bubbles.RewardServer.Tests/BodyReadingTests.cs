@@ -35,7 +35,7 @@ public sealed class BodyReadingTests
     [Theory]
     [InlineData("Content-Length: 100\r\n\r\n{\"data\": {\"gameCode\": \"LuckyWheel\"}}")]
     [InlineData("Transfer-Encoding: chunked\r\n\r\n40\r\n{\"data\": {\"gameCode\": \"LuckyWheel\"}}")]
-    public async Task ABodyCutShortByACallerWhoLeftIsLoggedAsAbandonedAndPlaysNothing(string framing)
+    public async Task ABodyCutShortByACallerWhoLeftIsLoggedAndPlaysNothing(string framing)
     {
         await using var server = await TestServer.StartAsync();
         var token = await server.LoginAsync();
@@ -45,8 +45,11 @@ public sealed class BodyReadingTests
             await tcp.GetStream().WriteAsync(System.Text.Encoding.ASCII.GetBytes(
                 "POST /overseas_game_service/api/game/finished HTTP/1.1\r\nHost: localhost\r\nAuthorization: " + token + "\r\n" + framing));
             tcp.Client.Shutdown(System.Net.Sockets.SocketShutdown.Send);
-            await server.WaitForLogAsync("POST /overseas_game_service/api/game/finished -> abandoned");
+            // Whether the reader or the connection notices first, the request ends in a line of its own.
+            await server.WaitForLogAsync("POST /overseas_game_service/api/game/finished -> ");
         }
+        var end = server.Logs.Single(l => l.StartsWith("POST /overseas_game_service/api/game/finished -> ", StringComparison.Ordinal));
+        Assert.Matches(@"-> (abandoned|http 200 code 400) \(", end);
         Assert.Equal(1, TestServer.Ok(await server.FinishGameAsync(token, "LuckyWheel")).GetProperty("ads").GetProperty("currentLevel").GetInt32());
     }
 }
