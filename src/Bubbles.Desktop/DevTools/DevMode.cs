@@ -3,8 +3,8 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Composition;
-using Bubbles.Game.Game.Scene;
+using Bubbles.Composition;
+using Bubbles.Play.Scene;
 
 namespace Bubbles.Desktop.DevTools;
 

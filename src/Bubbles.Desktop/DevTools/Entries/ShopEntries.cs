@@ -1,9 +1,9 @@
-using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Foundation.Data;
-using Bubbles.Game.Foundation.Events;
-using Bubbles.Game.Game.Round;
-using Bubbles.Game.Rewards.CashOut;
-using Bubbles.Game.Rewards.Shop;
+using Bubbles.Foundation.Boxes;
+using Bubbles.Foundation.Data;
+using Bubbles.Foundation.Events;
+using Bubbles.Play.Round;
+using Bubbles.Rewards.CashOut;
+using Bubbles.Rewards.Shop;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 
