@@ -52,6 +52,9 @@ public static class RewardServerHost
         {
             var kestrel = new KestrelServerOptions { AddServerHeader = false };
             kestrel.Limits.MaxRequestBodySize = 4 * 1024 * 1024;
+            // Connections beyond the limit are closed as they come, so idle ones cannot pile up without end.
+            kestrel.Limits.MaxConcurrentConnections = settings.Current.Limits.MaxConnections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
             kestrel.Listen(IPAddress.Loopback, options.Port);
             var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
             web = new KestrelServer(Options.Create(kestrel), transport, NullLoggerFactory.Instance);

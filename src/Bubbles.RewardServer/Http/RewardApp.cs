@@ -19,6 +19,7 @@ internal sealed class RewardApp : IDisposable
     public const int MaxBodyBytes = 64 * 1024;
     public const string HostKeyHeader = "X-Host-Key";
     public const string BodyUnreadable = "the body could not be read";
+    public const string TooManyRequests = "too many requests; try again in a moment";
 
     /// <summary>An endpoint; <see cref="Handle"/> is null for the internal session endpoint.</summary>
     private sealed record Route(string Method, string FullPath, string Path, Func<Call, object>? Handle)
@@ -38,6 +39,7 @@ internal sealed class RewardApp : IDisposable
     private readonly Action<string> _log;
     private readonly byte[] _hostKey;
     private readonly CancellationTokenSource _stopping = new();
+    private readonly RequestRateLimiter _limiter;
 
     public RewardApp(SettingsStore settings, RewardStore store, TimeProvider clock, Action<string> log, string hostKey)
     {
@@ -45,6 +47,7 @@ internal sealed class RewardApp : IDisposable
         _store = store;
         _clock = clock;
         _log = log;
+        _limiter = new RequestRateLimiter(log);
         _hostKey = Encoding.UTF8.GetBytes(hostKey);
         // One draw source per install; a fixed seed in the settings makes the draws repeatable (tests).
         _random = new Random(settings.Current.Seed ?? store.InstallSeed());
@@ -82,6 +85,12 @@ internal sealed class RewardApp : IDisposable
     public async Task HandleAsync(HttpContext ctx)
     {
         var watch = Stopwatch.StartNew();
+        if (!_limiter.TryTake(ctx.Connection.RemoteIpAddress, _settings.Current.Limits))
+        {
+            // Told in the log by the limiter, a line per address now and then rather than one per request.
+            await RefuseAsync(ctx);
+            return;
+        }
         var method = ctx.Request.Method;
         // Only our own paths reach the log: a caller's path could carry anything, line breaks included.
         var known = _routes.TryGetValue(ctx.Request.Path.Value ?? "", out var route);
@@ -201,6 +210,22 @@ internal sealed class RewardApp : IDisposable
         finally
         {
             doc?.Dispose();
+        }
+    }
+
+    private async Task RefuseAsync(HttpContext ctx)
+    {
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(ctx.RequestAborted, _stopping.Token);
+        try
+        {
+            ctx.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            ctx.Response.Headers.RetryAfter = "1";
+            ctx.Response.ContentType = "application/json; charset=utf-8";
+            await JsonSerializer.SerializeAsync(ctx.Response.Body, Envelope.Error(ErrorCodes.LimitReached, TooManyRequests), WireJson.Options, aborted.Token);
+        }
+        catch (Exception) when (aborted.IsCancellationRequested)
+        {
+            // The caller left; nothing to answer.
         }
     }
 
