@@ -56,8 +56,8 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
         Assert.Contains(start.config.awards, a => a.id == award.id);
         Assert.Equal(1, finished.ads!.currentLevel);
 
-        var info = Post<UserCoinAnswerShape>(OvSdkSession.CoinServiceUrl + "/api/user/coin/getUserCoinInfo",
-            $$$"""{"data": {"sysCode": "{{{award.sysCode}}}"}}""").userCoin!;
+        var info = PostMember<OvCoinInfo>(OvSdkSession.CoinServiceUrl + "/api/user/coin/getUserCoinInfo",
+            $$$"""{"data": {"sysCode": "{{{award.sysCode}}}"}}""", "userCoin");
         Assert.Equal(award.sysCode, info.sysCode);
         Assert.Equal(finished.userCoin!.coin, info.coin);
         Assert.Equal(award.amount, info.coin, 6);
@@ -78,7 +78,7 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
     [Fact]
     public void The_coin_list_reads_as_coin_configurations()
     {
-        var list = Post<CoinListShape>(OvSdkSession.CoinServiceUrl + "/api/coin/config/getCoinConfigList", "").configList!;
+        var list = PostMember<OvCoinConfig[]>(OvSdkSession.CoinServiceUrl + "/api/coin/config/getCoinConfigList", "", "configList");
 
         Assert.Equal(["A", "B"], list.Select(c => c.sysCode));
         Assert.Equal(1, list[0].withdrawAble);
@@ -115,6 +115,16 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
         return value;
     }
 
+    /// <summary>One member of the answer's data, read as the SDK reads its records (amounts checked).</summary>
+    private T PostMember<T>(string url, string body, string member) where T : class
+    {
+        var text = PostRaw(url, body);
+        Assert.True(OvEnvelope.TryGetData(text, out var data, out var failure), failure);
+        Assert.True(data.TryGetProperty(member, out var element), "no " + member + " in " + text);
+        Assert.True(SdkJson.TryRead<T>(element, out var value, out var error), error);
+        return value;
+    }
+
     private string PostRaw(string url, string body)
     {
         string? answer = null;
@@ -124,13 +134,4 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
         return answer;
     }
 
-    private sealed class UserCoinAnswerShape
-    {
-        public OvCoinInfo? userCoin { get; set; }
-    }
-
-    private sealed class CoinListShape
-    {
-        public List<OvCoinConfig>? configList { get; set; }
-    }
 }

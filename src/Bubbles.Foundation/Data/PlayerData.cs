@@ -5,6 +5,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Foundation.Singletons;
 using Bubbles.Foundation.Tables;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Bubbles.Foundation.Data;
 
@@ -18,7 +19,6 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 {
     private const long DayMs = 86_400_000L;
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = false };
 
     private readonly IPreferences? preferences;
     private readonly TimeProvider? clock;
@@ -202,13 +202,13 @@ public sealed class PlayerData : SingletonBase<PlayerData>
 
     // ---- Record lists ----
 
-    public List<CashOutRecord> GetShopPaypalRecord() => ReadList<CashOutRecord>("ShopPaypalRecord");
-    public void SetShopPaypalRecord(List<CashOutRecord> records) => WriteList("ShopPaypalRecord", records);
+    public List<CashOutRecord> GetShopPaypalRecord() => ReadList("ShopPaypalRecord", FoundationJsonContext.Default.ListCashOutRecord);
+    public void SetShopPaypalRecord(List<CashOutRecord> records) => WriteList("ShopPaypalRecord", records, FoundationJsonContext.Default.ListCashOutRecord);
 
     /// <summary>Appends a record; false (the stored text left as it was) when the stored list cannot be read.</summary>
     public bool AddShopPaypalRecord(CashOutRecord record)
     {
-        if (!TryReadList<CashOutRecord>("ShopPaypalRecord", out var records)) return false;
+        if (!TryReadList("ShopPaypalRecord", FoundationJsonContext.Default.ListCashOutRecord, out var records)) return false;
         records.Add(record);
         SetShopPaypalRecord(records);
         return true;
@@ -218,7 +218,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
     public void UpdateShopPaypalRecord(int id, CashOutRecord record)
     {
         // An unreadable list has no record to replace; writing it back would wipe it.
-        if (!TryReadList<CashOutRecord>("ShopPaypalRecord", out var records)) return;
+        if (!TryReadList("ShopPaypalRecord", FoundationJsonContext.Default.ListCashOutRecord, out var records)) return;
         for (var i = 0; i < records.Count; i++)
         {
             if (records[i].id == id) records[i] = record;
@@ -239,7 +239,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
     {
         var config = ReadShopConfig();
         if (config is null) return;
-        if (!TryReadList<CashOutRecord>("ShopPaypalRecord", out var records)) return;
+        if (!TryReadList("ShopPaypalRecord", FoundationJsonContext.Default.ListCashOutRecord, out var records)) return;
         var now = GetTimeStamp(false);
         foreach (var record in records)
         {
@@ -291,20 +291,20 @@ public sealed class PlayerData : SingletonBase<PlayerData>
         SetShopPaypalRecord(records);
     }
 
-    public List<CardExchangeRecord> GetShopCardRecord() => ReadList<CardExchangeRecord>("ShopCardRecord");
+    public List<CardExchangeRecord> GetShopCardRecord() => ReadList("ShopCardRecord", FoundationJsonContext.Default.ListCardExchangeRecord);
 
     /// <summary>Appends a record; false (the stored text left as it was) when the stored list cannot be read.</summary>
     public bool AddShopCardRecord(CardExchangeRecord record)
     {
-        if (!TryReadList<CardExchangeRecord>("ShopCardRecord", out var records)) return false;
+        if (!TryReadList("ShopCardRecord", FoundationJsonContext.Default.ListCardExchangeRecord, out var records)) return false;
         records.Add(record);
-        WriteList("ShopCardRecord", records);
+        WriteList("ShopCardRecord", records, FoundationJsonContext.Default.ListCardExchangeRecord);
         return true;
     }
 
     /// <summary>The saved block board; empty when none was saved.</summary>
-    public List<BlockSaveRecord> GetBlockDataList() => ReadList<BlockSaveRecord>("BlockDataList");
-    public void SetBlockDataList(List<BlockSaveRecord> records) => WriteList("BlockDataList", records);
+    public List<BlockSaveRecord> GetBlockDataList() => ReadList("BlockDataList", FoundationJsonContext.Default.ListBlockSaveRecord);
+    public void SetBlockDataList(List<BlockSaveRecord> records) => WriteList("BlockDataList", records, FoundationJsonContext.Default.ListBlockSaveRecord);
 
     // ---- Dates and start of day ----
 
@@ -381,19 +381,19 @@ public sealed class PlayerData : SingletonBase<PlayerData>
         return fallback;
     }
 
-    private List<T> ReadList<T>(string key)
+    private List<T> ReadList<T>(string key, JsonTypeInfo<List<T>> type) where T : class
     {
-        TryReadList<T>(key, out var list);
+        TryReadList(key, type, out var list);
         return list;
     }
 
     /// <summary>Parses a stored JSON list; false (with an empty list) when the text is not such a list.</summary>
-    private bool TryReadList<T>(string key, out List<T> list)
+    private bool TryReadList<T>(string key, JsonTypeInfo<List<T>> type, out List<T> list) where T : class
     {
         var text = Prefs.GetString(key, "[]");
         try
         {
-            var parsed = JsonSerializer.Deserialize<List<T?>>(text, JsonOptions);
+            var parsed = JsonSerializer.Deserialize(text, type);
             if (parsed is not null && parsed.TrueForAll(item => item is not null))
             {
                 list = Parsed(key, parsed)!;
@@ -407,7 +407,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
         return false;
     }
 
-    private void WriteList<T>(string key, List<T> list) => WriteText(key, JsonSerializer.Serialize(list, JsonOptions));
+    private void WriteList<T>(string key, List<T> list, JsonTypeInfo<List<T>> type) => WriteText(key, JsonSerializer.Serialize(list, type));
 
     private ShopConfig? ReadShopConfig()
     {
@@ -419,7 +419,7 @@ public sealed class PlayerData : SingletonBase<PlayerData>
         }
         try
         {
-            var config = JsonSerializer.Deserialize<ShopConfig>(text, JsonOptions);
+            var config = JsonSerializer.Deserialize(text, FoundationJsonContext.Default.ShopConfig);
             if (config?.PaypalConfig is not null)
             {
                 foreach (var tier in config.PaypalConfig)

@@ -131,8 +131,8 @@ public sealed class CountryLocalization
     {
         if (_initSuccess) return;
         var resources = World.Current.Resources;
-        zuCountry = resources.LoadJson<ZuCountry>("ZuCountry");
-        zuLanguages = resources.LoadJson<ZuLanguages>("ZuLanguages");
+        zuCountry = resources.LoadJson("ZuCountry", ResourceTablesJsonContext.Default.ZuCountry);
+        zuLanguages = resources.LoadJson("ZuLanguages", ResourceTablesJsonContext.Default.ZuLanguages);
         if (zuCountry is null && zuLanguages is null) return;
         zuCountry?.OnEnable();
         zuLanguages?.OnEnable();

@@ -26,7 +26,7 @@ public static class ShopConfigTable
         ShopConfig? config;
         try
         {
-            config = JsonSerializer.Deserialize<ShopConfig>(text);
+            config = JsonSerializer.Deserialize(text, FoundationJsonContext.Default.ShopConfig);
         }
         catch (JsonException ex)
         {

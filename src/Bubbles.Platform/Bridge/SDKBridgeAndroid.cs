@@ -65,10 +65,10 @@ public sealed class SDKBridgeAndroid : SDKBridge
         Call("subUserScore", callback, sysCode, coinCode, remark, amount);
 
     public override void ReportEvent(string eventName, IReadOnlyDictionary<string, string> properties, Action<string> callback) =>
-        Call("reportEvent", callback, eventName, JsonSerializer.Serialize(properties ?? new Dictionary<string, string>()));
+        Call("reportEvent", callback, eventName, JsonSerializer.Serialize(properties ?? new Dictionary<string, string>(), BridgeJsonContext.Default.IReadOnlyDictionaryStringString));
 
     public override void ReportUserProfile(IReadOnlyDictionary<string, string> properties, Action<string> callback) =>
-        Call("reportUserProfile", callback, JsonSerializer.Serialize(properties ?? new Dictionary<string, string>()));
+        Call("reportUserProfile", callback, JsonSerializer.Serialize(properties ?? new Dictionary<string, string>(), BridgeJsonContext.Default.IReadOnlyDictionaryStringString));
 
     public override void OpenWithdraw(string withdrawType, Action<string> callback) =>
         Call("openWithdraw", callback, _currentActivity, withdrawType);

@@ -97,7 +97,7 @@ public sealed class SDKBridgeEditor : SDKBridge
 
     /// <summary>{"data": {"key": "value", "key": "value"}}: the frame the coin service reads, values JSON-escaped.</summary>
     public static string Body(params (string Key, string Value)[] fields) =>
-        "{\"data\": {" + string.Join(", ", fields.Select(f => "\"" + f.Key + "\": " + JsonSerializer.Serialize(f.Value ?? ""))) + "}}";
+        "{\"data\": {" + string.Join(", ", fields.Select(f => "\"" + f.Key + "\": " + JsonSerializer.Serialize(f.Value ?? "", BridgeJsonContext.Default.String))) + "}}";
 
     private static void NotSupported() => Log.Info(NotSupportedInEditor);
 

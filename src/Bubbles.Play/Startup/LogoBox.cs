@@ -247,7 +247,7 @@ public sealed class LogoBox : Component
         LevelBoxLists? lists;
         try
         {
-            lists = JsonSerializer.Deserialize<LevelBoxLists>(text, ResourceStore.JsonOptions);
+            lists = JsonSerializer.Deserialize(text, StartupJsonContext.Default.LevelBoxLists);
         }
         catch (JsonException ex)
         {

@@ -24,5 +24,5 @@ public sealed class LoginConfig
     /// <summary>Opens the log console at start.</summary>
     public bool isOpenLog;
 
-    public string ToJson() => JsonSerializer.Serialize(this, SdkAssets.Options);
+    public string ToJson() => JsonSerializer.Serialize(this, SdkAssets.TypeOf<LoginConfig>());
 }

@@ -10,5 +10,5 @@ public sealed class SDKExtendsShareConfig
     public string ShareContent = "";
     public string inviteCode = "";
 
-    public string ToJson() => JsonSerializer.Serialize(this, SdkAssets.Options);
+    public string ToJson() => JsonSerializer.Serialize(this, SdkAssets.TypeOf<SDKExtendsShareConfig>());
 }

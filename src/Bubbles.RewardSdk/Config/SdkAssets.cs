@@ -1,7 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using System.Text.Json.Serialization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 
@@ -17,9 +16,12 @@ internal static class SdkAssets
         AllowTrailingCommas = true,
         // The host reads the login settings as plain JSON; keep non-ASCII text readable.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(SdkAssetsJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+        // Enums are read by name or number through the context's compiled converters.
+        TypeInfoResolver = SdkAssetsJsonContext.Default,
     };
+
+    /// <summary>The compiled metadata of <typeparamref name="T"/> under these options.</summary>
+    public static JsonTypeInfo<T> TypeOf<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
 
     /// <summary>
     /// The asset, or null after logging <paramref name="missingMessage"/> (when given) for a missing one and
@@ -35,7 +37,7 @@ internal static class SdkAssets
         }
         try
         {
-            var asset = JsonSerializer.Deserialize<T>(text, Options);
+            var asset = JsonSerializer.Deserialize(text, TypeOf<T>());
             if (asset is null) Log.Error($"SDK asset \"{resourceName}\" is empty.");
             return asset;
         }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Bubbles.RewardSdk.Config;
 
 /// <summary>Compiled JSON metadata of the SDK's configuration assets, read at start.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
+[JsonSourceGenerationOptions(UseStringEnumConverter = true, IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
 [JsonSerializable(typeof(SDKConfig))]
 [JsonSerializable(typeof(SDKResConfig))]
 [JsonSerializable(typeof(SDKCommonResConfig))]

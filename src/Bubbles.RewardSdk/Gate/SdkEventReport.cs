@@ -11,7 +11,7 @@ internal static class SdkEventReport
     public static void ReportEvent(string eventName, IReadOnlyDictionary<string, string>? properties)
     {
         properties ??= new Dictionary<string, string>();
-        Log.Info("<color=#737373>上报事件：" + eventName + ", 属性：" + JsonSerializer.Serialize(properties, SdkJson.Options) + "</color>");
+        Log.Info("<color=#737373>上报事件：" + eventName + ", 属性：" + SdkJson.Serialize(properties) + "</color>");
         OvEventReporter.ReportEvent(eventName, properties, null, null);
     }
 

@@ -14,8 +14,12 @@ public static class SdkJson
         IncludeFields = true,
         AllowTrailingCommas = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(SdkJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+        // Compiled metadata only: a type missing from the context fails here and in tests, not just natively.
+        TypeInfoResolver = SdkJsonContext.Default,
     };
+
+    /// <summary>The compiled metadata of <typeparamref name="T"/> under these options.</summary>
+    public static JsonTypeInfo<T> TypeOf<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
 
     /// <summary>Parses a record; false with a readable reason for text that is not JSON of that shape.</summary>
     public static bool TryParse<T>(string? text, [NotNullWhen(true)] out T? value, out string error) where T : class
@@ -29,7 +33,7 @@ public static class SdkJson
         try
         {
             // A byte-order mark is not part of the text.
-            value = JsonSerializer.Deserialize<T>(text.TrimStart('\uFEFF'), Options);
+            value = JsonSerializer.Deserialize(text.TrimStart('\uFEFF'), TypeOf<T>());
             error = value is null ? "the text is null" : "";
             return value is not null && Usable(ref value, ref error);
         }
@@ -51,7 +55,7 @@ public static class SdkJson
         }
         try
         {
-            value = element.Deserialize<T>(Options);
+            value = element.Deserialize(TypeOf<T>());
             error = value is null ? "the member is null" : "";
             return value is not null && Usable(ref value, ref error);
         }
@@ -72,5 +76,5 @@ public static class SdkJson
         return false;
     }
 
-    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, TypeOf<T>());
 }

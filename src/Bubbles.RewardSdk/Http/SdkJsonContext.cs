@@ -9,8 +9,9 @@ using Bubbles.RewardSdk.Withdraw;
 namespace Bubbles.RewardSdk.Http;
 
 /// <summary>
-/// Compiled JSON metadata of the records the SDK reads from the server and the host (login, coins, plays,
-/// tasks), so the first answers after start do not wait for reflection. Other types still fall back to it.
+/// Compiled JSON metadata of every record the SDK reads from or writes to the server and the host (login, coins,
+/// plays, tasks, withdrawals, event properties). There is no reflection fallback: a record read or written
+/// through <see cref="SdkJson"/> must be listed here, or the call fails (in tests as in the native build).
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, AllowTrailingCommas = true)]
 [JsonSerializable(typeof(OvLoginInfo))]
@@ -29,6 +30,13 @@ namespace Bubbles.RewardSdk.Http;
 [JsonSerializable(typeof(OvInviteInfo))]
 [JsonSerializable(typeof(OvCreditCardBills))]
 [JsonSerializable(typeof(List<OvWithdrawList>))]
+[JsonSerializable(typeof(OvCreditCardInfo))]
+[JsonSerializable(typeof(OvDailyTaskInfo))]
+[JsonSerializable(typeof(WithdrawAccount[]))]
+[JsonSerializable(typeof(OvWithdrawView.ApplyWire))]
+[JsonSerializable(typeof(OvWithdrawView.BindWire))]
+[JsonSerializable(typeof(OvWithdrawView.EmailWire))]
+[JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
-[JsonSerializable(typeof(Dictionary<string, object>))]
+[JsonSerializable(typeof(IReadOnlyDictionary<string, string>))]
 internal sealed partial class SdkJsonContext : JsonSerializerContext;

@@ -56,7 +56,7 @@ public abstract class OvExtendsSceneController<T> where T : OvExtendsSceneContro
     {
         var properties = new Dictionary<string, string> { ["page_name"] = OvExtendsPageNames.GetPageName(type) ?? "" };
         OvEventReporter.ReportEvent("page_show", properties,
-            () => Log.Info("<color=#737373>上报事件：page_show 属性：" + JsonSerializer.Serialize(properties, SdkJson.Options) + "</color>"), null);
+            () => Log.Info("<color=#737373>上报事件：page_show 属性：" + SdkJson.Serialize(properties) + "</color>"), null);
     }
 
     public void OpenView()

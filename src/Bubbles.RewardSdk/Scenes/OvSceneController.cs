@@ -71,7 +71,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
     public static string BuildGameCodeBody(SceneType scene)
     {
         var code = OvSdkSession.TryGetGameCode(scene, out var c) ? c : OvGameCode.None;
-        return "{\"data\": {\"gameCode\": " + JsonSerializer.Serialize(code.ToString()) + "}}";
+        return "{\"data\": {\"gameCode\": " + SdkJson.Serialize(code.ToString()) + "}}";
     }
 
     public void SetCommonData(OvAdLimits? ads, OvAward? award, OvUserCoin? userCoin) =>
@@ -289,6 +289,6 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         // The host reads a string map; an absent value travels as null, as the event's definition has it.
         var sent = properties.ToDictionary(p => p.Key, p => p.Value!);
         OvEventReporter.ReportEvent(eventName, sent, () =>
-            Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + JsonSerializer.Serialize(sent, SdkJson.Options) + "</color>"), null);
+            Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + SdkJson.Serialize(sent) + "</color>"), null);
     }
 }

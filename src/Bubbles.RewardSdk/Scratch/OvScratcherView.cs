@@ -305,6 +305,6 @@ internal sealed class OvScratcherView : OvView
 
     private static void Report(string eventName, Dictionary<string, string> properties) =>
         OvEventReporter.ReportEvent(eventName, properties,
-            () => Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + JsonSerializer.Serialize(properties, SdkJson.Options) + "</color>"),
+            () => Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + SdkJson.Serialize(properties) + "</color>"),
             null);
 }

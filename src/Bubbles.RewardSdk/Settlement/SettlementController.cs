@@ -70,7 +70,7 @@ public static class SettlementController
             fail?.Invoke();
             return;
         }
-        var body = "{\"data\": {\"gameCode\": " + JsonSerializer.Serialize(gameCode.ToString()) + "}}";
+        var body = "{\"data\": {\"gameCode\": " + SdkJson.Serialize(gameCode.ToString()) + "}}";
         // A double whose answer was lost is asked again under the same key and gets the applied answer.
         var slot = DoublesPath + "|" + body;
         root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + DoublesPath, body, text =>
@@ -138,5 +138,5 @@ public static class SettlementController
 
     private static void Report(string eventName, Dictionary<string, string> properties) =>
         OvEventReporter.ReportEvent(eventName, properties, () =>
-            Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + JsonSerializer.Serialize(properties, SdkJson.Options) + "</color>"), null);
+            Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + SdkJson.Serialize(properties) + "</color>"), null);
 }

@@ -11,7 +11,7 @@ internal static class TaskEventReporter
     public static void ReportTaskEvent(string name, IReadOnlyDictionary<string, string>? properties = null)
     {
         var sent = properties ?? new Dictionary<string, string>();
-        Log.Info("<color=#737373>上报事件：" + name + ", 属性：" + JsonSerializer.Serialize(sent, SdkJson.Options) + "</color>");
+        Log.Info("<color=#737373>上报事件：" + name + ", 属性：" + SdkJson.Serialize(sent) + "</color>");
         OvEventReporter.ReportEvent(name, sent, null, null);
     }
 

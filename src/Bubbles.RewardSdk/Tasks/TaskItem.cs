@@ -79,7 +79,7 @@ internal sealed class TaskItem : Component
     }
 
     /// <summary>{"data": {"gameCode": "LuckyWheel"}}.</summary>
-    public static string ClaimBody(string gameCode) => "{\"data\": {\"gameCode\": " + JsonSerializer.Serialize(gameCode ?? "", SdkJson.Options) + "}}";
+    public static string ClaimBody(string gameCode) => "{\"data\": {\"gameCode\": " + SdkJson.Serialize(gameCode ?? "") + "}}";
 
     public void OnClaimClick()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Routines;
@@ -279,7 +280,7 @@ public sealed class ADController : Component
     }
 
     public void withdrawTest(string sysCode) =>
-        Post(OvSdkSession.PayServiceUrl + PointsWithdrawPagePath, SdkJson.Serialize(new { data = new { sysCode } }),
+        Post(OvSdkSession.PayServiceUrl + PointsWithdrawPagePath, new JsonObject { ["data"] = new JsonObject { ["sysCode"] = sysCode } }.ToJsonString(SdkJson.Options),
             static _ => Log.Info("withdraw page ready"),
             static message => Log.Info("<color=#FF0000>查询提现首页失败</color> 返回结果=" + message));
 
@@ -294,7 +295,7 @@ public sealed class ADController : Component
             static message => Log.Info("<color=#FF0000>上报归因信息失败</color> 返回结果=" + message));
 
     /// <summary>{"data": {"conversionInfo": T}} where T is the attribution sample as JSON text (encoded twice).</summary>
-    public static string UploadTransformBody() => SdkJson.Serialize(new { data = new { conversionInfo = ConversionSample } });
+    public static string UploadTransformBody() => new JsonObject { ["data"] = new JsonObject { ["conversionInfo"] = ConversionSample } }.ToJsonString(SdkJson.Options);
 
     /// <summary>A balance change: "A" is cash, "B" coins, whatever the order of the configured currencies.</summary>
     public void OnBalanceChanged(string sysCode, double amount) => ShowBalance(sysCode, amount);

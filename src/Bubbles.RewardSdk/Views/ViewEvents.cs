@@ -12,7 +12,7 @@ internal static class ViewEvents
     {
         var properties = new Dictionary<string, string> { ["page_name"] = pageName ?? "" };
         OvEventReporter.ReportEvent(eventName, properties,
-            () => Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + JsonSerializer.Serialize(properties, SdkJson.Options) + "</color>"),
+            () => Log.Info("<color=#737373>上报事件：" + eventName + " 属性：" + SdkJson.Serialize(properties) + "</color>"),
             null);
     }
 }

@@ -280,14 +280,14 @@ public sealed class OvWithdrawView : OvCommonView
 
     /// <summary>{"amount": 2.5, "businessCode": "invitation", "id": 3, "withdrawType": "OVO"}, members in this order.</summary>
     public static string ApplyBody(WithdrawRequest request) =>
-        JsonSerializer.Serialize(new ApplyWire(request.amount, request.type.ToString(), request.id, request.withdrawType ?? ""), SdkJson.Options);
+        SdkJson.Serialize(new ApplyWire(request.amount, request.type.ToString(), request.id, request.withdrawType ?? ""));
 
     /// <summary>{"exts": {"payeeAccount": "...", "payeeName": "..."}, "withdrawType": "OVO"}.</summary>
     public static string BindAccountBody(WithdrawAccount account) =>
-        JsonSerializer.Serialize(new BindWire(new PayeeWire(account.exts.payeeAccount, account.exts.payeeName), account.withdrawType), SdkJson.Options);
+        SdkJson.Serialize(new BindWire(new PayeeWire(account.exts.payeeAccount, account.exts.payeeName), account.withdrawType));
 
     /// <summary>{"data": {"email": "..."}}.</summary>
-    public static string BindEmailBody(string email) => JsonSerializer.Serialize(new EmailWire(new EmailData(email)), SdkJson.Options);
+    public static string BindEmailBody(string email) => SdkJson.Serialize(new EmailWire(new EmailData(email)));
 
     public void ShowWithdrawType()
     {
@@ -577,13 +577,13 @@ public sealed class OvWithdrawView : OvCommonView
 
     private static void Bind(Button button, Action action) => button.OnClick.AddListener(action);
 
-    private sealed record ApplyWire(double amount, string businessCode, int id, string withdrawType);
+    internal sealed record ApplyWire(double amount, string businessCode, int id, string withdrawType);
 
-    private sealed record PayeeWire(string payeeAccount, string payeeName);
+    internal sealed record PayeeWire(string payeeAccount, string payeeName);
 
-    private sealed record BindWire(PayeeWire exts, string withdrawType);
+    internal sealed record BindWire(PayeeWire exts, string withdrawType);
 
-    private sealed record EmailData(string email);
+    internal sealed record EmailData(string email);
 
-    private sealed record EmailWire(EmailData data);
+    internal sealed record EmailWire(EmailData data);
 }

@@ -24,7 +24,7 @@ internal static class SignInConfigTable
         SignInRewardConfig? config;
         try
         {
-            config = JsonSerializer.Deserialize<SignInRewardConfig>(text);
+            config = JsonSerializer.Deserialize(text, RewardTablesJsonContext.Default.SignInRewardConfig);
         }
         catch (JsonException ex)
         {

@@ -27,7 +27,7 @@ internal static class TurnTableConfigTable
         TurntableTableConfig? config;
         try
         {
-            config = JsonSerializer.Deserialize<TurntableTableConfig>(text);
+            config = JsonSerializer.Deserialize(text, RewardTablesJsonContext.Default.TurntableTableConfig);
         }
         catch (JsonException ex)
         {

@@ -7,7 +7,7 @@ public sealed class ShippedCountryTablesTests
 {
     private static readonly ResourceStore Assets = ResourceStore.NextToExecutable();
 
-    private static ZuLanguages Languages => Assets.LoadJson<ZuLanguages>("ZuLanguages")!;
+    private static ZuLanguages Languages => Assets.LoadJson("ZuLanguages", ResourceTablesJsonContext.Default.ZuLanguages)!;
 
     private static readonly Func<ZuLanguagesData, string>[] Columns =
     [
@@ -48,7 +48,7 @@ public sealed class ShippedCountryTablesTests
     [Fact]
     public void The_country_table_has_a_row_for_every_country_but_none()
     {
-        var countries = Assets.LoadJson<ZuCountry>("ZuCountry")!.dataArray.Select(r => r.countrycode).ToHashSet();
+        var countries = Assets.LoadJson("ZuCountry", ResourceTablesJsonContext.Default.ZuCountry)!.dataArray.Select(r => r.countrycode).ToHashSet();
         var expected = Enum.GetNames<CountryCode>().Where(n => n != "NONE").ToHashSet();
         Assert.Equal(expected, countries);
     }

@@ -87,7 +87,7 @@ public sealed class ShopEntries : IDevEntries
         {
             foreach (var c in cards) c.sTime -= ms;
             // Nothing in the game rewrites this list, so the tool writes the preference itself.
-            Bubbles.Engine.Core.World.Current.Preferences.SetString("ShopCardRecord", System.Text.Json.JsonSerializer.Serialize(cards));
+            Bubbles.Engine.Core.World.Current.Preferences.SetString("ShopCardRecord", System.Text.Json.JsonSerializer.Serialize(cards, DevJsonContext.Default.ListCardExchangeRecord));
         }
         EventCenter.Instance.Broadcast(GameMessageNames.UPDATE_SHOP_PAYPAL_STATE);
     }

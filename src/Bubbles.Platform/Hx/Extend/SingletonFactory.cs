@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Bubbles.Platform.Hx.Extend;
@@ -5,7 +6,7 @@ namespace Bubbles.Platform.Hx.Extend;
 /// <summary>Makes singletons through their non-public parameterless constructor.</summary>
 internal static class SingletonFactory
 {
-    public static T Create<T>() where T : class
+    public static T Create<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicConstructors)] T>() where T : class
     {
         var ctor = typeof(T).GetConstructor(BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)
             ?? throw new InvalidOperationException("Non-Public Constructor() not found! in " + typeof(T).Name);
