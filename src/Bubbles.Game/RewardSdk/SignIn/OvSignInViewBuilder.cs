@@ -8,6 +8,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Game.Foundation.Widgets;
 using Bubbles.Game.RewardSdk.Gate;
 using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Game.RewardSdk.Views.Common;
 using static Bubbles.Game.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Game.RewardSdk.SignIn;
@@ -78,12 +79,7 @@ public static class OvSignInViewBuilder
         Fit(tip);
         tip.GameObject.SetActive(false);
 
-        var closeImage = Picture("closeBtn", card, "btn_close", new Vector2(330, 372), new Vector2(84, 84), raycast: true);
-        var close = closeImage.GameObject.AddComponent<ButtonCustom>();
-        close.TargetGraphic = closeImage;
-        close.isOpenClickScale = true;
-        close.pressScale = new Vector3(0.9f, 0.9f, 1f);
-        close.scaleDuration = 0.1f;
+        var close = SdkCloseButton.Build(card, new Vector2(330, 372), new Vector2(84, 84));
 
         var sparkle = Sparkle(card);
 

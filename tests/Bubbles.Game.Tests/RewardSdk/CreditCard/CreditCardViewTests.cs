@@ -7,6 +7,7 @@ using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Tasks;
 
+using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.CreditCard;
 
 /// <summary>The virtual card view against a scripted pay service: the card, the pending row, paging and copying.</summary>
@@ -42,6 +43,19 @@ public sealed class CreditCardViewTests : IDisposable
              c.Find("dollar")!.GameObject.GetComponent<Bubbles.Engine.UI.Text>()!.Value)).ToList();
 
     private int BillRequests => w.RequestsTo(OvCreditCardView.BillPath).Count();
+
+    [Fact]
+    public void The_card_closes_at_a_tap_of_its_close_button_with_one_cancel_sound()
+    {
+        Script(Card, Page(2));
+        var view = Open(2);
+        w.Seconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(view.btn_close);
+        w.Sdk.Host.RunFrames(2);
+        Assert.Null(TaskWorld.CardView is { IsAlive: true, GameObject.ActiveInHierarchy: true } ? TaskWorld.CardView : null);
+        Assert.Equal(1, sounds.Count);
+    }
 
     [Fact]
     public void The_card_shows_as_received_with_its_expiry_and_its_first_page_of_bills()

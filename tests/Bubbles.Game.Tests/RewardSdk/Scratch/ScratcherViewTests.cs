@@ -8,6 +8,7 @@ using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.Tests.Foundation.Support;
 
+using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.Scratch;
 
 /// <summary>The scratch-card scene: its grid, card counter, card swap, locks and video unlock.</summary>
@@ -52,6 +53,18 @@ public sealed class ScratcherViewTests : IDisposable
             Assert.Same(layout.randomImages[item!.cardId], item.cardIcon!.Sprite);
             Assert.Equal(item.cardId == winning ? null : Material.Greyscale, item.cardIcon.Material?.ShaderName);
         }
+    }
+
+    [Fact]
+    public void The_scratch_card_closes_at_a_tap_of_its_close_button_with_one_cancel_sound()
+    {
+        w.Open();
+        w.RunSeconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(w.View!.closeBtn);
+        w.Step(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.ScratchCard));
+        Assert.Equal(1, sounds.Count);
     }
 
     [Fact]

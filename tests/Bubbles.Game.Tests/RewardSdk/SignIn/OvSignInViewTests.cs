@@ -7,6 +7,7 @@ using Bubbles.Game.RewardSdk.SignIn;
 using Bubbles.Game.RewardSdk.Views;
 using Bubbles.Game.Tests.Foundation.Support;
 
+using Bubbles.Game.Tests.RewardSdk.Support;
 namespace Bubbles.Game.Tests.RewardSdk.SignIn;
 
 /// <summary>The calendar's cells, texts and the one claim button, over a scripted session.</summary>
@@ -45,6 +46,28 @@ public sealed class OvSignInViewTests : IDisposable
         Assert.Equal(look, Look(view));
         Assert.Equal(button, view.getBtn!.GameObject.ActiveSelf);
         Assert.Equal(!button, view.comeBackTip!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_calendar_closes_at_a_tap_with_one_cancel_sound_and_two_quick_taps_while_locked_sound_once()
+    {
+        var view = w.Open(ScriptedSignInSession.Week(3, 0));
+        w.Sdk.Host.RunSeconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(view.getBtn!);
+        Assert.True(view.isLockView);
+        CanvasTaps.Tap(view.closeBtn!);
+        w.Sdk.Host.RunSeconds(0.5);
+        CanvasTaps.Tap(view.closeBtn!);
+        Assert.Equal(1, sounds.Count);
+        Assert.NotNull(SDKViewManager.Instance.GetView(SceneType.SignIn));
+
+        w.Session.Succeed();
+        w.Sdk.Host.RunSeconds(1);
+        CanvasTaps.Tap(view.closeBtn!);
+        w.Sdk.Host.RunFrames(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.SignIn));
+        Assert.Equal(2, sounds.Count);
     }
 
     [Fact]
