@@ -4,8 +4,8 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
 using Bubbles.Engine.Text;
-using Bubbles.Game.Composition;
-using Bubbles.Game.Platform.Bridge;
+using Bubbles.Composition;
+using Bubbles.Platform.Bridge;
 using Bubbles.HostStandIn;
 using Bubbles.RewardServer;
 
@@ -20,7 +20,7 @@ public static class Program
     /// opened and closed with its animations; --block-demo the block mode's board on the playing screen; --sdk-views-demo the SDK's toast, loading, ad-loading and guide views; --autoplay presses play and taps groups by itself (and skips the tutorial).
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
-    /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency. --dev is the developer mode: every box is
+    /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency; --reset-server clears the reward server's state first. --dev is the developer mode: every box is
     /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
     /// --frame-log PATH writes every frame's length and texture switches when the window closes (the frame-rate probe).
     /// --startup-marks logs the milliseconds from process start to each step of start-up after the first frame.
@@ -37,7 +37,8 @@ public static class Program
         // the opening window; the scene's build waits for what it needs.
         var preferences = Task.Run(FilePreferences.OpenDefault);
         var playsGame = !DemoScenes.Any(args.Contains);
-        var server = playsGame && !args.Contains("--no-server") ? Task.Run(() => StartRewardServer(CurrencyOption(args))) : null;
+        var resetServer = args.Contains(RewardServerHost.GameResetOption);
+        var server = playsGame && !args.Contains("--no-server") ? Task.Run(() => StartRewardServer(CurrencyOption(args), resetServer)) : null;
 
         var options = ParseOptions(args, marks);
         // Worlds use the sound card when there is one and play silently when not.
@@ -113,11 +114,11 @@ public static class Program
         if (args.Contains("--dev")) DevTools.DevMode.Install(world, scene, args);
         // Developer option: open one SDK scene view a few seconds in, e.g. --open-view PopupBox.
         var view = Array.IndexOf(args, "--open-view");
-        if (view >= 0 && view + 1 < args.Length && Enum.TryParse<Game.RewardSdk.Session.SceneType>(args[view + 1], out var viewType))
-            world.Timers.After(5f, () => Game.RewardSdk.Views.SDKViewManager.Instance.OpenView(viewType, null), unscaled: true);
+        if (view >= 0 && view + 1 < args.Length && Enum.TryParse<RewardSdk.Session.SceneType>(args[view + 1], out var viewType))
+            world.Timers.After(5f, () => RewardSdk.Views.SDKViewManager.Instance.OpenView(viewType, null), unscaled: true);
         // Developer option: open the scratch-card scene through its session a few seconds in.
         if (args.Contains("--open-scratch"))
-            world.Timers.After(5f, static () => Game.RewardSdk.Scenes.OvScratchCardController.Instance.Open(null), unscaled: true);
+            world.Timers.After(5f, static () => RewardSdk.Scenes.OvScratchCardController.Instance.Open(null), unscaled: true);
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);
@@ -126,7 +127,7 @@ public static class Program
     private static void StartAutoplay(GameScene scene)
     {
         // The tutorial waits for taps on its spotlight, which the autoplayer does not make.
-        Game.Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
+        Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
         scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
     }
 
@@ -144,13 +145,13 @@ public static class Program
     private static void StartBlockDemo(World world)
     {
         var scene = GameScene.Build(world);
-        Game.Game.Block.BlockModeScene.AddBoardNode(scene.Canvas.Transform);
+        Play.Block.BlockModeScene.AddBoardNode(scene.Canvas.Transform);
         // The boxes register on the first frame; the block tutorial has no dialog in this scene.
         world.Timers.After(0.05f, () =>
         {
-            Game.Foundation.Data.PlayerData.Instance.setBlockGuide(0);
-            Game.Game.Block.BlockModeScene.UseBlockMode();
-            scene.Manager.ShowBox(Game.Foundation.Boxes.BoxType.GameUIBox);
+            Foundation.Data.PlayerData.Instance.setBlockGuide(0);
+            Play.Block.BlockModeScene.UseBlockMode();
+            scene.Manager.ShowBox(Foundation.Boxes.BoxType.GameUIBox);
         });
     }
 
@@ -178,12 +179,17 @@ public static class Program
     };
 
     /// <summary>Starts the server on the thread pool; its address and host key at once, or null when even they cannot be had.</summary>
-    private static (RewardServerAddress Address, string HostKey)? StartRewardServer(string? currency)
+    private static (RewardServerAddress Address, string HostKey)? StartRewardServer(string? currency, bool reset)
     {
         int port;
         string hostKey;
         try
         {
+            if (reset)
+            {
+                RewardServerHost.ResetState();
+                Log.Info($"reward server: state cleared ({RewardServerHost.GameResetOption})");
+            }
             hostKey = RewardServerHost.HostKeyFor();
             port = RewardServerHost.FreeLoopbackPort();
         }
