@@ -45,7 +45,7 @@ public static class SdkJson
             // A byte-order mark is not part of the text.
             value = JsonSerializer.Deserialize(text.TrimStart('\uFEFF'), TypeOf<T>(options));
             error = value is null ? "the text is null" : "";
-            return value is not null && Usable(ref value, ref error);
+            return value is not null && Usable(ref value, ref error, options);
         }
         catch (JsonException ex)
         {
@@ -67,7 +67,7 @@ public static class SdkJson
         {
             value = element.Deserialize(TypeOf<T>(options));
             error = value is null ? "the member is null" : "";
-            return value is not null && Usable(ref value, ref error);
+            return value is not null && Usable(ref value, ref error, options);
         }
         catch (JsonException ex)
         {
@@ -77,10 +77,10 @@ public static class SdkJson
     }
 
     /// <summary>An answer with an unusable amount is malformed as a whole: nothing of it is handed on.</summary>
-    private static bool Usable<T>([NotNullWhen(true)] ref T? value, ref string error) where T : class
+    private static bool Usable<T>([NotNullWhen(true)] ref T? value, ref string error, JsonSerializerOptions? options) where T : class
     {
         var problem = error;
-        if (value is not null && SdkAmounts.AreValid(value, out problem)) return true;
+        if (value is not null && SdkAmounts.AreValid(value, out problem, options)) return true;
         value = null;
         error = problem;
         return false;
