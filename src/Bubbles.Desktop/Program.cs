@@ -7,6 +7,7 @@ using Bubbles.Engine.Text;
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.HostStandIn;
+using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardServer;
 
 namespace Bubbles.Desktop;
@@ -21,7 +22,7 @@ public static class Program
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
     /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency; --reset-server clears the reward server's state first. --dev is the developer mode: every box is
-    /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
+    /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in, --dev-open-all each of them in turn.
     /// --frame-log PATH writes every frame's length and texture switches when the window closes (the frame-rate probe).
     /// --startup-marks logs the milliseconds from process start to each step of start-up after the first frame.
     /// </summary>
@@ -118,7 +119,7 @@ public static class Program
             world.Timers.After(5f, () => RewardSdk.Views.SDKViewManager.Instance.OpenView(viewType, null), unscaled: true);
         // Developer option: open the scratch-card scene through its session a few seconds in.
         if (args.Contains("--open-scratch"))
-            world.Timers.After(5f, static () => RewardSdk.Scenes.OvScratchCardController.Instance.Open(null), unscaled: true);
+            world.Timers.After(5f, static () => RewardSdk.Scratch.OvScratchCardController.Instance.Open(null), unscaled: true);
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);
