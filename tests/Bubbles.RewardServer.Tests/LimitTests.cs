@@ -69,6 +69,7 @@ public sealed class LimitTests
                 Assert.Equal(405, await AskAsync(tcp.GetStream(), close: false));
             }
             Assert.Null(await TryAnswerAsync(address));
+            await server.WaitForLogAsync("connections over the limit (3 at once): 1 closed unanswered since the last such line");
         }
         finally
         {
