@@ -6,6 +6,7 @@ using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.RewardSdk.Tests;
 

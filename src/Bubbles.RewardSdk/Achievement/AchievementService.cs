@@ -5,6 +5,7 @@ using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.RewardSdk.Achievement;
 
