@@ -7,6 +7,8 @@ using Bubbles.Game.RewardSdk.Http;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Tasks;
 
+using Bubbles.Game.Tests.RewardSdk.Support;
+
 namespace Bubbles.Game.Tests.RewardSdk.CreditCard;
 
 /// <summary>The virtual card view against a scripted pay service: the card, the pending row, paging and copying.</summary>
@@ -126,11 +128,11 @@ public sealed class CreditCardViewTests : IDisposable
         Assert.Equal([(today, "under review…")], Rows(view));
         Assert.Equal(today, w.Sdk.World.Preferences.GetString(OvCreditCardView.CreateTimeKey));
 
-        view.btn_card_number!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_card_number!);
         Assert.Empty(w.Bridge.Copied);
         Assert.Null(TaskWorld.Toast);
 
-        view.Close();
+        CanvasTaps.Tap(view.btn_close!);
         w.Sdk.Host.RunFrames(2);
         w.Sdk.World.Preferences.SetString(OvCreditCardView.CreateTimeKey, "2026/01/02");
         Script("""{"code":404,"msg":"the card is under review"}""");
@@ -143,7 +145,7 @@ public sealed class CreditCardViewTests : IDisposable
         Script(Card, Page(0));
         var view = Open(2);
 
-        view.btn_card_number!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_card_number!);
 
         Assert.Equal(["0000 0000 0000 0042"], w.Bridge.Copied);
         Assert.Equal("Copied", TaskWorld.Toast);

@@ -4,6 +4,8 @@ using Bubbles.Game.RewardSdk.GiftBox;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 
+using Bubbles.Game.Tests.RewardSdk.Support;
+
 namespace Bubbles.Game.Tests.RewardSdk.GiftBox;
 
 /// <summary>The popup box: video gate, finish request, opening animation, settlement and the source's stamp.</summary>
@@ -65,7 +67,7 @@ public sealed class PopupBoxViewTests : IDisposable
         w.Fake.NeedsVideo.Add(SceneType.PopupBox);
         var view = w.Open<OvPopupBoxView>(SceneType.PopupBox);
 
-        view.OpenBox();
+        CanvasTaps.Tap(view.boxBtn!);
         var video = w.Fake.Video!.Value;
         switch (failure)
         {
@@ -79,7 +81,7 @@ public sealed class PopupBoxViewTests : IDisposable
         }
         var lockedAfter = view.isLockView;
         w.Fake.Journal.Clear();
-        view.OpenBox();
+        CanvasTaps.Tap(view.boxBtn!);
 
         Assert.False(lockedAfter);
         Assert.Equal(["click PopupBox", "video PopupBox"], w.Fake.Journal);
@@ -91,7 +93,7 @@ public sealed class PopupBoxViewTests : IDisposable
         w.Fake.LimitReached.Add(SceneType.PopupBox);
         var view = w.Open<OvPopupBoxView>(SceneType.PopupBox);
 
-        view.OpenBox();
+        CanvasTaps.Tap(view.boxBtn!);
 
         Assert.Equal(["click PopupBox", "toast used up"], w.Fake.Journal);
         Assert.False(view.isLockView);
@@ -105,7 +107,7 @@ public sealed class PopupBoxViewTests : IDisposable
         var view = w.Open<OvPopupBoxView>(SceneType.PopupBox);
         Assert.False(view.videoIcon!.ActiveSelf);
 
-        view.OpenBox();
+        CanvasTaps.Tap(view.boxBtn!);
         w.Tap(view.noThanksBtn!);
         var openWhileLocked = w.Views.IsShowing(SceneType.PopupBox);
         w.Fake.Finish!.Value.Fail();

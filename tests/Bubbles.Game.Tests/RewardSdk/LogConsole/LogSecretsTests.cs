@@ -5,6 +5,8 @@ using Bubbles.Game.RewardSdk.LogConsole;
 using Bubbles.Game.RewardSdk.Session;
 using Bubbles.Game.Tests.Foundation.Support;
 
+using Bubbles.Game.Tests.RewardSdk.Support;
+
 namespace Bubbles.Game.Tests.RewardSdk.LogConsole;
 
 public sealed class LogSecretsTests : IDisposable
@@ -54,7 +56,7 @@ public sealed class LogSecretsTests : IDisposable
         LogIn();
         var console = w.Open();
         Log.Info(message);
-        console.CopyLogs();
+        CanvasTaps.Tap(console.copyBtn!);
         var copied = w.Bridge.Of(nameof(SDKBridge.CopyToClipboard)).Last()[0];
         Assert.DoesNotContain(secret, copied, StringComparison.Ordinal);
         Assert.Contains(LogSecrets.Hidden, copied, StringComparison.Ordinal);

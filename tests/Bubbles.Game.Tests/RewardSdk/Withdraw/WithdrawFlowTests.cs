@@ -3,6 +3,8 @@ using Bubbles.Game.RewardSdk.Withdraw;
 using Bubbles.Game.Tests.Foundation.Support;
 using Bubbles.Game.Tests.RewardSdk.Tasks;
 
+using Bubbles.Game.Tests.RewardSdk.Support;
+
 namespace Bubbles.Game.Tests.RewardSdk.Withdraw;
 
 /// <summary>The three withdrawal paths against a scripted server: which one runs, what is sent, what the player is told.</summary>
@@ -150,14 +152,14 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.True(view.sendBg!.ActiveSelf);
         Assert.False(view.inputBg!.ActiveSelf);
         Assert.Equal("player@example.com", view.emailText!.Value);
-        view.btn_back!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_back!);
         w.Sdk.Host.RunFrames(2);
         Assert.Null(TaskWorld.WithdrawView);
 
         w.Script("game", OvWithdrawView.ApplyPath, """{"code":403,"msg":"refused"}""");
         Assert.True(Show(Daily()));
         w.Sdk.Host.RunFrames(2);
-        TaskWorld.WithdrawView!.btn_send!.OnClick.Invoke();
+        CanvasTaps.Tap(TaskWorld.WithdrawView!.btn_send!);
         w.Answers(1);
         w.Sdk.Host.RunFrames(2);
 
@@ -180,17 +182,17 @@ public sealed class WithdrawFlowTests : IDisposable
         var view = TaskWorld.WithdrawView!;
 
         view.emailInput!.Value = "player@example";
-        view.btn_ok!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_ok!);
         Assert.Equal("Failed to fill in email. Please check.", TaskWorld.Toast);
         Assert.True(view.inputBg!.ActiveSelf);
 
         view.emailInput.Value = "  player+bubbles@example.com \n";
-        view.btn_ok.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_ok);
         Assert.True(view.sendBg!.ActiveSelf);
         Assert.Equal("player+bubbles@example.com", view.emailText!.Value);
 
-        view.btn_send!.OnClick.Invoke();
-        view.btn_send.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_send!);
+        CanvasTaps.Tap(view.btn_send);
         w.Answers(2);
         w.Sdk.Host.RunFrames(2);
 
@@ -215,26 +217,26 @@ public sealed class WithdrawFlowTests : IDisposable
         w.Answers(1);
         var view = TaskWorld.WithdrawView!;
 
-        view.btn_dana!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_dana!);
         Assert.Same(view.spr_select, view.img_dana!.Sprite);
         Assert.Same(view.spr_unselect, view.img_ovo!.Sprite);
         view.accountInput!.Value = "8123456789";
         view.nameInput!.Value = "Budi";
-        view.account_btn_ok!.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_ok!);
         Assert.Equal("Invalid Account format", TaskWorld.Toast);
 
         view.accountInput.Value = "08123456789";
         view.nameInput.Value = "Budi Santoso";
-        view.account_btn_ok.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_ok);
         Assert.Equal("Invalid Name format", TaskWorld.Toast);
 
         view.nameInput.Value = " Budi ";
-        view.account_btn_ok.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_ok);
         Assert.True(view.accountSendBg!.ActiveSelf);
         Assert.Equal(("08123456789", "Budi"), (view.accountText!.Value, view.nameText!.Value));
 
-        view.account_btn_send!.OnClick.Invoke();
-        view.account_btn_send.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_send!);
+        CanvasTaps.Tap(view.account_btn_send);
         w.Answers(3);
         w.Sdk.Host.RunFrames(2);
 
@@ -256,7 +258,7 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.True(view.accountSendBg!.ActiveSelf);
         Assert.Equal(("08123456789", "Budi"), (view.accountText!.Value, view.nameText!.Value));
         Assert.Same(view.btn_dana!.GetComponent<Bubbles.Engine.UI.Image>()!.Sprite, view.img_select!.Sprite);
-        view.account_btn_back!.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_back!);
         w.Sdk.Host.RunFrames(2);
         Assert.Null(TaskWorld.WithdrawView);
     }
@@ -269,7 +271,7 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.True(Show(Daily()));
         w.Sdk.Host.RunFrames(2);
         var first = TaskWorld.WithdrawView!;
-        first.btn_send!.OnClick.Invoke();
+        CanvasTaps.Tap(first.btn_send!);
         Assert.True(first.isLockView);
 
         // Something else closes it and a new withdrawal view opens before the answer.

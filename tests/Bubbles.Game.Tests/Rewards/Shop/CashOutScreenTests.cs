@@ -299,16 +299,21 @@ public sealed class CashOutScreenTests : IDisposable
         foreach (var state in new[] { -1, 0, 1, 2, 3 })
             s.Data.AddShopPaypalRecord(new CashOutRecord { id = 1001, num = 10 + state, sTime = t, state = state });
 
-        s.Open(BoxType.PaypalRecordBox);
+        s.Open(BoxType.ShopBox, 1);
+        s.Tap(Shop, "BgNode/PaypalRecordBtn");
+        s.Host.RunSeconds(0.4);
 
+        Assert.True(s.Screens.PaypalRecords.GameObject.ActiveSelf);
         var rows = ShopScene.Rows(s.Screens.PaypalRecords.Content!);
         Assert.Equal(["Fail", "", "Processing", "Verifying", "In Review"], rows.Select(r => Text(r, "StatusLabel")));
         Assert.Equal("paypal $9", Text(rows[0], "BounsLabel"));
         Assert.All(rows, r => Assert.Equal("2024-03-07 09:05:00", Text(r, "TimeLabel")));
 
-        s.Ui.HideBox(BoxType.PaypalRecordBox);
+        s.Tap(s.Screens.PaypalRecords, "BgNode/CloseBtn");
         s.Host.RunSeconds(0.4);
-        s.Open(BoxType.PaypalRecordBox);
+        Assert.False(s.Screens.PaypalRecords.GameObject.ActiveSelf);
+        s.Tap(Shop, "BgNode/PaypalRecordBtn");
+        s.Host.RunSeconds(0.4);
         Assert.Equal(5, ShopScene.Rows(s.Screens.PaypalRecords.Content!).Count);
     }
 
