@@ -203,8 +203,8 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.DoesNotContain(w.Sdk.Logs.Entries, e => e.Message.Contains("player+bubbles", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_new_wallet_is_checked_bound_and_withdrawn_to_with_its_type()
+    /// <summary>An IDR account without a stored wallet: the view asks for one; binding and applying are accepted.</summary>
+    private OvWithdrawView OpenForNewWallet()
     {
         w.LogIn("IDR");
         w.Script("pay", OvWithdrawView.AccountsPath, """{"code":0,"data":[]}""");
@@ -212,7 +212,13 @@ public sealed class WithdrawFlowTests : IDisposable
         w.Script("game", OvWithdrawView.ApplyPath, Accepted);
         Assert.True(Show(Daily()));
         w.Answers(1);
-        var view = TaskWorld.WithdrawView!;
+        return TaskWorld.WithdrawView!;
+    }
+
+    [Fact]
+    public void A_new_wallet_is_checked_bound_and_withdrawn_to_with_its_type()
+    {
+        var view = OpenForNewWallet();
 
         CanvasTaps.Tap(view.btn_dana!);
         Assert.Same(view.spr_select, view.img_dana!.Sprite);
@@ -250,13 +256,7 @@ public sealed class WithdrawFlowTests : IDisposable
     [InlineData("DANA", "08123456789", "Al", "Invalid Name format")]
     public void A_wallet_number_or_name_that_fails_its_check_stops_at_its_toast_and_nothing_is_bound(string wallet, string number, string name, string toast)
     {
-        w.LogIn("IDR");
-        w.Script("pay", OvWithdrawView.AccountsPath, """{"code":0,"data":[]}""");
-        w.Script("pay", OvWithdrawView.BindPath, """{"code":0,"data":{}}""");
-        w.Script("game", OvWithdrawView.ApplyPath, Accepted);
-        Assert.True(Show(Daily()));
-        w.Answers(1);
-        var view = TaskWorld.WithdrawView!;
+        var view = OpenForNewWallet();
 
         CanvasTaps.Tap(wallet == "DANA" ? view.btn_dana! : view.btn_ovo!);
         view.accountInput!.Value = number;

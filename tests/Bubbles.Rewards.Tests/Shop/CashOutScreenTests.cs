@@ -362,6 +362,17 @@ public sealed class CashOutScreenTests : IDisposable
         return text is { GameObject.ActiveInHierarchy: true } ? text.Value : null;
     }
 
+    /// <summary>Checks "name=text;name=text" against what the player sees.</summary>
+    private static void AssertShown(Bubbles.Engine.Core.Transform root, string expected)
+    {
+        foreach (var pair in expected.Split(';'))
+        {
+            var (name, text) = (pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
+            var shown = Shown(root, name);
+            Assert.True(text == shown, $"{name}: expected '{text}', shown '{shown}'");
+        }
+    }
+
     private static Bubbles.Engine.Core.Transform? Find(Bubbles.Engine.Core.Transform root, string name)
     {
         foreach (var child in root.Children)
@@ -391,11 +402,7 @@ public sealed class CashOutScreenTests : IDisposable
         UnderWay(id, stage);
         var cell = Cell(id);
 
-        foreach (var pair in expected.Split(';'))
-        {
-            var (name, text) = (pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
-            Assert.True(text == Shown(cell.Transform, name), $"{name}: expected '{text}', shown '{Shown(cell.Transform, name)}'");
-        }
+        AssertShown(cell.Transform, expected);
     }
 
     public static TheoryData<int, int, string> BoxNumbers => new()
@@ -419,11 +426,7 @@ public sealed class CashOutScreenTests : IDisposable
         var box = s.Screens.Progress;
         Assert.True(box.GameObject.ActiveSelf);
         Assert.Equal(id, box.data!.id);
-        foreach (var pair in expected.Split(';'))
-        {
-            var (name, text) = (pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
-            Assert.True(text == Shown(box.Transform, name), $"{name}: expected '{text}', shown '{Shown(box.Transform, name)}'");
-        }
+        AssertShown(box.Transform, expected);
     }
 
     [Fact]
