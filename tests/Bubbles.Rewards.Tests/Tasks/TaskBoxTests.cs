@@ -109,10 +109,12 @@ public sealed class TaskBoxTests : IDisposable
         Assert.True(Part(1, "end").ActiveSelf);
         s.Run(2.5);
         // A balance above 100 offers the video; closing instead still pays the one prop.
-        s.Coins.OnSkipBtnClick();
+        s.Tap(s.Coins.CloseBtn);
         s.Run(1);
         Assert.Equal(1, s.Data.GetProp(PropManager.PropBombID));
 
+        // A claimed task's button is gone; a late call of its handler pays nothing either.
+        Assert.False(Part(1, "getBtn").ActiveSelf);
         Box.OnGetTask1();
         s.Run(0.4);
         Assert.False(s.IsOpen(BoxType.RewardBox));
@@ -130,6 +132,8 @@ public sealed class TaskBoxTests : IDisposable
     {
         s.Data.SetUsePropNum(0);
         s.Open(BoxType.TaskBox);
+        // Its claim button is hidden; the handler's own refusal is tried here.
+        Assert.False(Part(3, "getBtn").ActiveSelf);
         Box.OnGetTask3();
         s.Run(0.4);
         Assert.False(s.IsOpen(BoxType.RewardBox));
