@@ -263,7 +263,7 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
     private string DeviceId()
     {
         if (_deviceId is not null) return _deviceId;
-        if (_options.DeviceIdFile is { } file) return _deviceId = DeviceIdentity.Load(file, _world.Preferences);
+        if (_options.DeviceIdFile is { } file) return _deviceId = DeviceIdentity.Load(file, _world.Preferences, _options.ReadDeviceIdFile);
         // Without a device file (tests, hosts without a data folder) the id lives in the preferences.
         var prefs = _world.Preferences;
         var stored = prefs.GetString(DeviceIdKey, "");
