@@ -4,8 +4,8 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
 using Bubbles.Engine.Text;
-using Bubbles.Game.Composition;
-using Bubbles.Game.Platform.Bridge;
+using Bubbles.Composition;
+using Bubbles.Platform.Bridge;
 using Bubbles.HostStandIn;
 using Bubbles.RewardServer;
 
@@ -150,11 +150,11 @@ public static class Program
         if (args.Contains("--dev")) DevTools.DevMode.Install(world, scene, args);
         // Developer option: open one SDK scene view a few seconds in, e.g. --open-view PopupBox.
         var view = Array.IndexOf(args, "--open-view");
-        if (view >= 0 && view + 1 < args.Length && Enum.TryParse<Game.RewardSdk.Session.SceneType>(args[view + 1], out var viewType))
-            world.Timers.After(5f, () => Game.RewardSdk.Views.SDKViewManager.Instance.OpenView(viewType, null), unscaled: true);
+        if (view >= 0 && view + 1 < args.Length && Enum.TryParse<RewardSdk.Session.SceneType>(args[view + 1], out var viewType))
+            world.Timers.After(5f, () => RewardSdk.Views.SDKViewManager.Instance.OpenView(viewType, null), unscaled: true);
         // Developer option: open the scratch-card scene through its session a few seconds in.
         if (args.Contains("--open-scratch"))
-            world.Timers.After(5f, static () => Game.RewardSdk.Scenes.OvScratchCardController.Instance.Open(null), unscaled: true);
+            world.Timers.After(5f, static () => RewardSdk.Scenes.OvScratchCardController.Instance.Open(null), unscaled: true);
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);
@@ -163,7 +163,7 @@ public static class Program
     private static void StartAutoplay(GameScene scene)
     {
         // The tutorial waits for taps on its spotlight, which the autoplayer does not make.
-        Game.Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
+        Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
         scene.Manager.GameObject.AddComponent<DevTools.AutoPlayer>();
     }
 
@@ -181,13 +181,13 @@ public static class Program
     private static void StartBlockDemo(World world)
     {
         var scene = GameScene.Build(world);
-        Game.Game.Block.BlockModeScene.AddBoardNode(scene.Canvas.Transform);
+        Play.Block.BlockModeScene.AddBoardNode(scene.Canvas.Transform);
         // The boxes register on the first frame; the block tutorial has no dialog in this scene.
         world.Timers.After(0.05f, () =>
         {
-            Game.Foundation.Data.PlayerData.Instance.setBlockGuide(0);
-            Game.Game.Block.BlockModeScene.UseBlockMode();
-            scene.Manager.ShowBox(Game.Foundation.Boxes.BoxType.GameUIBox);
+            Foundation.Data.PlayerData.Instance.setBlockGuide(0);
+            Play.Block.BlockModeScene.UseBlockMode();
+            scene.Manager.ShowBox(Foundation.Boxes.BoxType.GameUIBox);
         });
     }
 

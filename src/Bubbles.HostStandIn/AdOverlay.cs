@@ -3,7 +3,7 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Platform.Host;
+using Bubbles.Platform.Host;
 
 namespace Bubbles.HostStandIn;
 

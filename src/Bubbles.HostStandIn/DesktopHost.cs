@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
-using Bubbles.Game.Platform.Host;
+using Bubbles.Platform.Host;
 
 namespace Bubbles.HostStandIn;
 
@@ -246,16 +247,16 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
             Answer(id, "0");
             return;
         }
-        var body = JsonSerializer.Serialize(new Dictionary<string, object>
+        var body = new JsonObject
         {
-            ["data"] = new Dictionary<string, object>
+            ["data"] = new JsonObject
             {
                 ["sysCode"] = Text(args, 0),
                 ["coinCode"] = Text(args, 1),
                 ["remark"] = Text(args, 2),
                 ["amount"] = amount,
             },
-        });
+        }.ToJsonString();
         Coin(id, methodName == "addUserScore" ? "/api/user/coin/addUserScore" : "/api/user/coin/subUserScore", body, null);
     }
 
@@ -285,7 +286,7 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
     private static string NoBars(string json) => json.Replace("|", "\\u007C", StringComparison.Ordinal);
 
     private static string Data(params (string Key, string Value)[] fields) =>
-        JsonSerializer.Serialize(new Dictionary<string, object> { ["data"] = fields.ToDictionary(f => f.Key, f => f.Value) });
+        new JsonObject { ["data"] = new JsonObject(fields.Select(f => KeyValuePair.Create(f.Key, (JsonNode?)f.Value))) }.ToJsonString();
 
     private static void Expect(string method, object?[] args, int count)
     {

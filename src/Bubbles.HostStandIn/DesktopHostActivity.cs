@@ -1,7 +1,7 @@
 using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
-using Bubbles.Game.Platform.Host;
+using Bubbles.Platform.Host;
 
 namespace Bubbles.HostStandIn;
 

@@ -1,4 +1,4 @@
-using Bubbles.Game.Platform.Host;
+using Bubbles.Platform.Host;
 
 namespace Bubbles.HostStandIn;
 

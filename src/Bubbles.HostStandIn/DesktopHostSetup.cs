@@ -1,5 +1,5 @@
 using Bubbles.Engine.Core;
-using Bubbles.Game.Composition;
+using Bubbles.Composition;
 
 namespace Bubbles.HostStandIn;
 

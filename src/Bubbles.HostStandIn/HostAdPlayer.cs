@@ -1,6 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
-using Bubbles.Game.Platform.Host;
+using Bubbles.Platform.Host;
 
 namespace Bubbles.HostStandIn;
 

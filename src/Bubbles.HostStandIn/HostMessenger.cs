@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
-using Bubbles.Game.Platform.Host;
+using Bubbles.Platform.Host;
 
 namespace Bubbles.HostStandIn;
 
@@ -27,8 +27,10 @@ public static class HostMessenger
         var delivered = false;
         foreach (var component in target.Components.ToArray())
         {
-            var method = Methods.GetOrAdd((component.GetType(), methodName), static key =>
-                key.Item1.GetMethod(key.Item2, BindingFlags.Public | BindingFlags.Instance, [typeof(string)]));
+            // Component types keep their methods in a trimmed build (see Component), so the lookup by name holds.
+            var type = component.GetType();
+            if (!Methods.TryGetValue((type, methodName), out var method))
+                method = Methods.GetOrAdd((type, methodName), type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, [typeof(string)]));
             if (method is null || !component.IsAlive) continue;
             delivered = true;
             try

@@ -1,7 +1,8 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
-using Bubbles.Game.Platform.Host;
+using System.Text.Json.Nodes;
+using Bubbles.Platform.Host;
 
 namespace Bubbles.HostStandIn;
 
@@ -32,7 +33,7 @@ public sealed class HostServerClient : IDisposable
     public async Task<(HostServerAnswer Answer, string Authorization)> LoginAsync(string deviceId)
     {
         if (!HasSessionEndpoint) return (HostServerAnswer.Failure("no reward server"), "");
-        var body = JsonSerializer.Serialize(new Dictionary<string, string> { ["deviceId"] = deviceId });
+        var body = new JsonObject { ["deviceId"] = deviceId }.ToJsonString();
         using var request = new HttpRequestMessage(HttpMethod.Post, _options.SessionUrl) { Content = Json(body) };
         request.Headers.TryAddWithoutValidation(HostKeyHeader, _options.HostKey);
         var (answer, data) = await SendAsync(request);

@@ -6,11 +6,11 @@ using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Rendering;
-using Bubbles.Game.Composition;
-using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Game.Board;
-using Bubbles.Game.Game.Round;
-using Bubbles.Game.Game.Scene;
+using Bubbles.Composition;
+using Bubbles.Foundation.Boxes;
+using Bubbles.Play.Board;
+using Bubbles.Play.Round;
+using Bubbles.Play.Scene;
 
 namespace Bubbles.Benchmarks;
 
@@ -36,7 +36,7 @@ public class RoundFrameBenchmark
         _world.Time.MaximumDeltaTime = 1f;
         _scene = GameScene.Build(_world);
         // The first round's tutorial puts its dialog over the board; a returning player's round has none.
-        Bubbles.Game.Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
+        Bubbles.Foundation.Data.PlayerData.Instance.setBubbleGuide(0);
         _world.Step(1f / 120f);
         _scene.Manager.ShowBox(BoxType.GameUIBox);
         // Warm: the decorations' pool full and the gift buttons' first countdowns run out.

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Bubbles.Engine.Resources;
 
 namespace Bubbles.Engine.Tests;
@@ -26,15 +27,18 @@ public sealed class ResourceTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, "json", "LevelConfig.json"), "{\"Levels\":[1,2]}");
         var store = new ResourceStore(_dir);
         Assert.Equal("{\"Levels\":[1,2]}", store.LoadText("json/LevelConfig"));
-        Assert.Equal([1, 2], store.LoadJson<Holder>("json/LevelConfig")!.Levels);
+        Assert.Equal([1, 2], store.LoadJson("json/LevelConfig", ResourceTestsJson.Default.Holder)!.Levels);
         Assert.Null(store.LoadText("json/Nothing"));
         Assert.Null(store.LoadText("../../etc/passwd"));
         File.WriteAllText(Path.Combine(_dir, "json", "Bad.json"), "{nope");
-        Assert.Null(store.LoadJson<Holder>("json/Bad"));
+        Assert.Null(store.LoadJson("json/Bad", ResourceTestsJson.Default.Holder));
     }
 
-    private sealed class Holder
+    internal sealed class Holder
     {
         public int[] Levels { get; set; } = [];
     }
 }
+
+[JsonSerializable(typeof(ResourceTests.Holder))]
+internal sealed partial class ResourceTestsJson : JsonSerializerContext;

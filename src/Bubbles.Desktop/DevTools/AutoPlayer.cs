@@ -2,15 +2,15 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Game.Board;
-using Bubbles.Game.RewardSdk.GiftBox;
-using Bubbles.Game.RewardSdk.Scenes;
-using Bubbles.Game.RewardSdk.Session;
-using Bubbles.Game.RewardSdk.Settlement;
-using Bubbles.Game.RewardSdk.SignIn;
-using Bubbles.Game.RewardSdk.Slot;
-using Bubbles.Game.RewardSdk.Views;
-using Bubbles.Game.RewardSdk.Wheel;
+using Bubbles.Play.Board;
+using Bubbles.RewardSdk.GiftBox;
+using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Settlement;
+using Bubbles.RewardSdk.SignIn;
+using Bubbles.RewardSdk.Slot;
+using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.Desktop.DevTools;
 

@@ -3,7 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Foundation.Boxes;
+using Bubbles.Foundation.Boxes;
 
 namespace Bubbles.Desktop.DevTools;
 

@@ -1,7 +1,7 @@
 using Bubbles.Engine.Core;
-using Bubbles.Game.Composition;
-using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Game.Scene;
+using Bubbles.Composition;
+using Bubbles.Foundation.Boxes;
+using Bubbles.Play.Scene;
 
 namespace Bubbles.Desktop.DevTools;
 

@@ -3,8 +3,8 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Composition;
-using Bubbles.Game.Game.Scene;
+using Bubbles.Composition;
+using Bubbles.Play.Scene;
 
 namespace Bubbles.Desktop.DevTools;
 
@@ -21,12 +21,9 @@ public static class DevMode
 
     private static readonly Color Ink = new(0.1f, 0.12f, 0.2f);
 
+    /// <summary>One of each file under DevTools/Entries/ (listed at build time), by type name.</summary>
     public static IReadOnlyList<IDevEntries> Sources() =>
-        typeof(DevMode).Assembly.GetTypes()
-            .Where(static t => typeof(IDevEntries).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .OrderBy(static t => t.FullName, StringComparer.Ordinal)
-            .Select(static t => (IDevEntries)Activator.CreateInstance(t)!)
-            .ToList();
+        DevEntrySources.All().OrderBy(static s => s.GetType().Name, StringComparer.Ordinal).ToList();
 
     public static void Install(World world, GameScene scene, string[] args)
     {

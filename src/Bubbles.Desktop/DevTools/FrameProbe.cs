@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Raylib;
-using Bubbles.Game.Game.Board;
+using Bubbles.Play.Board;
 
 namespace Bubbles.Desktop.DevTools;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
-using Bubbles.Game.RewardSdk.Session;
-using Bubbles.Game.RewardSdk.Views;
-using Bubbles.Game.RewardSdk.Views.Common;
+using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.Desktop.DevTools;
 

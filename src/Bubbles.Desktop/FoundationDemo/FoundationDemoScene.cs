@@ -3,9 +3,9 @@ using Bubbles.Engine.Audio;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Foundation.Audio;
-using Bubbles.Game.Foundation.Effects;
-using Bubbles.Game.Foundation.Localisation;
+using Bubbles.Foundation.Audio;
+using Bubbles.Foundation.Effects;
+using Bubbles.Foundation.Localisation;
 
 namespace Bubbles.Desktop.FoundationDemo;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Routines;
@@ -12,9 +13,17 @@ namespace Bubbles.Engine.Core;
 /// <see cref="OnEnable"/>/<see cref="OnDisable"/> on every activation change; <see cref="Start"/> once before
 /// the first <see cref="Update"/>; <see cref="LateUpdate"/> after all updates and tweens;
 /// <see cref="OnDestroy"/> when destroyed (only if it was awoken).
+/// Routines and invokes find their methods by name, the frame loop looks for overridden hooks and cloning copies
+/// fields, so every component type keeps its methods and fields in a trimmed (native) build.
 /// </summary>
+[DynamicallyAccessedMembers(ComponentMembers)]
 public abstract class Component
 {
+    /// <summary>What reflection reads of every component type: methods by name, and fields to clone.</summary>
+    internal const DynamicallyAccessedMemberTypes ComponentMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods |
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private bool _enabled = true;
     internal bool Awoken;
     internal bool Started;

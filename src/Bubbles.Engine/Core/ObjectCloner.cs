@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Bubbles.Engine.Core;
@@ -93,6 +94,8 @@ internal static class ObjectCloner
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification =
+        "A List<T> of a scene type is a field of a kept component, so the type exists; the native smoke test clones such lists.")]
     private static object? RemapValue(object value, Type declared, Dictionary<object, object> map)
     {
         if (value is GameObject or Component)
@@ -120,7 +123,10 @@ internal static class ObjectCloner
 
     private static bool IsSceneType(Type t) => typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t);
 
-    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type) =>
+        FieldCache.TryGetValue(type, out var known) ? known : FieldCache.GetOrAdd(type, Describe(type));
+
+    private static FieldInfo[] Describe([DynamicallyAccessedMembers(Component.ComponentMembers)] Type t)
     {
         var fields = new List<FieldInfo>();
         for (var x = t; x is not null && x != typeof(Component) && x != typeof(Transform); x = x.BaseType)
@@ -133,5 +139,5 @@ internal static class ObjectCloner
             }
         }
         return fields.ToArray();
-    });
+    }
 }

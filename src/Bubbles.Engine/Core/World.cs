@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Bubbles.Engine.Chance;
 using Bubbles.Engine.Logging;
@@ -385,13 +386,17 @@ public sealed class World : IDisposable
         public bool HasUpdate { get; private init; }
         public bool HasLateUpdate { get; private init; }
 
-        public static ComponentHooks Of(Type type) => Cache.GetOrAdd(type, static t => new ComponentHooks
+        public static ComponentHooks Of([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
         {
-            HasUpdate = Overrides(t, "Update"),
-            HasLateUpdate = Overrides(t, "LateUpdate"),
-        });
+            if (Cache.TryGetValue(type, out var hooks)) return hooks;
+            return Cache.GetOrAdd(type, new ComponentHooks
+            {
+                HasUpdate = Overrides(type, "Update"),
+                HasLateUpdate = Overrides(type, "LateUpdate"),
+            });
+        }
 
-        private static bool Overrides(Type t, string name) =>
+        private static bool Overrides([DynamicallyAccessedMembers(Component.ComponentMembers)] Type t, string name) =>
             t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
     }
 }

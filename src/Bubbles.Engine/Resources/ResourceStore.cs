@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Bubbles.Engine.Logging;
 
 namespace Bubbles.Engine.Resources;
@@ -19,14 +20,6 @@ public sealed class ResourceStore
 
     /// <summary>The assets folder copied next to the executable.</summary>
     public static ResourceStore NextToExecutable() => new(Path.Combine(AppContext.BaseDirectory, "assets"));
-
-    public static JsonSerializerOptions JsonOptions { get; } = new()
-    {
-        PropertyNameCaseInsensitive = false,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        IncludeFields = true,
-    };
 
     /// <summary>The file behind a resource path, trying each extension in turn; null when absent or outside the root.</summary>
     public string? ResolvePath(string resourcePath, params string[] extensions)
@@ -61,12 +54,12 @@ public sealed class ResourceStore
         catch (IOException ex) { Report(resourcePath, $"cannot be read: {ex.Message}"); return null; }
     }
 
-    /// <summary>Parses a JSON resource; null (and a log line) when absent or malformed.</summary>
-    public T? LoadJson<T>(string resourcePath) where T : class
+    /// <summary>Parses a JSON resource with the compiled metadata of its type; null (and a log line) when absent or malformed.</summary>
+    public T? LoadJson<T>(string resourcePath, JsonTypeInfo<T> type) where T : class
     {
         var text = LoadText(resourcePath);
         if (text is null) return null;
-        try { return JsonSerializer.Deserialize<T>(text, JsonOptions); }
+        try { return JsonSerializer.Deserialize(text, type); }
         catch (JsonException ex) { Report(resourcePath, $"is not valid JSON: {ex.Message}"); return null; }
     }
 

@@ -44,7 +44,7 @@ internal static class RepeatedAnswers
         var data = apply();
         db.Execute("DELETE FROM applied_requests WHERE created_ms < $1", nowMs - KeepDays * 86_400_000L);
         db.Execute("INSERT INTO applied_requests (account_id, path, request_no, body_hash, answer, created_ms) VALUES ($1, $2, $3, $4, $5, $6)",
-            account, path, key, hash, JsonSerializer.Serialize(data, data.GetType(), WireJson.Options), nowMs);
+            account, path, key, hash, JsonSerializer.Serialize(data, WireJson.Options.GetTypeInfo(data.GetType())), nowMs);
         return data;
     }
 }

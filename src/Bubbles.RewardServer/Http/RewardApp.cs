@@ -95,7 +95,7 @@ internal sealed class RewardApp : IDisposable
             code = envelope.Code;
             ctx.Response.StatusCode = status;
             ctx.Response.ContentType = "application/json; charset=utf-8";
-            await JsonSerializer.SerializeAsync(ctx.Response.Body, envelope, WireJson.Options, aborted.Token);
+            await JsonSerializer.SerializeAsync(ctx.Response.Body, envelope, WireJson.EnvelopeType, aborted.Token);
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
         {

@@ -11,8 +11,11 @@ internal static class WireJson
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(WireJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = WireJsonContext.Default,
     };
+
+    /// <summary>The answer's frame; its data is written by its own type, which must be in the context.</summary>
+    public static readonly JsonTypeInfo<Envelope> EnvelopeType = (JsonTypeInfo<Envelope>)Options.GetTypeInfo(typeof(Envelope));
 
     /// <summary>Limits of a request document: shallow, so a hostile body cannot nest without end.</summary>
     public static readonly JsonDocumentOptions Document = new() { MaxDepth = 16 };

@@ -5,7 +5,8 @@ namespace Bubbles.RewardServer.Http;
 
 /// <summary>
 /// Compiled JSON metadata of the wire's envelope and answers, so the first answers do not wait for the
-/// serializer to inspect the types by reflection. Data types not listed here still fall back to reflection.
+/// serializer to inspect the types by reflection. There is no reflection fallback: every type a handler answers
+/// with (or reads) is listed here, or the answer fails, in tests as in the native build.
 /// </summary>
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
 [JsonSerializable(typeof(Envelope))]
@@ -53,4 +54,8 @@ namespace Bubbles.RewardServer.Http;
 [JsonSerializable(typeof(SysCodeRequest))]
 [JsonSerializable(typeof(UserCoinAnswer))]
 [JsonSerializable(typeof(WithdrawAccount))]
+[JsonSerializable(typeof(List<WithdrawAccount>))]
+[JsonSerializable(typeof(List<OvWithdrawList>))]
+[JsonSerializable(typeof(Dictionary<string, object>))]
+[JsonSerializable(typeof(System.Text.Json.JsonElement))]
 internal sealed partial class WireJsonContext : JsonSerializerContext;

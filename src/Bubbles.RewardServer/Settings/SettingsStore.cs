@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Bubbles.RewardServer.Settings;
 
@@ -22,6 +23,8 @@ internal sealed class SettingsStore
         TypeInfoResolver = SettingsJsonContext.Default,
     };
 
+    private static JsonTypeInfo<ServerSettings> SettingsType => (JsonTypeInfo<ServerSettings>)FileJson.GetTypeInfo(typeof(ServerSettings));
+
     private readonly string _path;
     private readonly Action<string> _log;
     private readonly object _gate = new();
@@ -40,7 +43,7 @@ internal sealed class SettingsStore
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             _current = ServerSettings.CreateDefault();
-            File.WriteAllText(path, SettingsGuide.Header + JsonSerializer.Serialize(_current, FileJson));
+            File.WriteAllText(path, SettingsGuide.Header + JsonSerializer.Serialize(_current, SettingsType));
             _log($"settings: wrote the defaults to {path}");
         }
         else
@@ -75,7 +78,7 @@ internal sealed class SettingsStore
         _length = info.Length;
         try
         {
-            var loaded = JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(_path), FileJson)
+            var loaded = JsonSerializer.Deserialize(File.ReadAllText(_path), SettingsType)
                 ?? throw new JsonException("the file holds null");
             loaded.FillMissing();
             _overrides?.Invoke(loaded);

@@ -2,13 +2,13 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Foundation.Data;
-using Bubbles.Game.Foundation.Events;
-using Bubbles.Game.Foundation.Tables;
-using Bubbles.Game.Game.Round;
-using Bubbles.Game.Rewards.Activities;
-using Bubbles.Game.Rewards.Gifts;
+using Bubbles.Foundation.Boxes;
+using Bubbles.Foundation.Data;
+using Bubbles.Foundation.Events;
+using Bubbles.Foundation.Tables;
+using Bubbles.Play.Round;
+using Bubbles.Rewards.Activities;
+using Bubbles.Rewards.Gifts;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 

@@ -1,6 +1,6 @@
-using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.RewardSdk.Scenes;
-using Bubbles.Game.RewardSdk.Views;
+using Bubbles.Foundation.Boxes;
+using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 

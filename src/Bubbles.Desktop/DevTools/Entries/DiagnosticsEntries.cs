@@ -1,8 +1,8 @@
 using Bubbles.Engine.Logging;
-using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Game.Info;
-using Bubbles.Game.RewardSdk.LogConsole;
-using Bubbles.Game.RewardSdk.TestPanel;
+using Bubbles.Foundation.Boxes;
+using Bubbles.Play.Info;
+using Bubbles.RewardSdk.LogConsole;
+using Bubbles.RewardSdk.TestPanel;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 

@@ -1,11 +1,11 @@
-using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Foundation.Data;
-using Bubbles.Game.Game.Round;
-using Bubbles.Game.Rewards.LevelUp;
-using Bubbles.Game.Rewards.Popups;
-using Bubbles.Game.Rewards.Rain;
-using Bubbles.Game.Rewards.Scratch;
-using Bubbles.Game.Rewards.StageReward;
+using Bubbles.Foundation.Boxes;
+using Bubbles.Foundation.Data;
+using Bubbles.Play.Round;
+using Bubbles.Rewards.LevelUp;
+using Bubbles.Rewards.Popups;
+using Bubbles.Rewards.Rain;
+using Bubbles.Rewards.Scratch;
+using Bubbles.Rewards.StageReward;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 

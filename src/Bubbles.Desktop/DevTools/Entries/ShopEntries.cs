@@ -1,9 +1,9 @@
-using Bubbles.Game.Foundation.Boxes;
-using Bubbles.Game.Foundation.Data;
-using Bubbles.Game.Foundation.Events;
-using Bubbles.Game.Game.Round;
-using Bubbles.Game.Rewards.CashOut;
-using Bubbles.Game.Rewards.Shop;
+using Bubbles.Foundation.Boxes;
+using Bubbles.Foundation.Data;
+using Bubbles.Foundation.Events;
+using Bubbles.Play.Round;
+using Bubbles.Rewards.CashOut;
+using Bubbles.Rewards.Shop;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 
@@ -87,7 +87,7 @@ public sealed class ShopEntries : IDevEntries
         {
             foreach (var c in cards) c.sTime -= ms;
             // Nothing in the game rewrites this list, so the tool writes the preference itself.
-            Bubbles.Engine.Core.World.Current.Preferences.SetString("ShopCardRecord", System.Text.Json.JsonSerializer.Serialize(cards));
+            Bubbles.Engine.Core.World.Current.Preferences.SetString("ShopCardRecord", System.Text.Json.JsonSerializer.Serialize(cards, DevJsonContext.Default.ListCardExchangeRecord));
         }
         EventCenter.Instance.Broadcast(GameMessageNames.UPDATE_SHOP_PAYPAL_STATE);
     }

@@ -1,7 +1,7 @@
-using Bubbles.Game.RewardSdk.CreditCard;
-using Bubbles.Game.RewardSdk.Scenes;
-using Bubbles.Game.RewardSdk.Views;
-using Bubbles.Game.RewardSdk.Withdraw;
+using Bubbles.RewardSdk.CreditCard;
+using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Withdraw;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 

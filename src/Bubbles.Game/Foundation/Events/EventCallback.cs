@@ -1,4 +1,0 @@
-namespace Bubbles.Game.Foundation.Events;
-
-/// <summary>A listener of the event bus: no arguments, no result.</summary>
-public delegate void EventCallback();

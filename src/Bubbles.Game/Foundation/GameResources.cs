@@ -1,9 +1,0 @@
-using Bubbles.Engine.Core;
-
-namespace Bubbles.Game.Foundation;
-
-/// <summary>The text resources of the running game ("json/LevelConfig", "Data/BubbleData" and so on).</summary>
-internal static class GameResources
-{
-    public static string? LoadText(string path) => World.Current.Resources.LoadText(path);
-}

@@ -1,8 +1,0 @@
-namespace Bubbles.Game.Foundation.Localisation;
-
-public enum Difficulty
-{
-    Easy = 0,
-    Medium = 1,
-    Hard = 2,
-}

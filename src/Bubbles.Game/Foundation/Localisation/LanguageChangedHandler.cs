@@ -1,4 +1,0 @@
-namespace Bubbles.Game.Foundation.Localisation;
-
-/// <summary>Listener of <see cref="LanguageManager.onLanguageChanged"/>.</summary>
-public delegate void LanguageChangedHandler();

@@ -1,6 +1,0 @@
-using Bubbles.Engine.Core;
-
-namespace Bubbles.Game.Foundation.Widgets;
-
-/// <summary>A listener of the UI event relay: told which element raised the event.</summary>
-public delegate void SceneObjectHandler(GameObject go);

@@ -1,4 +1,0 @@
-namespace Bubbles.Game.Game.Props;
-
-/// <summary>Called when a prop's use animation has done its part.</summary>
-public delegate void PropAnimCallback();

@@ -1,8 +1,0 @@
-namespace Bubbles.Game.Game.Round;
-
-public enum GameMode
-{
-    TimeMode = 0,
-    LevelMode = 1,
-    BlockMode = 2,
-}

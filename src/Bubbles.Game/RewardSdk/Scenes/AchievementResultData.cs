@@ -1,7 +1,0 @@
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>The achievement's play result with its chest thresholds.</summary>
-public sealed class AchievementResultData : PlayResultData
-{
-    public OvAchievementConfig? config { get; set; }
-}

@@ -1,7 +1,0 @@
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>A gift box's play result with its configuration.</summary>
-public sealed class BubbleBoxResultData : PlayResultData
-{
-    public BubbleBoxConfig? config { get; set; }
-}

@@ -1,7 +1,0 @@
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>The slot machine's symbols.</summary>
-public sealed class OvSlotConfig
-{
-    public OvAward[] awards { get; set; } = [];
-}

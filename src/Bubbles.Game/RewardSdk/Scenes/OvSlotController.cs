@@ -1,9 +1,0 @@
-using Bubbles.Game.RewardSdk.Session;
-
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>The slot machine's session: its symbols come with the start, its award with the finish.</summary>
-public sealed class OvSlotController : OvConfiguredSceneController<OvSlotController, SlotResultData, OvSlotConfig>
-{
-    public override SceneType Scene => SceneType.Slot;
-}

@@ -1,7 +1,0 @@
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>The wheel's sectors.</summary>
-public sealed class OvTurntableConfig
-{
-    public OvAward[] awards { get; set; } = [];
-}

@@ -1,9 +1,0 @@
-using Bubbles.Game.RewardSdk.Session;
-
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>The lucky wheel's session: its sectors come with the start, its award with the finish.</summary>
-public sealed class OvTurntableController : OvConfiguredSceneController<OvTurntableController, WheelResultData, OvTurntableConfig>
-{
-    public override SceneType Scene => SceneType.Turntable;
-}

@@ -1,7 +1,0 @@
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>The scratch card's play result with the award printed on the next card.</summary>
-public sealed class ScratchResultData : PlayResultData, IConfiguredResult<OvAward>
-{
-    public OvAward? config { get; set; }
-}

@@ -1,7 +1,0 @@
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>The slot machine's play result with its symbols.</summary>
-public sealed class SlotResultData : PlayResultData, IConfiguredResult<OvSlotConfig>
-{
-    public OvSlotConfig? config { get; set; }
-}

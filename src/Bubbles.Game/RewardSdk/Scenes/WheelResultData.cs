@@ -1,7 +1,0 @@
-namespace Bubbles.Game.RewardSdk.Scenes;
-
-/// <summary>The lucky wheel's play result with its sectors.</summary>
-public sealed class WheelResultData : PlayResultData, IConfiguredResult<OvTurntableConfig>
-{
-    public OvTurntableConfig? config { get; set; }
-}

@@ -1,9 +1,0 @@
-namespace Bubbles.Game.RewardSdk.Session;
-
-/// <summary>The common SDK screens.</summary>
-public enum SceneCommonType
-{
-    Withdraw = 0,
-    CreditCard = 1,
-    GuideView = 2,
-}

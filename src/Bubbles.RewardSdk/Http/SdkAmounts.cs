@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
+
+namespace Bubbles.RewardSdk.Http;
+
+/// <summary>
+/// The amounts of a server or host answer (awards, balances, totals): one that is negative, not finite or
+/// absurdly large makes the whole answer malformed, so it is refused before anything shows or credits it.
+/// Every number of a record read from an answer is an amount; <see cref="SignedAmountAttribute"/> allows a
+/// negative change.
+/// </summary>
+public static class SdkAmounts
+{
+    /// <summary>Above any balance or award the game can show or the server pays.</summary>
+    public const double MaxAmount = 1e12;
+
+    // The members of each record type, read by reflection once: derived from the types alone, so sharing
+    // it between worlds carries nothing from one to the next.
+    private static readonly ConcurrentDictionary<Type, Member[]> Members = new();
+
+    private sealed record Member(string Name, Type Type, bool Signed, Func<object, object?> Get);
+
+    /// <summary>True when every amount in the record (and the records and lists it holds) is usable.</summary>
+    public static bool AreValid(object? value, out string error)
+    {
+        error = "";
+        return Check(value, "", 0, ref error);
+    }
+
+    public static bool IsValid(double amount, bool signed = false) =>
+        double.IsFinite(amount) && Math.Abs(amount) <= MaxAmount && (signed || amount >= 0);
+
+    private static bool Check(object? value, string path, int depth, ref string error)
+    {
+        if (value is null || depth > 16) return true;
+        if (value is string) return true;
+        if (value is IEnumerable list)
+        {
+            var i = 0;
+            foreach (var item in list)
+                if (!Check(item, $"{path}[{i++}]", depth + 1, ref error)) return false;
+            return true;
+        }
+        var type = value.GetType();
+        if (type.Namespace?.StartsWith("Bubbles.RewardSdk", StringComparison.Ordinal) != true || !type.IsClass) return true;
+        foreach (var m in Members.GetOrAdd(type, Describe))
+        {
+            var name = path.Length == 0 ? m.Name : path + "." + m.Name;
+            var v = m.Get(value);
+            if (v is double d && !IsValid(d, m.Signed) || v is float f && !IsValid(f, m.Signed))
+            {
+                error = $"the amount {name} = {Convert.ToString(v, CultureInfo.InvariantCulture)} is negative, not finite or too large";
+                return false;
+            }
+            if (!m.Type.IsValueType && !Check(v, name, depth + 1, ref error)) return false;
+        }
+        return true;
+    }
+
+    private static Member[] Describe(Type type)
+    {
+        var members = new List<Member>();
+        foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (p.CanRead && p.GetIndexParameters().Length == 0)
+                members.Add(new Member(p.Name, p.PropertyType, p.IsDefined(typeof(SignedAmountAttribute)), p.GetValue));
+        foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            members.Add(new Member(f.Name, f.FieldType, f.IsDefined(typeof(SignedAmountAttribute)), f.GetValue));
+        return [.. members];
+    }
+}

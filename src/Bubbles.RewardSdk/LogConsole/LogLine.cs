@@ -1,0 +1,12 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.UI;
+
+namespace Bubbles.RewardSdk.LogConsole;
+
+/// <summary>One row of the console: its object, its text and the record it shows.</summary>
+public sealed class LogLine(GameObject obj, Text? text, LogEntry log)
+{
+    public GameObject obj { get; } = obj;
+    public Text? text { get; } = text;
+    public LogEntry log { get; set; } = log;
+}

@@ -1,0 +1,7 @@
+namespace Bubbles.RewardSdk.Scenes;
+
+/// <summary>The achievement's play result with its chest thresholds.</summary>
+public sealed class AchievementResultData : PlayResultData
+{
+    public OvAchievementConfig? config { get; set; }
+}

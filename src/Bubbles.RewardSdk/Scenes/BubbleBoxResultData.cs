@@ -1,0 +1,7 @@
+namespace Bubbles.RewardSdk.Scenes;
+
+/// <summary>A gift box's play result with its configuration.</summary>
+public sealed class BubbleBoxResultData : PlayResultData
+{
+    public BubbleBoxConfig? config { get; set; }
+}

@@ -1,0 +1,19 @@
+using Bubbles.RewardSdk.Session;
+
+namespace Bubbles.RewardSdk.Scenes;
+
+/// <summary>The scratch card's session: the card's award comes with the start and the next card's with the finish.</summary>
+public sealed class OvScratchCardController : OvConfiguredSceneController<OvScratchCardController, ScratchResultData, OvAward>
+{
+    public override SceneType Scene => SceneType.ScratchCard;
+
+    /// <summary>The controller opens the settlement itself and takes the next card's prize.</summary>
+    protected override void Finished(ScratchResultData result)
+    {
+        SetCommonData(result.ads, result.award, result.userCoin);
+        config = result.config;
+        ShowSettlement();
+        UpdateCoinStore();
+        InvokeSuccess();
+    }
+}

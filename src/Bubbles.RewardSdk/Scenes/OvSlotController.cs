@@ -1,0 +1,9 @@
+using Bubbles.RewardSdk.Session;
+
+namespace Bubbles.RewardSdk.Scenes;
+
+/// <summary>The slot machine's session: its symbols come with the start, its award with the finish.</summary>
+public sealed class OvSlotController : OvConfiguredSceneController<OvSlotController, SlotResultData, OvSlotConfig>
+{
+    public override SceneType Scene => SceneType.Slot;
+}

@@ -1,0 +1,9 @@
+using Bubbles.RewardSdk.Session;
+
+namespace Bubbles.RewardSdk.Scenes;
+
+/// <summary>The lucky wheel's session: its sectors come with the start, its award with the finish.</summary>
+public sealed class OvTurntableController : OvConfiguredSceneController<OvTurntableController, WheelResultData, OvTurntableConfig>
+{
+    public override SceneType Scene => SceneType.Turntable;
+}

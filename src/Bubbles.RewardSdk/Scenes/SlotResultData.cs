@@ -1,0 +1,7 @@
+namespace Bubbles.RewardSdk.Scenes;
+
+/// <summary>The slot machine's play result with its symbols.</summary>
+public sealed class SlotResultData : PlayResultData, IConfiguredResult<OvSlotConfig>
+{
+    public OvSlotConfig? config { get; set; }
+}

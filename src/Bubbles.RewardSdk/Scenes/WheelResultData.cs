@@ -1,0 +1,7 @@
+namespace Bubbles.RewardSdk.Scenes;
+
+/// <summary>The lucky wheel's play result with its sectors.</summary>
+public sealed class WheelResultData : PlayResultData, IConfiguredResult<OvTurntableConfig>
+{
+    public OvTurntableConfig? config { get; set; }
+}

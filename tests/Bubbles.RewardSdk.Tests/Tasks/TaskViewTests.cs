@@ -1,0 +1,287 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
+using Bubbles.Engine.Rendering;
+using Bubbles.Engine.UI;
+using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Tasks;
+using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Withdraw;
+
+namespace Bubbles.RewardSdk.Tests.Tasks;
+
+/// <summary>The invite and daily-task views, their entrance and the guide card, against a scripted server.</summary>
+public sealed class TaskViewTests : IDisposable
+{
+    private const string Accepted = """{"code":0,"msg":"success","data":{}}""";
+    private readonly TaskWorld w = new();
+
+    public TaskViewTests() => w.LogIn("USD");
+
+    public void Dispose() => w.Dispose();
+
+    private static string Invite(int target, int completed, int taked) =>
+        $$$"""{"code":0,"data":{"inviteTarget":{{{target}}},"inviteCompleted":{{{completed}}},"canTakeNum":1,"taked":{{{taked}}},"award":{"amount":5,"coinRuleName":"PayPal","sysIcon":""},"friendInviteds":[{"userId":"900001","games":[{"title":"Spin","levels":1,"currentLevel":1},{"title":"Slot","levels":2,"currentLevel":0}]}]}}""";
+
+    private const string InviteList = """{"code":0,"data":[{"businessCode":"invitation","amounts":[{"amount":5,"id":1,"status":1}]}]}""";
+
+    private OvInviteTaskView OpenInvite(string answer)
+    {
+        w.Script("game", OvInviteTaskController.InvitationPath, answer);
+        OvInviteTaskController.Instance.Open(null);
+        w.Answers(1);
+        w.Sdk.Host.RunFrames(2);
+        return SDKViewManager.Instance.GetView(OvExtendsSceneType.InviteTask)!.GetComponent<OvInviteTaskView>()!;
+    }
+
+    private static string Daily(double score, string tasks, string steps = """[{"amount":1,"id":1,"status":0},{"amount":2,"id":2,"status":0},{"amount":5,"id":3,"status":0}]""") =>
+        $$$"""{"code":0,"data":{"days":7,"remainDays":6,"totalScore":{{{score.ToString(System.Globalization.CultureInfo.InvariantCulture)}}},"withdrawType":"PayPal","withdrawTypeIcon":"","tasks":{{{tasks}}},"withdrawAmounts":{{{steps}}}}}""";
+
+    private OvDailyTaskView OpenDaily(string answer)
+    {
+        w.Script("game", OvDailyTaskController.StartPath, answer);
+        OvDailyTaskController.Instance.Open(null);
+        w.Answers(1);
+        w.Sdk.Host.RunFrames(2);
+        return SDKViewManager.Instance.GetView(OvExtendsSceneType.DailyTask)!.GetComponent<OvDailyTaskView>()!;
+    }
+
+    private static List<T> Live<T>(Transform? content) where T : Component =>
+        [.. content!.Children.Skip(1).Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.GetComponent<T>()!)];
+
+    private static bool GuideShowing => SDKViewManager.Instance.GetView(SceneCommonType.GuideView) is { ActiveSelf: true };
+
+    [Fact]
+    public void The_invite_view_shows_the_target_the_award_the_bar_and_each_friends_games()
+    {
+        var view = OpenInvite(Invite(5, 7, 1));
+
+        Assert.Equal(0.4f, view.slider!.FillAmount, 5);
+        Assert.False(view.isCanWithDraw);
+        Assert.Same(view.sprite_withdraw_grey, view.withdrawImg!.Sprite);
+        Assert.Contains("5", view.inviteTargetText!.Value);
+        Assert.Equal("$5", view.inviteReward!.Value);
+        var friend = Assert.Single(Live<InviteItem>(view.InviteItemContent));
+        var lines = friend.task_content!.Children.Skip(1).Where(c => c.GameObject.ActiveSelf)
+            .Select(c => c.Find("des")!.GameObject.GetComponent<Text>()!.Value + " " + c.Find("progress")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(["Spin <color=#03AE07>1</color>/1", "Slot <color=#03AE07>0</color>/2"], lines);
+        Assert.Contains("invite_page_show", w.Bridge.EventNames);
+
+        friend.avatar_btn!.OnClick.Invoke();
+        Assert.Equal("900001", view.userIdText!.Value);
+        Assert.True(view.userIdBg!.ActiveSelf);
+        view.userId_btn_ok!.OnClick.Invoke();
+        Assert.False(view.userIdBg.ActiveSelf);
+
+        // Not full: the withdraw button does nothing.
+        view.withdraw!.OnClick.Invoke();
+        w.Sdk.Host.RunFrames(5);
+        Assert.Single(w.Requests);
+    }
+
+    [Fact]
+    public void A_full_bar_withdraws_once_however_often_it_is_tapped_and_then_offers_the_card_with_a_one_time_guide()
+    {
+        var view = OpenInvite(Invite(2, 2, 0));
+        Assert.True(view.isCanWithDraw);
+        Assert.Same(view.sprite_withdraw, view.withdrawImg!.Sprite);
+        Assert.False(view.creditCardBtn!.GameObject.ActiveSelf);
+        w.Script("game", OvWithdrawView.ListPath, InviteList);
+        w.Script("game", OvWithdrawView.ApplyPath, Accepted);
+
+        view.withdraw!.OnClick.Invoke();
+        view.withdraw.OnClick.Invoke();
+        w.Answers(3);
+        w.Sdk.Host.RunFrames(3);
+
+        Assert.Equal(3, w.Requests.Count);
+        Assert.Single(w.Bridge.EventNames, n => n == "invite_withdraw_click");
+        var info = OvInviteTaskController.Instance.InviteInfo!;
+        Assert.Equal((1, 0), (info.taked, info.canTakeNum));
+        Assert.Equal(0f, view.slider!.FillAmount);
+        Assert.False(view.isCanWithDraw);
+        Assert.True(view.creditCardBtn.GameObject.ActiveSelf);
+        Assert.True(GuideShowing);
+        Assert.Equal(1, w.Sdk.World.Preferences.GetInt(OvInviteTaskView.GuideKey));
+
+        SDKViewManager.Instance.DestroyView(SceneCommonType.GuideView);
+        view.RefreshView(info);
+        Assert.False(GuideShowing);
+    }
+
+    [Theory]
+    [InlineData("""{"code":403,"msg":"this option is already withdrawn"}""")]
+    [InlineData(TaskWorld.Lost)]
+    public void A_refused_or_lost_withdrawal_leaves_the_invite_data_and_the_bar_as_they_were(string answer)
+    {
+        var view = OpenInvite(Invite(2, 2, 0));
+        w.Script("game", OvWithdrawView.ListPath, InviteList);
+        w.Script("game", OvWithdrawView.ApplyPath, answer);
+
+        view.withdraw!.OnClick.Invoke();
+        w.Answers(3);
+
+        Assert.Equal(0, OvInviteTaskController.Instance.InviteInfo!.taked);
+        Assert.Equal(1f, view.slider!.FillAmount);
+        Assert.True(view.isCanWithDraw);
+        Assert.False(view.creditCardBtn!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Sharing_holds_the_loading_view_until_the_host_answers_or_ten_seconds_pass()
+    {
+        var view = OpenInvite(Invite(2, 0, 0));
+
+        view.inviteBtn!.OnClick.Invoke();
+        Assert.True(TaskWorld.Loading);
+        w.Bridge.Shares[0]("0");
+        Assert.False(TaskWorld.Loading);
+
+        view.inviteBtn.OnClick.Invoke();
+        w.Seconds(9.5f);
+        Assert.True(TaskWorld.Loading);
+        w.Seconds(1f);
+        Assert.False(TaskWorld.Loading);
+        // A late answer of the forgotten share changes nothing.
+        w.Bridge.Shares[1]("1");
+        Assert.False(TaskWorld.Loading);
+    }
+
+    [Fact]
+    public void Task_rows_show_their_state_and_game_icon()
+    {
+        var view = OpenDaily(Daily(0, """[{"gameCode":"LuckyWheel","title":"Spin","levels":2,"currentLevel":1,"amount":1,"taked":0},{"gameCode":"Slot","title":"Slot","levels":2,"currentLevel":3,"amount":1,"taked":0},{"gameCode":"Checkin","title":"Sign","levels":1,"currentLevel":1,"amount":0.5,"taked":1},{"gameCode":"Other","title":"?","levels":1,"currentLevel":0,"amount":1,"taked":0}]"""));
+        var sprites = SpriteStore.Of(w.Sdk.World);
+
+        var rows = Live<TaskItem>(view.taskItemContent);
+        Assert.Equal("6", view.remainDaysText!.Value);
+        Assert.Equal(["Spin", "Slot", "Sign", "?"], rows.Select(r => r.taskTitle!.Value));
+        Assert.Equal("<color=\"#19D71E\">1</color>/2", rows[0].taskProgress!.Value);
+        Assert.False(rows[0].taskBtnText!.GameObject.ActiveSelf);
+        Assert.Same(sprites.Get("btn_grey"), rows[0].claimBtnBg!.Sprite);
+        Assert.Equal(("", "Claim", "btn_yellow"), (rows[1].taskProgress!.Value, rows[1].taskBtnText!.Sprite!.Name, rows[1].claimBtnBg!.Sprite!.Name));
+        Assert.Equal(("", "Finished", "btn_grey"), (rows[2].taskProgress!.Value, rows[2].taskBtnText!.Sprite!.Name, rows[2].claimBtnBg!.Sprite!.Name));
+        Assert.Equal(["turntable_entrance", "slot_entrance", "daily_task_entrance", "icon_task"], rows.Select(r => r.icon!.Sprite!.Name));
+        Assert.Equal("0.5$", rows[2].moneyText!.Value);
+        Assert.Contains("daily_task_page_show", w.Bridge.EventNames);
+    }
+
+    [Fact]
+    public void A_claim_is_sent_once_adds_its_score_once_and_a_step_it_reaches_can_be_withdrawn_at_once()
+    {
+        var view = OpenDaily(Daily(0.5, """[{"gameCode":"LuckyScratch","title":"Scratch","levels":1,"currentLevel":1,"amount":1,"taked":0}]"""));
+        var row = Assert.Single(Live<TaskItem>(view.taskItemContent));
+        Assert.All(Live<LineItem>(view.lineItemContent), s => Assert.False(s.btn!.GameObject.ActiveSelf));
+        w.Script("game", TaskItem.ClaimPath, Accepted);
+
+        row.claimBtn!.OnClick.Invoke();
+        row.claimBtn.OnClick.Invoke();
+        w.Answers(2);
+        w.Sdk.Host.RunFrames(2);
+
+        Assert.Equal("""{"data": {"gameCode": "LuckyScratch"}}""", Assert.Single(w.RequestsTo(TaskItem.ClaimPath)).BodyText);
+        Assert.Equal(1.5, view.TaskInfo!.totalScore);
+        Assert.Equal(1, row.Info!.taked);
+        Assert.Equal("Finished", row.taskBtnText!.Sprite!.Name);
+        Assert.Equal("Success", TaskWorld.Toast);
+        Assert.Equal(new Dictionary<string, string> { ["gameCode"] = "LuckyScratch", ["levels"] = "1" }, w.Bridge.Events.Single(e => e.Name == "daily_task_click_claim").Properties);
+        var steps = Live<LineItem>(view.lineItemContent);
+        Assert.Equal([true, false, false], steps.Select(s => s.btn!.GameObject.ActiveSelf));
+        Assert.Equal([1, 0, 0], view.TaskInfo.withdrawAmounts.Select(s => s.status));
+        Assert.Equal((1.0 / 3) + (0.5 / 3), view.progress!.FillAmount, 5);
+
+        // A claimed row takes no more taps.
+        row.claimBtn.OnClick.Invoke();
+        w.Sdk.Host.RunFrames(5);
+        Assert.Single(w.RequestsTo(TaskItem.ClaimPath));
+    }
+
+    [Fact]
+    public void A_refused_claim_changes_nothing_and_tells_of_a_network_error()
+    {
+        var view = OpenDaily(Daily(0, """[{"gameCode":"Slot","title":"Slot","levels":1,"currentLevel":1,"amount":1,"taked":0}]"""));
+        w.Script("game", TaskItem.ClaimPath, """{"code":409,"msg":"the task is already claimed today"}""");
+        var row = Live<TaskItem>(view.taskItemContent)[0];
+
+        row.OnClaimClick();
+        w.Answers(2);
+
+        Assert.Equal(0, view.TaskInfo!.totalScore);
+        Assert.Equal(0, row.Info!.taked);
+        Assert.StartsWith("Network error.", TaskWorld.Toast);
+        Assert.Equal(1, w.Sdk.Logs.Count(LogLevel.Error, "领取日常任务奖励失败"));
+    }
+
+    [Fact]
+    public void Only_an_available_step_withdraws_and_a_withdrawn_one_offers_the_card_with_a_one_time_guide()
+    {
+        var view = OpenDaily(Daily(2, "[]", """[{"amount":1,"id":1,"status":0},{"amount":2,"id":2,"status":0},{"amount":5,"id":3,"status":0}]"""));
+        var steps = view.TaskInfo!.withdrawAmounts;
+        Assert.Equal([1, 1, 0], steps.Select(s => s.status));
+        Assert.False(view.btn_credit!.GameObject.ActiveSelf);
+
+        view.OnWithdrawClick(steps[2]);
+        Assert.Equal(1, w.Sdk.Logs.Count(LogLevel.Info, "已兑现或积分不够"));
+        w.Script("game", OvWithdrawView.ApplyPath, Accepted);
+        var line = Live<LineItem>(view.lineItemContent);
+        line[1].btn!.OnClick.Invoke();
+        line[1].btn!.OnClick.Invoke();
+        w.Answers(2);
+        w.Sdk.Host.RunFrames(2);
+
+        Assert.Equal("""{"amount":2,"businessCode":"daily_task","id":2,"withdrawType":"CreditCard"}""", Assert.Single(w.RequestsTo(OvWithdrawView.ApplyPath)).BodyText);
+        Assert.Equal([1, 2, 0], steps.Select(s => s.status));
+        Assert.Equal(new Dictionary<string, string> { ["amount"] = "2", ["id"] = "2" }, w.Bridge.Events.Single(e => e.Name == "daily_task_withdraw_click").Properties);
+        Assert.True(view.btn_credit.GameObject.ActiveSelf);
+        Assert.True(GuideShowing);
+        Assert.Equal(1, w.Sdk.World.Preferences.GetInt(OvDailyTaskView.GuideKey));
+
+        // A withdrawn step stays withdrawn, and only logs when tapped.
+        view.OnWithdrawClick(steps[1]);
+        Assert.Equal(2, w.Sdk.Logs.Count(LogLevel.Info, "已兑现或积分不够"));
+    }
+
+    [Theory]
+    [InlineData(OvExtendsSceneType.InviteTask, "invite_entrance_show", "invite_entrance_click", "/api/invitation")]
+    [InlineData(OvExtendsSceneType.DailyTask, "daily_task_entrance_show", "daily_task_entrance_click", "/api/game/daily_task/start")]
+    public void An_entrance_shows_only_while_its_task_is_switched_on_and_opens_it(OvExtendsSceneType type, string shown, string clicked, string path)
+    {
+        var switches = OvSdkSession.loginInfo!.configDto!.gameScenesMap!;
+        switches.invitation = 0;
+        switches.daily_task = 0;
+        var button = new GameObject("entrance");
+        button.AddComponent<Button>();
+        var entrance = button.AddComponent<OvExtendsEntrance>();
+        entrance.sceneType = type;
+        w.Sdk.Host.RunFrames(2);
+        Assert.False(button.ActiveSelf);
+        Assert.Empty(w.Bridge.Events);
+
+        if (type == OvExtendsSceneType.InviteTask) switches.invitation = 1;
+        else switches.daily_task = 1;
+        entrance.FlushUI();
+        Assert.True(button.ActiveSelf);
+        button.GetComponent<Button>()!.OnClick.Invoke();
+        w.Answers(1);
+
+        Assert.Equal([shown, clicked], w.Bridge.EventNames.Where(n => n.Contains("entrance", StringComparison.Ordinal)));
+        Assert.EndsWith(path, Assert.Single(w.Requests).Url);
+    }
+
+    [Fact]
+    public void The_guide_card_closes_itself_and_opens_the_daily_task()
+    {
+        OvDailyTaskController.Instance.ShowGuide(null);
+        w.Sdk.Host.RunFrames(2);
+        var guide = SDKViewManager.Instance.GetView(OvExtendsSceneType.DailyTaskGuide)!.GetComponent<OvDailyTaskGuideView>()!;
+        w.Script("game", OvDailyTaskController.StartPath, Daily(0, "[]"));
+
+        guide.btn!.OnClick.Invoke();
+        w.Answers(1);
+        w.Sdk.Host.RunFrames(2);
+
+        Assert.Null(SDKViewManager.Instance.GetView(OvExtendsSceneType.DailyTaskGuide));
+        Assert.True(SDKViewManager.Instance.IsShowing(OvExtendsSceneType.DailyTask));
+        Assert.Contains(w.Bridge.Events, e => e.Name == "page_quit_click" && e.Properties["page_name"] == "DailyTaskGuide");
+    }
+}

@@ -1,0 +1,42 @@
+using Bubbles.Foundation.Boxes;
+
+namespace Bubbles.Rewards.Tests.Popups;
+
+/// <summary>The cash pop-up's next-tier panel over the shipped shop table (cash tiers 1001 $100, 1002 $300, ...).</summary>
+public sealed class NextTierPanelTests
+{
+    [Theory]
+    //          cash   started tiers        shown  label   fill   tips       bounce
+    [InlineData(40.0,  new int[0],          1001,  "$100", 0.4f,  "$60.00",  false)]
+    [InlineData(150.0, new int[0],          1001,  "$100", 1f,    "$0.00",   true)]
+    [InlineData(150.0, new[] { 1001 },      1002,  "$300", 0.5f,  "$150.00", false)]
+    [InlineData(150.0, new[] { 1001, 1003 }, 1002, "$300", 0.5f,  "$150.00", false)]
+    public void The_panel_shows_the_first_tier_not_started_and_the_way_to_it(
+        double cash, int[] started, int shown, string label, float fill, string tips, bool bounce)
+    {
+        using var s = new RewardsScene(cash);
+        foreach (var id in started) s.Data.SetShopGoodsState(id, 1);
+        s.Ui.ShowBox(BoxType.RewardPaypalBox, new RewardRequest { Num = 0.5f, Type = 12 });
+        s.Run(0.6);
+
+        var box = s.Cash;
+        Assert.True(box.ShopNode!.ActiveSelf);
+        Assert.Equal(shown, box.ShownTier!.id);
+        Assert.Equal(label, box.PCardLabel!.Value);
+        Assert.Equal(fill, box.ProgressBar!.FillAmount, 3);
+        Assert.Equal(tips, box.TipsLabel!.Value);
+        Assert.Equal(bounce, box.PCard!.bPlay);
+        Assert.Equal("$0.50", box.PaypalNumText!.Value);
+    }
+
+    [Fact]
+    public void With_every_tier_started_the_panel_stays_hidden()
+    {
+        using var s = new RewardsScene(500);
+        foreach (var tier in Bubbles.Foundation.Tables.ShopConfigTable.Load()!.PaypalConfig) s.Data.SetShopGoodsState(tier.id, 2);
+        s.Ui.ShowBox(BoxType.RewardPaypalBox, new RewardRequest { Num = 0.5f, Type = 12 });
+        s.Run(0.6);
+        Assert.False(s.Cash.ShopNode!.ActiveSelf);
+        Assert.Null(s.Cash.ShownTier);
+    }
+}
