@@ -1,10 +1,8 @@
-using Bubbles.Engine.Core;
 using Bubbles.Foundation.Localisation;
 using Bubbles.Play.Links;
 using Bubbles.Play.MainPage;
 using Bubbles.Platform.Bridge;
 using Bubbles.Platform.Hx;
-using Bubbles.Rewards.Gifts;
 using Bubbles.RewardSdk.RootObject;
 
 namespace Bubbles.Composition;
@@ -12,25 +10,6 @@ namespace Bubbles.Composition;
 /// <summary>Puts the platform layer into a world: the host, the bridge, the SDK root object and the ad facade.</summary>
 public static class PlatformSetup
 {
-    /// <summary>
-    /// The platform behind a host application that <paramref name="installHost"/> puts into the world first
-    /// (on the desktop, the host stand-in) with the game's doors to it, the reward scenes, the video players and the achievement claims: the composition
-    /// root's first steps, for tests and tools that build the rest by hand.
-    /// </summary>
-    public static THost InstallHost<THost>(World world, Func<World, THost> installHost)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        ArgumentNullException.ThrowIfNull(installHost);
-        World.Current = world;
-        var host = installHost(world);
-        InstallPlatform();
-        LinkGame();
-        RewardSceneSetup.Install();
-        RewardedVideoSetup.Install();
-        AchievementChests.Service = new SdkAchievementChests();
-        return host;
-    }
-
     /// <summary>The bridge, the SDK root object, the ad facade and the host's locale, over the host already in the world.</summary>
     public static void InstallPlatform()
     {

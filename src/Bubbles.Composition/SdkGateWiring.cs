@@ -21,7 +21,7 @@ public static class SdkGateWiring
         LogoBox.Sdk = new GateStartupSdk();
         SdkGate.AutoPop = new AutoPopWhenReady(SdkGate.AutoPop, MainPageShowing);
         GameLinks.Scenes = new GateRewardScenes(GameLinks.Scenes);
-        BalanceMirror.CurrencySymbol = static () => OvSdkSession.loginInfo?.accountDto?.symbol ?? "";
+        MainPageLinks.CurrencySymbol = static () => OvSdkSession.loginInfo?.accountDto?.symbol ?? "";
         MainPageLinks.RefreshBalances = SDKCoinStore.UpdateUserAllScoreInfo;
         MainPageLinks.CopyToClipboard = static text => SDKBridge.Instance.CopyToClipboard(text);
     }

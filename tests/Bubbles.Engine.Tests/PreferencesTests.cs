@@ -204,7 +204,7 @@ public sealed class PreferencesTests : IDisposable
             var q = new FilePreferences(FilePath);
             Assert.Equal(12.5f, q.GetFloat("rate"));
             Assert.Equal(12.5m, decimal.Parse(q.GetString("money"), CultureInfo.InvariantCulture));
-            Core.EngineCulture.UseInvariant();
+            Bubbles.Engine.Core.EngineCulture.UseInvariant();
             Assert.Equal("12.5", 12.5.ToString());
         }
         finally { CultureInfo.CurrentCulture = saved; }

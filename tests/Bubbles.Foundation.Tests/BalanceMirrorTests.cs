@@ -9,15 +9,12 @@ public sealed class BalanceMirrorTests : IDisposable
 {
     private readonly World world = new();
     private readonly LogCapture logs = new();
-    private readonly List<BalanceMirror.Change> changes = [];
     private readonly List<string> messages = [];
     private readonly EventCallback onCoin;
     private readonly EventCallback onCash;
 
     public BalanceMirrorTests()
     {
-        BalanceMirror.CurrencySymbol = static () => "R$";
-        BalanceMirror.Changed += changes.Add;
         onCoin = () => messages.Add(GameMessageNames.UPDATE_COIN);
         onCash = () => messages.Add(GameMessageNames.UPDATE_PAYPAL);
         EventCenter.Instance.AddListener(GameMessageNames.UPDATE_COIN, onCoin);
@@ -33,7 +30,7 @@ public sealed class BalanceMirrorTests : IDisposable
     }
 
     [Fact]
-    public void Each_balance_is_stored_announced_and_published_with_the_currency_symbol()
+    public void Each_balance_is_stored_and_announced()
     {
         BalanceMirror.OnScoreSync("A", 12.5);
         BalanceMirror.OnScoreSync("B", 3456.9);
@@ -41,30 +38,27 @@ public sealed class BalanceMirrorTests : IDisposable
 
         Assert.Equal((12.5, 3456), (PlayerData.Instance.GetMoney(), PlayerData.Instance.GetGoldCoin()));
         Assert.Equal([GameMessageNames.UPDATE_PAYPAL, GameMessageNames.UPDATE_COIN], messages);
-        Assert.Equal([new BalanceMirror.Change("A", 12.5, "R$"), new BalanceMirror.Change("B", 3456.9, "R$")], changes);
     }
 
     [Theory]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
-    public void A_coin_balance_that_is_not_a_number_is_neither_stored_nor_published(double amount)
+    public void A_coin_balance_that_is_not_a_number_is_neither_stored_nor_announced(double amount)
     {
         PlayerData.Instance.SetGoldCoin(40);
         BalanceMirror.OnScoreSync("B", amount);
 
         Assert.Equal(40, PlayerData.Instance.GetGoldCoin());
         Assert.Empty(messages);
-        Assert.Empty(changes);
         Assert.Equal(1, logs.Count(LogLevel.Error, "coin balance not stored"));
     }
 
     [Fact]
-    public void A_new_world_starts_without_listeners_or_symbol()
+    public void A_new_world_starts_without_listeners()
     {
         using var next = new World();
         BalanceMirror.OnScoreSync("A", 1);
 
-        Assert.Empty(changes);
-        Assert.Equal("", BalanceMirror.CurrencySymbol());
+        Assert.Empty(messages);
     }
 }

@@ -19,12 +19,11 @@ internal sealed class PlatformFixture : GameWorld
     {
     }
 
-    /// <summary>The desktop game's platform, with fast ads.</summary>
+    /// <summary>The desktop game through the composition root, with fast ads and no start-up screen.</summary>
     public DesktopHost InstallDesktop(DesktopHostOptions? options = null)
     {
-        var desktop = DesktopHostSetup.Install(World, options ?? new DesktopHostOptions { RewardedAdSeconds = 1f, InterstitialAdSeconds = 0.5f });
-        Desktop = desktop;
-        return desktop;
+        Install(host: options, startAtEntry: false);
+        return Desktop!;
     }
 
     /// <summary>Only the root object, with the given bridge.</summary>

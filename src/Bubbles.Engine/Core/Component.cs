@@ -29,6 +29,8 @@ public abstract class Component
     internal bool Started;
     internal bool Live;
     internal bool Destroyed;
+    // Destroy was called on this component; it goes at the end of the frame.
+    internal bool PendingDestroy;
     internal int UpdateSlot = -1;
     internal int LateUpdateSlot = -1;
     internal List<Coroutine>? Routines;
@@ -165,6 +167,7 @@ public abstract class Component
         copy.Started = false;
         copy.Live = false;
         copy.Destroyed = false;
+        copy.PendingDestroy = false;
         copy.UpdateSlot = -1;
         copy.LateUpdateSlot = -1;
         copy.Routines = null;

@@ -265,6 +265,7 @@ public sealed class GameObject
             target.World.Timers.After(delay, () => Destroy(target), target);
             return;
         }
+        target.PendingDestroy = true;
         target.World.QueueDestroy(target);
     }
 

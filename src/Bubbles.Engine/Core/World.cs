@@ -161,7 +161,8 @@ public sealed class World : IDisposable
             _startQueue.Clear();
             foreach (var c in batch)
             {
-                if (!c.Live || c.Started) continue;
+                // One marked for destruction before its first frame never starts (nor updates).
+                if (!c.Live || c.Started || !c.IsAlive || c.PendingDestroy) continue;
                 c.Started = true;
                 Guard(c, static x => x.CallStart(), "Start");
             }

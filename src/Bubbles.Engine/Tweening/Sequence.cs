@@ -8,6 +8,7 @@ public sealed class Sequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> _items = [];
     private readonly List<(float Time, Action Callback)> _callbacks = [];
+    private readonly List<int> _passed = [];
     private float _lastAppendStart;
     private float _time = -1;
 
@@ -79,20 +80,38 @@ public sealed class Sequence : Tween
         }
         if (time >= previous)
         {
-            foreach (var (start, tween) in _items)
+            // Each callback passed fires in time order, with the tweens placed where they stand at its time.
+            _passed.Clear();
+            for (var i = 0; i < _callbacks.Count; i++)
             {
-                if (time < start && previous < start) continue;
-                if (!tween.IsActive) continue;
-                tween.GoTo(Math.Min(time - start, tween.SpanInSequence));
+                var at = _callbacks[i].Time;
+                if (at > previous && at <= time || (previous < 0 && at == 0 && time >= 0)) _passed.Add(i);
             }
-            foreach (var (at, callback) in _callbacks)
-                if (at > previous && at <= time || (previous < 0 && at == 0 && time >= 0)) Safe(callback, "sequence");
+            if (_passed.Count > 1) _passed.Sort((a, b) => _callbacks[a].Time != _callbacks[b].Time ? _callbacks[a].Time.CompareTo(_callbacks[b].Time) : a.CompareTo(b));
+            foreach (var i in _passed)
+            {
+                var (at, callback) = _callbacks[i];
+                Forward(at, previous);
+                previous = at;
+                Safe(callback, "sequence");
+            }
+            Forward(time, previous);
         }
         else
         {
             Backward(time, previous);
         }
         _time = time;
+    }
+
+    private void Forward(float time, float previous)
+    {
+        foreach (var (start, tween) in _items)
+        {
+            if (time < start && previous < start) continue;
+            if (!tween.IsActive) continue;
+            tween.GoTo(Math.Min(time - start, tween.SpanInSequence));
+        }
     }
 
     private void Backward(float time, float previous)

@@ -26,6 +26,7 @@ public abstract class Tween
     private float _position;
     private bool _started;
     private int _completedLoops;
+    private bool _jumping;
 
     public object? Target { get; internal set; }
 
@@ -74,7 +75,10 @@ public abstract class Tween
     public void Complete()
     {
         if (!IsActive || IsComplete) return;
-        GoTo(Delay + Duration * Math.Max(1, Loops));
+        // A jump to the end skips the loops between, their callbacks included.
+        _jumping = true;
+        try { GoTo(Delay + Duration * Math.Max(1, Loops)); }
+        finally { _jumping = false; }
         if (!IsComplete) FinishAtEnd();
     }
 
@@ -135,6 +139,13 @@ public abstract class Tween
         var loop = (int)Math.Min(loopLimit, Math.Floor(t / Duration));
         if (loop >= loopLimit)
         {
+            if (!_jumping && loopLimit > 1 && previous - Delay < (loopLimit - 1) * Duration)
+            {
+                // Loops skipped on the way to the last one still end one by one, and the last one is entered
+                // from its start, so a sequence runs its callbacks once more.
+                if (!LandOnLoopEnds(loopLimit - 1)) return;
+                Evaluate(loopLimit - 1, 0);
+            }
             Evaluate(loopLimit - 1, 1);
             Safe(UpdateHandler, "update");
             FinishAtEnd();
@@ -144,14 +155,7 @@ public abstract class Tween
         var local = (t - loop * Duration) / Duration;
         if (loop > _completedLoops)
         {
-            // Land exactly on each loop's end before moving on, so sequences fire their callbacks once.
-            for (var l = _completedLoops; l < loop; l++)
-            {
-                Evaluate(l, 1);
-                Safe(StepCompleteHandler, "step complete");
-                if (!IsActive) return;
-            }
-            _completedLoops = loop;
+            if (!LandOnLoopEnds(loop)) return;
         }
         else if (loop < _completedLoops)
         {
@@ -159,6 +163,22 @@ public abstract class Tween
         }
         Evaluate(loop, local);
         Safe(UpdateHandler, "update");
+    }
+
+    /// <summary>
+    /// Lands exactly on the end of each finished loop before <paramref name="loop"/>, so sequences fire their
+    /// callbacks once a loop; false when a callback killed the tween.
+    /// </summary>
+    private bool LandOnLoopEnds(int loop)
+    {
+        for (var l = _completedLoops; l < loop; l++)
+        {
+            Evaluate(l, 1);
+            Safe(StepCompleteHandler, "step complete");
+            if (!IsActive) return false;
+            _completedLoops = l + 1;
+        }
+        return true;
     }
 
     private void FinishAtEnd()

@@ -1,6 +1,5 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Foundation.Context;
-using Bubbles.Foundation.Data;
 
 namespace Bubbles.Play.MainPage;
 
@@ -13,6 +12,7 @@ public static class MainPageLinks
 {
     private sealed class State
     {
+        public Func<string> CurrencySymbol = static () => "";
         public Func<double, string> FormatAmount = AmountText.Format;
         public Action<string, Action<string>> OpenWithdrawPage = NoWithdrawPage;
         public Action RefreshBalances = static () => { };
@@ -23,7 +23,7 @@ public static class MainPageLinks
     private static State S => GameContext.Part<State>();
 
     /// <summary>The logged-in account's currency symbol; empty before login.</summary>
-    public static Func<string> CurrencySymbol { get => BalanceMirror.CurrencySymbol; set => BalanceMirror.CurrencySymbol = value; }
+    public static Func<string> CurrencySymbol { get => S.CurrencySymbol; set => S.CurrencySymbol = value; }
 
     /// <summary>The text of a cash amount.</summary>
     public static Func<double, string> FormatAmount { get => S.FormatAmount; set => S.FormatAmount = value; }

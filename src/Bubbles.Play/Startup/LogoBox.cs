@@ -295,6 +295,6 @@ public sealed class LogoBox : Component
         logo.AddAnimation(1, "2", true, 1f);
     }
 
-    /// <summary>A balance the ledger reported; the balance mirror stores and publishes it.</summary>
+    /// <summary>A balance the ledger reported; the balance mirror stores and announces it.</summary>
     public void OnScoreSync(string sysCode, double amount) => BalanceMirror.OnScoreSync(sysCode, amount);
 }

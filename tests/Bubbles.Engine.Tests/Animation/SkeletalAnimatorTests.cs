@@ -213,4 +213,60 @@ public class SkeletalAnimatorTests
         Assert.NotSame(npc.Parts[0], copy.Parts[0]);
         Assert.Equal("sad", npc.GetCurrent(0)!.Name);
     }
+    public static TheoryData<string, string, float> BuiltInLooks => new()
+    {
+        { "npc", "stand1", 1f }, { "npc", "stand2", 2.4f }, { "npc", "happy", 1.2f }, { "npc", "sad", 2f },
+        { "npc", "win1", 1f }, { "npc", "win2", 1f },
+        { "logo", "1", 1.2f }, { "logo", "2", 2f },
+        { "praise", "nice", 1.6f }, { "praise", "cool", 1.6f }, { "praise", "crazy", 1.8f },
+        { "levelup", "achieve1", 1f }, { "levelup", "achieve2", 2f },
+        { "explosion", "02", 0.4f }, { "explosion", "animation", 0.8f },
+        { "bomb", "animation", 0.6f }, { "burst", "animation", 1.5f }, { "flash", "animation", 0.5f },
+        { "proplogo", "animation", 2f }, { "proplogo", "animation2", 0.8f },
+        { "line", "xian_yellow", 0.15f }, { "line", "xian_purple", 0.15f }, { "line", "xian_blue", 0.15f },
+        { "line", "xian_red", 0.15f }, { "line", "xian_green", 0.15f }, { "line", "dian", 0.6f },
+    };
+
+    [Fact]
+    public void The_built_in_skeletons_are_the_ones_the_game_plays()
+    {
+        var expected = BuiltInLooks.Select(row => (string)row[0]).Distinct().Order(StringComparer.Ordinal);
+        Assert.Equal(expected, SkeletonLibrary.Names.Order(StringComparer.Ordinal));
+        Assert.Equal(expected, NamedLooks.Select(row => (string)row[0]).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltInLooks))]
+    public void Each_built_in_look_plays_once_to_its_end_showing_only_pictures_the_art_has(string skeleton, string name, float duration)
+    {
+        using var ui = new UI.UiWorld();
+        var art = Bubbles.Engine.Rendering.SpriteStore.Of(ui.World);
+        var animator = Make(skeleton);
+        animator.DefaultMix = 0f;
+        var shown = new SortedSet<string>(StringComparer.Ordinal);
+        void Collect()
+        {
+            foreach (var part in animator.Parts)
+                if (part.Visible && part.Sprite is { } sprite) shown.Add(sprite);
+        }
+        Collect();
+        var completes = new List<double>();
+        animator.Complete += e => completes.Add(ui.World.Time.Time);
+        var entry = animator.SetAnimation(0, name, false);
+        Assert.NotNull(entry);
+        Assert.Equal(duration, entry.Duration, 4);
+
+        var start = ui.World.Time.Time;
+        ui.Host.FrameSeconds = duration / 40f;
+        for (var i = 0; i < 60; i++)
+        {
+            ui.Host.Step();
+            Collect();
+        }
+
+        var done = Assert.Single(completes);
+        Assert.InRange(done - start, duration - 1e-3, duration + duration / 40f + 1e-3);
+        Assert.NotEmpty(shown);
+        Assert.All(shown, sprite => Assert.True(art.Get(sprite) is not null, $"'{sprite}' of {skeleton}/{name} is not in the art"));
+    }
 }

@@ -114,4 +114,38 @@ public sealed class InputFieldTests
         field.Value = "toolongvalue";
         Assert.Equal("toolo", field.Value);
     }
+    // Text typed, the caret put after `rights` presses of Right from Home, then one key: what is left, where the
+    // caret stands and whether the change was announced. A pair of UTF-16 units (the emoji) goes as one.
+    [Theory]
+    [InlineData("abc", 3, Key.Backspace, "ab", 2, true)]
+    [InlineData("abc", 1, Key.Backspace, "bc", 0, true)]
+    [InlineData("abc", 0, Key.Backspace, "abc", 0, false)]
+    [InlineData("abc", 0, Key.Delete, "bc", 0, true)]
+    [InlineData("abc", 2, Key.Delete, "ab", 2, true)]
+    [InlineData("abc", 3, Key.Delete, "abc", 3, false)]
+    [InlineData("a\U0001F600b", 2, Key.Backspace, "ab", 1, true)]
+    [InlineData("a\U0001F600b", 1, Key.Delete, "ab", 1, true)]
+    [InlineData("", 0, Key.Backspace, "", 0, false)]
+    [InlineData("", 0, Key.Delete, "", 0, false)]
+    public void Backspace_removes_before_the_caret_and_delete_after_it(string typed, int rights, Key key, string left, int caret, bool announced)
+    {
+        using var ui = new UiWorld();
+        var field = Field(ui);
+        ui.Events.Tap(Vector2.Zero);
+        ui.Events.TypeText(typed);
+        ui.Events.PressKey(Key.Home);
+        for (var i = 0; i < rights; i++) ui.Events.PressKey(Key.Right);
+        var changes = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+
+        ui.Events.PressKey(key);
+
+        Assert.Equal(left, field.Value);
+        Assert.Equal(caret, field.CaretPosition);
+        Assert.Equal(left, field.TextComponent!.Value);
+        Assert.Equal(announced ? [left] : [], changes);
+        Assert.True(field.IsFocused);
+        ui.Events.TypeText("X");
+        Assert.Equal(left.Insert(caret, "X"), field.Value);
+    }
 }

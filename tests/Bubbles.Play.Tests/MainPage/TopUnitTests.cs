@@ -66,6 +66,15 @@ public sealed class TopUnitTests : IDisposable
         Assert.Equal("$2.5", bar.PaypalNum!.Value);
     }
 
+    [Fact]
+    public void Before_login_cash_shows_without_a_currency_symbol()
+    {
+        var bar = Bar;
+        PlayerData.Instance.SetMoney(2.5);
+        EventCenter.Instance.Broadcast(GameMessageNames.UPDATE_PAYPAL);
+        Assert.Equal("2.5", bar.PaypalNum!.Value);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
