@@ -20,7 +20,7 @@ public static class Program
     /// opened and closed with its animations; --block-demo the block mode's board on the playing screen; --sdk-views-demo the SDK's toast, loading, ad-loading and guide views; --autoplay presses play and taps groups by itself (and skips the tutorial).
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
-    /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency. --dev is the developer mode: every box is
+    /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency; --reset-server clears the reward server's state first. --dev is the developer mode: every box is
     /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
     /// --frame-log PATH writes every frame's length and texture switches when the window closes (the frame-rate probe).
     /// --startup-marks logs the milliseconds from process start to each step of start-up after the first frame.
@@ -40,7 +40,8 @@ public static class Program
         // the opening window; the scene's build waits for what it needs.
         var preferences = Task.Run(FilePreferences.OpenDefault);
         var playsGame = !DemoScenes.Any(args.Contains);
-        var server = playsGame && !args.Contains("--no-server") ? Task.Run(() => StartRewardServer(CurrencyOption(args))) : null;
+        var resetServer = args.Contains(RewardServerHost.GameResetOption);
+        var server = playsGame && !args.Contains("--no-server") ? Task.Run(() => StartRewardServer(CurrencyOption(args), resetServer)) : null;
 
         var options = ParseOptions(args, marks);
         // Worlds use the sound card when there is one and play silently when not.
@@ -215,12 +216,17 @@ public static class Program
     };
 
     /// <summary>Starts the server on the thread pool; its address and host key at once, or null when even they cannot be had.</summary>
-    private static (RewardServerAddress Address, string HostKey)? StartRewardServer(string? currency)
+    private static (RewardServerAddress Address, string HostKey)? StartRewardServer(string? currency, bool reset)
     {
         int port;
         string hostKey;
         try
         {
+            if (reset)
+            {
+                RewardServerHost.ResetState();
+                Log.Info($"reward server: state cleared ({RewardServerHost.GameResetOption})");
+            }
             hostKey = RewardServerHost.HostKeyFor();
             port = RewardServerHost.FreeLoopbackPort();
         }

@@ -14,7 +14,7 @@ public static class Program
         {
             switch (args[i])
             {
-                case "--reset":
+                case RewardServerHost.ResetOption:
                     reset = true;
                     break;
                 case "--port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out port) && port <= 65535:

@@ -16,19 +16,25 @@ public static class RewardServerHost
 {
     public const string HostKeyFile = "host.key";
 
+    /// <summary>The desktop game's option that clears the server's state before it starts.</summary>
+    public const string GameResetOption = "--reset-server";
+
+    /// <summary>The stand-alone server's option that clears its state before it starts.</summary>
+    public const string ResetOption = "--reset";
+
     /// <summary>Opens the state, reads the settings and listens; the handle gives the address and stops it.</summary>
     public static async Task<RewardServerHandle> StartAsync(RewardServerOptions? options = null, CancellationToken cancellationToken = default)
     {
         options ??= new RewardServerOptions();
         var log = options.Log ?? (_ => { });
         var directory = options.ResolvedDirectory;
-        System.IO.Directory.CreateDirectory(directory);
+        OwnerOnly.Folder(directory);
         var settings = new SettingsStore(options.ResolvedSettingsPath, log, s =>
         {
             if (options.Currency is not null) s.Currency = options.Currency;
             if (options.Symbol is not null) s.Symbol = options.Symbol;
         });
-        var store = new RewardStore(directory);
+        var store = new RewardStore(directory, Services.SessionService.LifetimeMs(settings.Current), log, options.Clock);
         RewardApp app;
         string hostKey;
         try
@@ -46,6 +52,9 @@ public static class RewardServerHost
         {
             var kestrel = new KestrelServerOptions { AddServerHeader = false };
             kestrel.Limits.MaxRequestBodySize = 4 * 1024 * 1024;
+            // Connections beyond the limit are closed as they come, so idle ones cannot pile up without end.
+            kestrel.Limits.MaxConcurrentConnections = settings.Current.Limits.MaxConnections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
             kestrel.Listen(IPAddress.Loopback, options.Port);
             var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
             web = new KestrelServer(Options.Create(kestrel), transport, NullLoggerFactory.Instance);
@@ -63,7 +72,10 @@ public static class RewardServerHost
         }
     }
 
-    /// <summary>Deletes the server's state (accounts, balances, plays, withdrawals); the settings stay.</summary>
+    /// <summary>
+    /// Deletes the server's state (accounts, balances, plays, withdrawals); the settings stay. A folder where the
+    /// state file belongs is moved aside, not deleted.
+    /// </summary>
     public static void ResetState(string? directory = null) => RewardStore.Reset(directory ?? ServerFolders.ServerDirectory);
 
     /// <summary>The folder the server uses when none is given.</summary>
@@ -76,7 +88,7 @@ public static class RewardServerHost
     public static string HostKeyFor(string? directory = null)
     {
         var folder = directory ?? ServerFolders.ServerDirectory;
-        System.IO.Directory.CreateDirectory(folder);
+        OwnerOnly.Folder(folder);
         return LoadHostKey(folder);
     }
 
@@ -97,12 +109,12 @@ public static class RewardServerHost
         var path = Path.Combine(directory, HostKeyFile);
         if (File.Exists(path))
         {
+            OwnerOnly.Narrow(path);
             var existing = File.ReadAllText(path).Trim();
             if (existing.Length >= 32) return existing;
         }
         var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
-        File.WriteAllText(path, key);
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        OwnerOnly.Write(path, key);
         return key;
     }
 }

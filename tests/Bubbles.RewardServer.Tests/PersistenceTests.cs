@@ -67,19 +67,98 @@ public sealed class PersistenceTests
         }
     }
 
+    public static TheoryData<string> DamageShapes => ["empty", "garbage", "cut in half", "pages overwritten", "header only", "last page overwritten"];
+
+    [Theory]
+    [MemberData(nameof(DamageShapes))]
+    public async Task ADamagedOrEmptyStateFileIsMovedAsideWholeInOneLogLineAndTheServerStartsAfresh(string shape)
+    {
+        var dir = TestServer.NewDirectory();
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
+        try
+        {
+            await using (var first = await TestServer.StartAsync(directory: dir, clock: clock))
+            {
+                for (var i = 0; i < 40; i++)
+                {
+                    var token = await first.LoginAsync("device-" + i);
+                    TestServer.Ok(await first.PostAsync(TestServer.Account, "/api/account/bindEmail", token, new { data = new { email = $"player{i}@example.com" } }));
+                }
+            }
+            var path = StateDb.PathIn(dir);
+            var whole = await File.ReadAllBytesAsync(path);
+            Assert.True(whole.Length > 16 * 4096, "the state should span many pages");
+            var damaged = shape switch
+            {
+                "empty" => [],
+                "garbage" => Enumerable.Range(0, 4096).Select(i => (byte)(i * 7919 % 251)).ToArray(),
+                "cut in half" => whole[..(whole.Length / 2)],
+                "header only" => whole[..100],
+                // A page no start-up read touches: only a check of the whole file finds it.
+                "last page overwritten" => whole.Select((b, i) => i >= whole.Length - 4096 && i < whole.Length - 2048 ? (byte)0xA5 : b).ToArray(),
+                _ => whole.Select((b, i) => i >= 4096 && i % 4096 < 2048 ? (byte)0xA5 : b).ToArray(),
+            };
+            await File.WriteAllBytesAsync(path, damaged);
+
+            await using var second = await TestServer.StartAsync(directory: dir, clock: clock);
+            var aside = path + ".corrupt-20261230100000";
+            Assert.Equal(damaged, await File.ReadAllBytesAsync(aside));
+            var line = Assert.Single(second.Logs, l => l.StartsWith("state: ", StringComparison.Ordinal));
+            Assert.StartsWith($"state: {path} is {(shape == "empty" ? "empty" : "damaged")}", line);
+            Assert.Contains($"it was moved to {aside}", line);
+            var account = TestServer.Ok(await second.SessionAsync("device-1")).GetProperty("loginInfo").GetProperty("accountDto");
+            Assert.True(account.GetProperty("newUser").GetBoolean());
+            if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
+        finally
+        {
+            TestServer.DeleteDirectory(dir);
+        }
+    }
+
     [Fact]
-    public async Task ADamagedStateFileStopsTheStartWithAClearErrorAndIsLeftAlone()
+    public async Task AFolderInPlaceOfTheStateStopsTheStartNamingTheGamesResetWhichMovesItAside()
     {
         var dir = TestServer.NewDirectory();
         try
         {
+            var path = StateDb.PathIn(dir);
+            Directory.CreateDirectory(path);
+            await File.WriteAllTextAsync(Path.Combine(path, "kept.txt"), "mine");
+            var e = await Assert.ThrowsAsync<InvalidDataException>(() => RewardServerHost.StartAsync(new RewardServerOptions { Directory = dir }));
+            Assert.Equal($"the state file {path} is a folder, not a file; move it away, or start the game with --reset-server "
+                + "(the stand-alone server with --reset) to move it aside and begin afresh", e.Message);
+            Assert.Equal("mine", await File.ReadAllTextAsync(Path.Combine(path, "kept.txt")));
+
+            RewardServerHost.ResetState(dir);
+            await using var server = await TestServer.StartAsync(directory: dir);
+            TestServer.Ok(await server.SessionAsync("device-1"));
+            var aside = Assert.Single(Directory.GetDirectories(dir, "state.db.corrupt-*"));
+            Assert.Equal("mine", await File.ReadAllTextAsync(Path.Combine(aside, "kept.txt")));
+        }
+        finally
+        {
+            TestServer.DeleteDirectory(dir);
+        }
+    }
+
+    [Fact]
+    public async Task ADamagedStateThatCannotBeMovedAsideStopsTheStartNamingTheGamesResetAndIsLeftAlone()
+    {
+        var dir = TestServer.NewDirectory();
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
+        try
+        {
             Directory.CreateDirectory(dir);
-            var path = Path.Combine(dir, "state.db");
+            var path = StateDb.PathIn(dir);
             var junk = new byte[4096];
             new Random(1).NextBytes(junk);
             await File.WriteAllBytesAsync(path, junk);
-            var e = await Assert.ThrowsAsync<InvalidDataException>(() => RewardServerHost.StartAsync(new RewardServerOptions { Directory = dir }));
-            Assert.Contains("--reset", e.Message);
+            // Every name it could be moved to is taken.
+            for (var n = 1; n <= 100; n++) await File.WriteAllTextAsync(path + ".corrupt-20261230100000" + (n == 1 ? "" : "-" + n), "");
+            var e = await Assert.ThrowsAsync<InvalidDataException>(() => RewardServerHost.StartAsync(new RewardServerOptions { Directory = dir, Clock = clock }));
+            Assert.StartsWith($"the state file {path} is damaged (SQLite 26: ", e.Message);
+            Assert.EndsWith("could not be moved aside (every name is taken); start the game with --reset-server (the stand-alone server with --reset) to begin afresh", e.Message);
             Assert.Equal(junk, await File.ReadAllBytesAsync(path));
         }
         finally

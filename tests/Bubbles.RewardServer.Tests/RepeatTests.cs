@@ -74,4 +74,31 @@ public sealed class RepeatTests
         for (var i = 0; i < 2; i++) plays.Add(TestServer.Ok(await server.FinishGameAsync(token, "LuckyWheel")));
         Assert.Equal(3, plays[1].GetProperty("ads").GetProperty("currentLevel").GetInt32());
     }
+
+    [Theory]
+    [InlineData("addUserScore", false)]
+    [InlineData("addUserScore", true)]
+    [InlineData("subUserScore", true)]
+    [InlineData("subUserScore", false)]
+    public async Task ARetriedLedgerCallWithItsKeyMovesTheBalanceOnce(string operation, bool byHost)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.LoginAsync();
+        TestServer.Ok(await server.PostAsHostAsync(TestServer.Coin, "/api/user/coin/addUserScore", token,
+            new { data = new { sysCode = "B", coinCode = "10220", remark = "start", amount = 500m } }));
+        var body = JsonSerializer.Serialize(new { data = new { sysCode = "B", coinCode = "10220", remark = "retry", amount = 100m } });
+        Task<JsonElement> SendAsync() => server.PostRawAsync(TestServer.Coin, "/api/user/coin/" + operation, token, body,
+            hostKey: byHost ? server.Handle.HostKey : null, idempotencyKey: "ledger-0001-abcdef");
+
+        var first = await SendAsync();
+        var again = await SendAsync();
+        Assert.Equal("success", first.GetProperty("msg").GetString());
+        Assert.Equal("already applied", again.GetProperty("msg").GetString());
+        Assert.Equal(TestServer.Ok(first).GetRawText(), TestServer.Ok(again).GetRawText());
+        Assert.Equal(operation == "addUserScore" ? 600m : 400m, await server.BalanceAsync(token, "B"));
+        Assert.Equal(2, StateDb.Rows(server.Directory, "SELECT id FROM ledger").Count);
+        // The same key for another change is refused, not applied.
+        Assert.Equal(409, TestServer.Code(await server.PostRawAsync(TestServer.Coin, "/api/user/coin/" + operation, token, body.Replace("100", "101"),
+            hostKey: byHost ? server.Handle.HostKey : null, idempotencyKey: "ledger-0001-abcdef")));
+    }
 }

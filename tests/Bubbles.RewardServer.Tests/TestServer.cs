@@ -138,6 +138,17 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
+    /// <summary>Waits (a few seconds at most) for a log line that starts with <paramref name="start"/>; fails the test without one.</summary>
+    public async Task WaitForLogAsync(string start)
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            if (Logs.Any(l => l.StartsWith(start, StringComparison.Ordinal))) return;
+            await Task.Delay(50);
+        }
+        Assert.Fail($"no log line \"{start}...\" in:\n" + string.Join("\n", Logs));
+    }
+
     /// <summary>HTTP status of the last answer (single-threaded tests only).</summary>
     public int LastStatus { get; private set; }
 

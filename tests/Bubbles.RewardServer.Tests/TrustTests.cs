@@ -76,6 +76,33 @@ public sealed class TrustTests
     }
 
     [Fact]
+    public async Task ATokensLifetimeIsFixedAtItsLoginWhateverSessionHoursSaysLater()
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
+        await using var server = await TestServer.StartAsync(s => s.SessionHours = 2, clock: clock);
+        async Task<int> UseAsync(string token) =>
+            TestServer.Code(await server.PostAsync(TestServer.Coin, "/api/coin/config/getCoinConfigList", token));
+        void SessionHours(int hours)
+        {
+            TestServer.WriteSettings(server.Directory, s => s.SessionHours = hours);
+            File.SetLastWriteTimeUtc(server.Handle.SettingsPath, DateTime.UtcNow.AddSeconds(hours));
+        }
+
+        var short1 = await server.LoginAsync("device-a");
+        clock.Advance(TimeSpan.FromHours(3));
+        Assert.Equal(401, await UseAsync(short1));
+        SessionHours(48);
+        Assert.Equal(401, await UseAsync(short1));
+
+        var long1 = await server.LoginAsync("device-b");
+        SessionHours(1);
+        clock.Advance(TimeSpan.FromHours(47));
+        Assert.Equal(0, await UseAsync(long1));
+        clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(401, await UseAsync(long1));
+    }
+
+    [Fact]
     public async Task EachInstallDrawsFromItsOwnSeedAndKeepsIt()
     {
         async Task<string> DrawAsync(string directory, string device)

@@ -98,8 +98,11 @@ public sealed class ValidationTests
         await using var server = await TestServer.StartAsync();
         var token = await server.LoginAsync();
         Assert.Equal(405, TestServer.Code(await server.GetAsync(TestServer.Game, "/api/game/start", token)));
+        Assert.Equal(405, server.LastStatus);
         Assert.Equal(404, TestServer.Code(await server.PostAsync(TestServer.Coin, "/api/game/start", token, TestServer.GameBody("Slot"))));
+        Assert.Equal(404, server.LastStatus);
         Assert.Equal(404, TestServer.Code(await server.PostAsync("", "/api/game/start", token, TestServer.GameBody("Slot"))));
+        Assert.Equal(404, server.LastStatus);
     }
 
     private static async Task PlayOnceAsync(TestServer server, string token)

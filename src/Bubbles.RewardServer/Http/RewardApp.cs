@@ -18,15 +18,17 @@ internal sealed class RewardApp : IDisposable
 {
     public const int MaxBodyBytes = 64 * 1024;
     public const string HostKeyHeader = "X-Host-Key";
+    public const string BodyUnreadable = "the body could not be read";
+    public const string TooManyRequests = "too many requests; try again in a moment";
 
     /// <summary>An endpoint; <see cref="Handle"/> is null for the internal session endpoint.</summary>
     private sealed record Route(string Method, string FullPath, string Path, Func<Call, object>? Handle)
     {
         public bool Maker => Handle is not null;
 
-        /// <summary>Endpoints that pay: a repeat with the same key gets the applied answer.</summary>
+        /// <summary>Endpoints that pay or move a balance: a repeat with the same key gets the applied answer.</summary>
         public bool Paying => Path is EndpointPaths.Finished or EndpointPaths.Doubles or EndpointPaths.AchievementFinished
-            or EndpointPaths.DailyTaskFinished or EndpointPaths.WithdrawApply;
+            or EndpointPaths.DailyTaskFinished or EndpointPaths.WithdrawApply or EndpointPaths.AddUserScore or EndpointPaths.SubUserScore;
     }
 
     private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
@@ -37,6 +39,7 @@ internal sealed class RewardApp : IDisposable
     private readonly Action<string> _log;
     private readonly byte[] _hostKey;
     private readonly CancellationTokenSource _stopping = new();
+    private readonly RequestRateLimiter _limiter;
 
     public RewardApp(SettingsStore settings, RewardStore store, TimeProvider clock, Action<string> log, string hostKey)
     {
@@ -44,6 +47,7 @@ internal sealed class RewardApp : IDisposable
         _store = store;
         _clock = clock;
         _log = log;
+        _limiter = new RequestRateLimiter(log);
         _hostKey = Encoding.UTF8.GetBytes(hostKey);
         // One draw source per install; a fixed seed in the settings makes the draws repeatable (tests).
         _random = new Random(settings.Current.Seed ?? store.InstallSeed());
@@ -81,6 +85,12 @@ internal sealed class RewardApp : IDisposable
     public async Task HandleAsync(HttpContext ctx)
     {
         var watch = Stopwatch.StartNew();
+        if (!_limiter.TryTake(ctx.Connection.RemoteIpAddress, _settings.Current.Limits))
+        {
+            // Told in the log by the limiter, a line per address now and then rather than one per request.
+            await RefuseAsync(ctx);
+            return;
+        }
         var method = ctx.Request.Method;
         // Only our own paths reach the log: a caller's path could carry anything, line breaks included.
         var known = _routes.TryGetValue(ctx.Request.Path.Value ?? "", out var route);
@@ -97,9 +107,21 @@ internal sealed class RewardApp : IDisposable
             ctx.Response.ContentType = "application/json; charset=utf-8";
             await JsonSerializer.SerializeAsync(ctx.Response.Body, envelope, WireJson.EnvelopeType, aborted.Token);
         }
-        catch (OperationCanceledException) when (aborted.IsCancellationRequested)
+        catch (Exception) when (aborted.IsCancellationRequested)
         {
+            // The caller went away (or the server is stopping): nobody is left to answer.
             _log($"{method} {path} -> abandoned ({watch.ElapsedMilliseconds} ms)");
+            return;
+        }
+        catch (Exception e)
+        {
+            // Nothing leaves without a line in the log; an answer still unsent becomes the envelope's 500.
+            _log($"{method} {path} failed: {e.GetType().Name}");
+            if (ctx.Response.HasStarted) throw;
+            ctx.Response.Clear();
+            ctx.Response.StatusCode = 500;
+            ctx.Response.ContentType = "application/json; charset=utf-8";
+            await JsonSerializer.SerializeAsync(ctx.Response.Body, Envelope.Error(ErrorCodes.ServerError, "internal server error"), WireJson.Options, aborted.Token);
             return;
         }
         _log($"{method} {path} -> http {status} code {code} ({watch.ElapsedMilliseconds} ms)");
@@ -123,14 +145,17 @@ internal sealed class RewardApp : IDisposable
         {
             bytes = await ReadBodyAsync(ctx.Request, ct);
         }
-        catch (BadHttpRequestException e) when (e.StatusCode != StatusCodes.Status413PayloadTooLarge)
-        {
-            // A broken framing (a bad chunk, a body cut short) is not a size problem; say what happened.
-            return (200, Envelope.Error(ErrorCodes.BadRequest, "the body could not be read: " + e.Message.TrimEnd('.')));
-        }
-        catch (BadHttpRequestException)
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
             bytes = null;
+        }
+        catch (Exception e) when (!ct.IsCancellationRequested)
+        {
+            // A broken framing (a bad chunk, a chunk size past what the reader can count, a body cut short) is
+            // not a size problem; say what happened. Only the reader's own words go out, never another exception's.
+            var why = e is BadHttpRequestException ? ": " + e.Message.TrimEnd('.') : "";
+            _log($"{method} {route.FullPath}: the body could not be read ({e.GetType().Name})");
+            return (200, Envelope.Error(ErrorCodes.BadRequest, BodyUnreadable + why));
         }
         if (bytes is null) return (200, Envelope.Error(ErrorCodes.TooLarge, "the body is too large"));
 
@@ -161,7 +186,7 @@ internal sealed class RewardApp : IDisposable
             {
                 if (!route.Maker)
                     return (object)SessionService.Issue(db, settings, now, Contracts.SessionRequest.Parse(body));
-                var account = SessionService.Resolve(db, settings, now, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
+                var account = SessionService.Resolve(db, now, authorization) ?? throw new ApiException(ErrorCodes.Unauthorized, "unauthorized");
                 var call = new Call
                 {
                     Db = db, Settings = settings, AccountId = account, Body = body, Now = now, Random = _random, ByHost = byHost,
@@ -185,6 +210,22 @@ internal sealed class RewardApp : IDisposable
         finally
         {
             doc?.Dispose();
+        }
+    }
+
+    private async Task RefuseAsync(HttpContext ctx)
+    {
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(ctx.RequestAborted, _stopping.Token);
+        try
+        {
+            ctx.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            ctx.Response.Headers.RetryAfter = "1";
+            ctx.Response.ContentType = "application/json; charset=utf-8";
+            await JsonSerializer.SerializeAsync(ctx.Response.Body, Envelope.Error(ErrorCodes.LimitReached, TooManyRequests), WireJson.Options, aborted.Token);
+        }
+        catch (Exception) when (aborted.IsCancellationRequested)
+        {
+            // The caller left; nothing to answer.
         }
     }
 

@@ -61,10 +61,16 @@ internal static class CoinService
         var limits = call.Settings.Ledger;
         if (amount > limits.PlayerMaxPerCall)
             throw new ApiException(ErrorCodes.Refused, $"a player's change is at most {limits.PlayerMaxPerCall.ToString(CultureInfo.InvariantCulture)} per call");
-        var today = call.Db.Query("SELECT operate_coin FROM ledger WHERE account_id = $1 AND sys_code = $2 AND day = $3 AND by_host = 0",
-            r => Math.Abs(State.Db.Money(r, 0)), call.AccountId, coin.SysCode, call.TodayText).Sum();
+        // One running total per account, currency and day, kept in the same transaction as the change.
+        var kept = call.Db.Query("SELECT total FROM ledger_days WHERE account_id = $1 AND sys_code = $2 AND day = $3",
+            r => State.Db.Money(r, 0), call.AccountId, coin.SysCode, call.TodayText);
+        var today = kept.Count > 0 ? kept[0] : 0m;
         if (today + amount > limits.PlayerMaxPerDay)
             throw new ApiException(ErrorCodes.LimitReached, "today's changes of this currency are used up");
+        call.Db.Execute("""
+            INSERT INTO ledger_days (account_id, sys_code, day, total) VALUES ($1, $2, $3, $4)
+            ON CONFLICT (account_id, sys_code, day) DO UPDATE SET total = excluded.total
+            """, call.AccountId, coin.SysCode, call.TodayText, today + amount);
     }
 
     public static CoinSettings Find(Call call, string sysCode) =>

@@ -9,7 +9,7 @@ namespace Bubbles.RewardServer.Services;
 
 /// <summary>
 /// Accounts and their session tokens. Tokens are kept only as hashes, so the state file never holds
-/// a usable token. A token expires <c>sessionHours</c> after its login, and a device keeps only its newest
+/// a usable token. A token expires <c>sessionHours</c> after its login (the hours in force at the login), and a device keeps only its newest
 /// <c>sessionsPerDevice</c> tokens: a new login ends the oldest.
 /// </summary>
 internal static class SessionService
@@ -28,25 +28,26 @@ internal static class SessionService
         }
         var token = Base64Url(RandomNumberGenerator.GetBytes(32));
         var nowMs = now.ToUnixTimeMilliseconds();
-        db.Execute("DELETE FROM tokens WHERE created_ms <= $1", nowMs - Lifetime(settings));
+        db.Execute("DELETE FROM tokens WHERE expires_ms <= $1", nowMs);
         db.Execute("""
             DELETE FROM tokens WHERE account_id = $1 AND hash NOT IN
                 (SELECT hash FROM tokens WHERE account_id = $1 ORDER BY created_ms DESC, rowid DESC LIMIT $2)
             """, id!.Value, settings.SessionsPerDevice - 1);
-        db.Execute("INSERT INTO tokens (hash, account_id, created_ms) VALUES ($1, $2, $3)", Hash(token), id.Value, nowMs);
+        // The lifetime is fixed now: a later change of sessionHours applies to later logins only.
+        db.Execute("INSERT INTO tokens (hash, account_id, created_ms, expires_ms) VALUES ($1, $2, $3, $4)", Hash(token), id.Value, nowMs, nowMs + LifetimeMs(settings));
         return new SessionGrant(token, LoginInfo(db, settings, id.Value, token, isNew));
     }
 
     /// <summary>The account of an "Authorization" value, or null when the value is missing, unknown or expired.</summary>
-    public static long? Resolve(Db db, ServerSettings settings, DateTimeOffset now, string? authorization)
+    public static long? Resolve(Db db, DateTimeOffset now, string? authorization)
     {
         if (string.IsNullOrWhiteSpace(authorization) || authorization.Length > 256) return null;
         var token = authorization.StartsWith("Bearer ", StringComparison.Ordinal) ? authorization[7..] : authorization;
-        return db.Scalar<long?>("SELECT account_id FROM tokens WHERE hash = $1 AND created_ms > $2",
-            Hash(token.Trim()), now.ToUnixTimeMilliseconds() - Lifetime(settings));
+        return db.Scalar<long?>("SELECT account_id FROM tokens WHERE hash = $1 AND expires_ms > $2",
+            Hash(token.Trim()), now.ToUnixTimeMilliseconds());
     }
 
-    private static long Lifetime(ServerSettings settings) => settings.SessionHours * 3_600_000L;
+    public static long LifetimeMs(ServerSettings settings) => settings.SessionHours * 3_600_000L;
 
     public static OvLoginInfo LoginInfo(Db db, ServerSettings settings, long id, string token, bool isNew)
     {

@@ -23,6 +23,9 @@ internal sealed partial class ServerSettings
 
     public LedgerSettings Ledger { get; set; } = new();
 
+    /// <summary>Connections at once (read at start) and requests a second per caller address.</summary>
+    public LimitSettings Limits { get; set; } = new();
+
     /// <summary>Account currency: "USD" pays to the virtual card, "IDR" to an e-wallet, any other by e-mail.</summary>
     public string Currency { get; set; } = "USD";
 
@@ -65,6 +68,7 @@ internal sealed partial class ServerSettings
         ActivityChannel ??= "";
         Scenes ??= new();
         Ledger ??= new();
+        Limits ??= new();
         Games ??= [];
         Coins ??= [];
         Faults ??= [];
@@ -170,6 +174,9 @@ internal sealed partial class ServerSettings
         if (SessionHours is < 1 or > 8760) errors.Add("sessionHours must lie within 1 to 8760");
         if (SessionsPerDevice is < 1 or > 100) errors.Add("sessionsPerDevice must lie within 1 to 100");
         if (Ledger is null || Ledger.PlayerMaxPerCall < 0 || Ledger.PlayerMaxPerDay < 0) errors.Add("ledger limits must not be negative");
+        if (Limits is null || Limits.MaxConnections is < 1 or > 100_000) errors.Add("limits.maxConnections must lie within 1 to 100000");
+        if (Limits is not null && (Limits.RequestsPerSecond is < 1 or > 1_000_000 || Limits.RequestBurst is < 1 or > 1_000_000))
+            errors.Add("limits.requestsPerSecond and limits.requestBurst must lie within 1 to 1000000");
         if (Scenes is null) errors.Add("scenes is missing");
         var codes = new HashSet<string>(StringComparer.Ordinal);
         if (Coins is { Count: 0 }) errors.Add("coins needs at least one currency");

@@ -14,6 +14,10 @@ internal static class SettingsGuide
         // currency        "USD" pays to the virtual card, "IDR" to an e-wallet, anything else by e-mail
         // symbol, countryCode, prdId, activityChannel, mstatus, withdrawStatus   sent with the login
         // dayOffset       days added to the clock, to try tomorrow's limits today
+        // sessionHours    hours a login's token lasts (fixed at the login); sessionsPerDevice  tokens a device keeps
+        // ledger          what a player's token alone may add or take: playerMaxPerCall, playerMaxPerDay
+        // limits          maxConnections open at once (read at start); requestsPerSecond and requestBurst per
+        //                 caller address, beyond which requests are refused with 429
         // scenes          the scene switches: 1 on, anything else off
         // games           per game code:
         //   levelMax          plays a day

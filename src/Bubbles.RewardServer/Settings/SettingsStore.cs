@@ -41,13 +41,16 @@ internal sealed class SettingsStore
         _overrides = overrides;
         if (!File.Exists(path))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            if (!Directory.Exists(folder)) OwnerOnly.Folder(folder);
             _current = ServerSettings.CreateDefault();
-            File.WriteAllText(path, SettingsGuide.Header + JsonSerializer.Serialize(_current, SettingsType));
+            OwnerOnly.Write(path, SettingsGuide.Header + JsonSerializer.Serialize(_current, SettingsType));
             _log($"settings: wrote the defaults to {path}");
         }
         else
         {
+            // The file tells how the server pays and where the faults are: the operator's alone.
+            OwnerOnly.Narrow(path);
             _current = ServerSettings.CreateDefault();
         }
         _overrides?.Invoke(_current);
