@@ -21,6 +21,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private string _failure = "";
     private bool _reporting;
     private bool _disposed;
+    private DateTimeOffset _reported = DateTimeOffset.MinValue;
 
     public FileLogSink(string path) : this(path, null)
     {
@@ -65,9 +66,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 // The part of the line that did get down is cut off again, so the next line starts cleanly.
                 TryCutAtPosition();
-                if (_dropped++ == 0)
+                // Once a minute at most: at the edge of a full disk short lines get through between long ones.
+                if (_dropped++ == 0) _failure = ex.Message;
+                if (_dropped == 1 && entry.Time - _reported > TimeSpan.FromMinutes(1))
                 {
-                    _failure = ex.Message;
+                    _reported = entry.Time;
                     report = $"Log file {Path} cannot be written ({ex.Message}); log lines are dropped until it can.";
                 }
             }
