@@ -1,6 +1,7 @@
 using System.Collections;
 using Bubbles.Engine.Logging;
 using Bubbles.Platform.Bridge;
+using Bubbles.RewardSdk.Achievement;
 using Bubbles.Rewards.Gifts;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Scenes;

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Bubbles.Play.Links;
 using Bubbles.RewardSdk.Gate;
+using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.Composition;
 

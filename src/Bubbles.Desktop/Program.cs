@@ -7,6 +7,7 @@ using Bubbles.Engine.Text;
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.HostStandIn;
+using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardServer;
 
 namespace Bubbles.Desktop;
@@ -155,7 +156,7 @@ public static class Program
             world.Timers.After(5f, () => RewardSdk.Views.SDKViewManager.Instance.OpenView(viewType, null), unscaled: true);
         // Developer option: open the scratch-card scene through its session a few seconds in.
         if (args.Contains("--open-scratch"))
-            world.Timers.After(5f, static () => RewardSdk.Scenes.OvScratchCardController.Instance.Open(null), unscaled: true);
+            world.Timers.After(5f, static () => RewardSdk.Scratch.OvScratchCardController.Instance.Open(null), unscaled: true);
         if (args.Contains("--ad-demo"))
             world.Timers.After(1f, static () => SDKBridge.Instance.PlayAd("ad_demo", "0", "size_smart",
                 static e => Log.Info("ad demo event: " + e)), unscaled: true);

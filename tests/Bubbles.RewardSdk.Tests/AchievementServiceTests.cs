@@ -1,6 +1,7 @@
 using System.Net;
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
+using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;

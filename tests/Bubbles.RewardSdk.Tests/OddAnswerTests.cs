@@ -8,6 +8,7 @@ using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.Tests;
 

@@ -1,7 +1,9 @@
+using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.Tests;
 

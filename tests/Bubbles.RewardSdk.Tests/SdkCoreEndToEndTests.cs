@@ -1,5 +1,6 @@
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
+using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
@@ -71,7 +72,7 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
     [Fact]
     public void A_claimed_chest_doubled_after_a_video_shows_twice_the_award_and_cannot_be_doubled_again()
     {
-        Bubbles.RewardSdk.Scenes.AchievementResultData? claim = null;
+        Bubbles.RewardSdk.Achievement.AchievementResultData? claim = null;
         Bubbles.RewardSdk.Scenes.PlayResultData? doubled = null;
         var failures = new List<string>();
         AchievementService.Instance.ReachReward(false, r => claim = r, failures.Add);

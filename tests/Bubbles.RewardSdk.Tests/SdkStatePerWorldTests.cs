@@ -11,10 +11,12 @@ using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.SignIn;
+using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Tests.Gate;
 using Bubbles.RewardSdk.Tests.GiftBox;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.Tests;
 

@@ -5,8 +5,9 @@ using Bubbles.Engine.UI;
 namespace Bubbles.Foundation.Widgets;
 
 /// <summary>
-/// Keeps a shade label showing the words of its text label, so callers write only the text. With
-/// <see cref="FollowOffset"/> set it also stays at the text's place, that far off.
+/// Keeps a shade label showing the words of its text label, so callers write only the text, and shown only
+/// while the text is (callers hide only the text). With <see cref="FollowOffset"/> set it also stays at the
+/// text's place, that far off.
 /// </summary>
 public sealed class CopyText : Component
 {
@@ -24,6 +25,9 @@ public sealed class CopyText : Component
     protected override void LateUpdate()
     {
         if (Source is null || _self is null) return;
+        // The shade's own object stays active so this keeps running; only its drawing follows the text.
+        var shown = Source.GameObject.ActiveSelf && Source.Enabled;
+        if (_self.Enabled != shown) _self.Enabled = shown;
         if (_self.Value != Source.Value) _self.Value = Source.Value;
         if (FollowOffset is not { } offset) return;
         var at = Source.Transform.LocalPosition + new Vector3(offset, 0);

@@ -1,9 +1,15 @@
 using System.Text.Json.Serialization;
+using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.CreditCard;
+using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.SignIn;
+using Bubbles.RewardSdk.Slot;
 using Bubbles.RewardSdk.Tasks;
+using Bubbles.RewardSdk.Wheel;
 using Bubbles.RewardSdk.Withdraw;
 
 namespace Bubbles.RewardSdk.Http;

@@ -1,5 +1,4 @@
 using Bubbles.Platform.Bridge;
-using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.LogConsole;
 using Bubbles.RewardSdk.Sound;
@@ -16,8 +15,7 @@ public static class SdkRootSetup
 {
     public static void Install()
     {
-        SdkRootHooks.IsOpenLog = static () => SDKConfig.Instance?.loginConfig.isOpenLog ?? false;
-        SdkRootHooks.ShowLogView = static () => OvLog.ShowLogView();
+        LogConsoleSetup.Install();
         SdkRootHooks.AddSoundPlayer = static holder => holder.AddComponent<AudioManager>();
         SdkRootHooks.TickTimers = static () => TimerService.Instance.Tick();
         SdkRootHooks.Woke = static root => SDKHttp.RoutineHost = root;

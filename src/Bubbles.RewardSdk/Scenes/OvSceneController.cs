@@ -6,6 +6,7 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Gate;
+using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;

@@ -86,8 +86,7 @@ internal static class ScratcherViewTemplate
         // The fingertip (38, 10 from the top left) is the point that follows the path.
         hand.RectTransform.Pivot = new Vector2(38f / 140f, 1f - 10f / 160f);
 
-        var close = IconButton("closeBtn", root, "btn_close", new Vector2(315, 540), static () => { }, new Vector2(80, 80));
-        close.OnClick.RemoveAllListeners();
+        var close = SdkCloseButton.Build(root, new Vector2(315, 540), new Vector2(80, 80));
 
         var view = go.AddComponent<OvScratcherView>();
         view.gate = go.AddComponent<FreePlayGate>();

@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Widgets;
+using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.Settlement;
@@ -57,10 +58,7 @@ public static class OvSettlementTemplate
         view.doubleIcon = badge.Transform;
 
         var close = UiBuild.Label("CloseBtn", top, "No, thanks", 34, new Vector2(0, -420), new Vector2(300, 70), new Color(1f, 1f, 1f, 0.8f));
-        close.RaycastTarget = true;
-        var closeButton = close.GameObject.AddComponent<Button>();
-        closeButton.TargetGraphic = close;
-        view.closeBtn = closeButton;
+        view.closeBtn = SdkCloseButton.Add(close);
         view.closeText = close;
         return canvas.GameObject;
     }

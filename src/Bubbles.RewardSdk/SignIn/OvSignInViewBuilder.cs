@@ -7,6 +7,7 @@ using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Widgets;
 using Bubbles.RewardSdk.Gate;
+using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Views;
 using static Bubbles.Foundation.Widgets.UiBuild;
 
@@ -78,12 +79,7 @@ internal static class OvSignInViewBuilder
         Fit(tip);
         tip.GameObject.SetActive(false);
 
-        var closeImage = Picture("closeBtn", card, "btn_close", new Vector2(330, 372), new Vector2(84, 84), raycast: true);
-        var close = closeImage.GameObject.AddComponent<ButtonCustom>();
-        close.TargetGraphic = closeImage;
-        close.isOpenClickScale = true;
-        close.pressScale = new Vector3(0.9f, 0.9f, 1f);
-        close.scaleDuration = 0.1f;
+        var close = SdkCloseButton.Build(card, new Vector2(330, 372), new Vector2(84, 84));
 
         var sparkle = Sparkle(card);
 

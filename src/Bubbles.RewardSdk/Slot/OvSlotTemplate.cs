@@ -83,7 +83,7 @@ internal static class OvSlotTemplate
         var spin = UiBuild.Label("PlayText", row, "Spin", 52, Vector2.Zero, new Vector2(170, 84));
         spin.GameObject.AddComponent<LocationController>().id = "Spin";
 
-        view.backBtn = UiBuild.IconButton("BackBtn", root, "btn_close", MachineCentre + new Vector2(318f, 232f), static () => { }, new Vector2(84, 84));
+        view.backBtn = SdkCloseButton.Build(root, MachineCentre + new Vector2(318f, 232f), new Vector2(84, 84));
         return canvas.GameObject;
     }
 

@@ -1,5 +1,6 @@
 using Bubbles.RewardSdk.CreditCard;
 using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.SignIn;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Withdraw;
 

@@ -42,14 +42,7 @@ internal static class TaskViewBuild
         return button;
     }
 
-    public static Button CloseButton(Transform parent, Vector2 position)
-    {
-        var image = Picture("closeBtn", parent, "btn_close", position, new Vector2(80, 80), raycast: true);
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.PressScale = 0.9f;
-        return button;
-    }
+    public static Button CloseButton(Transform parent, Vector2 position) => SdkCloseButton.Build(parent, position, new Vector2(80, 80));
 
     public static InputField Input(string name, Transform parent, string placeholder, Vector2 position, Vector2 size,
         InputContentType type = InputContentType.Standard, int limit = 0)

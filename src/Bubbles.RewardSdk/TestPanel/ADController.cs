@@ -9,16 +9,22 @@ using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Localisation;
 using Bubbles.Platform.Bridge;
+using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Gate;
+using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
+using Bubbles.RewardSdk.SignIn;
+using Bubbles.RewardSdk.Slot;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.TestPanel;
 

@@ -5,7 +5,8 @@ namespace Bubbles.RewardSdk.Views;
 
 /// <summary>
 /// The view templates by the names the resource configurations give them. Each screen registers the
-/// builder of its scene objects; the common views are there from the start.
+/// builder of its scene objects when its feature is installed; the view manager's own common views are
+/// there from the start.
 /// </summary>
 public static class SdkViewTemplates
 {
@@ -34,7 +35,5 @@ public static class SdkViewTemplates
     private static void AddDefaults(Dictionary<string, Prefab> templates)
     {
         foreach (var template in Common.CommonViewTemplates.All) templates[template.Name] = template;
-        foreach (var template in GiftBox.GiftBoxTemplates.All) templates[template.Name] = template;
-        templates[LogConsole.OvLogTemplate.Prefab.Name] = LogConsole.OvLogTemplate.Prefab;
     }
 }

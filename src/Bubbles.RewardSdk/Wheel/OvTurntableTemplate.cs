@@ -79,7 +79,7 @@ public static class OvTurntableTemplate
         counterBack.Color = new Color(0f, 0f, 0f, 0.35f);
         view.currentText = UiBuild.Label("CurrentText", counterBack.Transform, "", 36, Vector2.Zero, new Vector2(380, 70), new Color(1f, 0.93f, 0.55f, 1f));
 
-        view.backBtn = UiBuild.IconButton("BackBtn", root, "btn_close", new Vector2(300, 560), static () => { });
+        view.backBtn = SdkCloseButton.Build(root, new Vector2(300, 560));
         return canvas.GameObject;
     }
 

@@ -76,24 +76,53 @@ public static class CashOutRules
     }
 
     /// <summary>
-    /// Restarts expired periods until the deadline lies after <paramref name="now"/>, in one loop: a record
-    /// left for months catches up in one call, with a fresh draw for every review period it skipped.
-    /// True when anything changed.
+    /// A review left this many days behind or fewer is stepped period by period, each skipped period drawing
+    /// its queue and length again as in play; one further behind skips the older days at once.
+    /// </summary>
+    public const int SteppedReviewDays = 3660;
+
+    /// <summary>
+    /// Restarts expired periods until the deadline lies after <paramref name="now"/>, in one call and in a time
+    /// that does not grow with how far behind the record is, with the result of restarting one period at a
+    /// time. True when anything changed.
     /// </summary>
     public static bool CatchUp(CashOutRecord record, CashOutItemConfig tier, CashOutState stage, long now, IRandomSource random)
     {
-        if (stage is not (CashOutState.Processing or CashOutState.Verifying or CashOutState.InReview)) return false;
-        var changed = false;
-        while (now >= Deadline(record, tier, stage))
+        switch (stage)
         {
-            // A review period of 0 days (a stored record altered by hand) is drawn again by the restart;
-            // the table check keeps the other two periods at a day or more, so every round moves on.
-            if (PeriodMs(record, tier, stage) <= 0 && stage != CashOutState.InReview) return changed;
-            Restart(record, tier, stage, random);
-            changed = true;
+            case CashOutState.Processing or CashOutState.Verifying:
+            {
+                // Fixed periods (the table check keeps them at a day or more): k periods behind moves on by k.
+                var period = PeriodMs(record, tier, stage);
+                var behind = (Int128)now - record.sTime;
+                if (period <= 0 || behind < period) return false;
+                record.sTime = (long)(record.sTime + behind / period * period);
+                record.video = stage == CashOutState.Processing ? 0 : tier.pendingVideo;
+                return true;
+            }
+            case CashOutState.InReview:
+            {
+                if (!Expired(record, tier, stage, now)) return false;
+                // Every review period is a whole number of days, so stepping lands on a whole day after the
+                // old start; from far behind, jump to two days before now and step the last periods.
+                var days = ((Int128)now - record.sTime) / DayMs;
+                if (days > SteppedReviewDays)
+                {
+                    record.sTime = (long)(record.sTime + (days - 2) * DayMs);
+                    DrawReview(record, random);
+                }
+                // A review period of 0 days (a stored record altered by hand) is drawn again by the restart.
+                while (Expired(record, tier, stage, now)) Restart(record, tier, stage, random);
+                return true;
+            }
+            default:
+                return false;
         }
-        return changed;
     }
+
+    // Without overflow, whatever start a stored record brings.
+    private static bool Expired(CashOutRecord record, CashOutItemConfig tier, CashOutState stage, long now) =>
+        now >= (Int128)record.sTime + PeriodMs(record, tier, stage);
 
     /// <summary>Videos counted so far over the videos the stage needs, for a progress bar.</summary>
     public static float Fill(int video, int needed) => needed > 0 ? (float)video / needed : 0f;

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Bubbles.Engine.Core;
+using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
-using Bubbles.Rewards.Gifts;
+using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Effects;
 using Bubbles.Foundation.Tables;
+using Bubbles.Rewards.Gifts;
 
 namespace Bubbles.Rewards.CashOut;
 
@@ -16,6 +18,17 @@ internal static class CashOutScreens
 
     /// <summary>Shown when a record list on disk cannot be read, so nothing is charged.</summary>
     public const string RecordsUnreadable = "Records cannot be read; nothing was charged";
+
+    /// <summary>
+    /// Whether a box may open with <paramref name="param"/>: only with a <typeparamref name="T"/>. Any other
+    /// argument is logged and the box stays shut, so it never shows or acts on the tier of an earlier opening.
+    /// </summary>
+    public static bool Opens<T>(UIBoxBase box, object? param, string what) where T : class
+    {
+        if (param is T) return true;
+        Log.Error($"{box.GameObject.Name} not opened: it needs {what}, not {(param is null ? "nothing" : param.GetType().Name)}");
+        return false;
+    }
 
     public static string Number(long n) => n.ToString(CultureInfo.InvariantCulture);
 

@@ -68,6 +68,12 @@ public sealed class PaypalProgressBox : UIBoxBase
         if (IsAlive) UpdateState();
     }
 
+    public override void ShowBox(object? param)
+    {
+        if (Opens<CashOutItemConfig>(this, param, "a cash-out tier")) base.ShowBox(param);
+        else data = null;
+    }
+
     public override void InitBox(object? param)
     {
         if (param is not CashOutItemConfig tier) return;

@@ -15,6 +15,12 @@ public sealed class PaypalVideoTipsBox : UIBoxBase
 
     public CashOutItemConfig? data { get; private set; }
 
+    public override void ShowBox(object? param)
+    {
+        if (Opens<CashOutItemConfig>(this, param, "a cash-out tier")) base.ShowBox(param);
+        else data = null;
+    }
+
     public override void InitBox(object? param)
     {
         if (param is not CashOutItemConfig tier) return;

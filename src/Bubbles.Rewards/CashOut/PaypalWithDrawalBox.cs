@@ -22,6 +22,12 @@ public sealed class PaypalWithDrawalBox : UIBoxBase
     // Set once a confirm went through, so a second tap while the box closes charges nothing.
     private bool confirmed;
 
+    public override void ShowBox(object? param)
+    {
+        if (Opens<CashOutItemConfig>(this, param, "a cash-out tier")) base.ShowBox(param);
+        else data = null;
+    }
+
     public override void InitBox(object? param)
     {
         confirmed = false;

@@ -47,7 +47,10 @@ public sealed class RewardPaypalBox : RewardPopupBox
         ShowNextTier();
     }
 
-    /// <summary>The first tier of the shop table whose state is 0 (not started), with the balance's progress toward it.</summary>
+    /// <summary>
+    /// The first tier of the shop table whose state is 0 (not started), with the balance's progress toward it.
+    /// Only tiers the shop accepts are offered: the shop refuses (and logs) one that cannot run its stages.
+    /// </summary>
     public void ShowNextTier()
     {
         PCard?.Stop();
@@ -56,7 +59,7 @@ public sealed class RewardPaypalBox : RewardPopupBox
         var table = ShopConfigTable.Load();
         if (table is null) return;
         var player = PlayerData.Instance;
-        var tier = table.PaypalConfig.FirstOrDefault(t => player.GetShopGoodsState(t.id) == 0);
+        var tier = table.PaypalConfig.FirstOrDefault(t => t.Fault() is null && player.GetShopGoodsState(t.id) == 0);
         if (tier is null || tier.num <= 0) return;
         ShownTier = tier;
         ShopNode?.SetActive(true);

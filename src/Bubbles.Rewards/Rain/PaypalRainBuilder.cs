@@ -58,12 +58,12 @@ public static class PaypalRainBuilder
         var go = rt.GameObject;
         go.SetActive(false);
         var image = Picture("Packet", rt, PaypalRainItemUnit.ClosedSprite, Vector2.Zero, new Vector2(120, 160), raycast: true);
-        var unit = go.AddComponent<PaypalRainItemUnit>();
-        unit.PacketImage = image;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.PressScale = 1f;
-        button.OnClick.AddListener(unit.OnChick);
+        var unit = go.AddComponent<PaypalRainItemUnit>();
+        unit.PacketImage = image;
+        unit.PacketButton = button;
         return go;
     }
 

@@ -26,6 +26,9 @@ internal sealed class PaypalRainItemUnit : Component
     /// <summary>The packet's picture: closed while it falls, open once tapped.</summary>
     public Image? PacketImage { get; set; }
 
+    /// <summary>The button on the picture; every pooled copy binds its own tap to it when it wakes.</summary>
+    public Button? PacketButton { get; set; }
+
     /// <summary>Falling.</summary>
     public bool bInit { get; private set; }
 
@@ -34,6 +37,9 @@ internal sealed class PaypalRainItemUnit : Component
 
     /// <summary>Bursts played; one per packet at most.</summary>
     public int Booms { get; private set; }
+
+    // A copy of a button starts with no click listeners, so each copy the pool makes listens for itself.
+    protected override void Awake() => PacketButton?.OnClick.AddListener(OnChick);
 
     public void Init()
     {

@@ -9,7 +9,10 @@ using static Bubbles.Rewards.CashOut.CashOutScreens;
 
 namespace Bubbles.Rewards.Shop;
 
-/// <summary>The redeem form of a gift card: the e-mail address twice, then the coins are paid and the redemption recorded.</summary>
+/// <summary>
+/// The redeem form of a gift card: the e-mail address twice, then, when the coins still cover it, they are
+/// paid and the redemption recorded.
+/// </summary>
 public sealed class ExchangeMailBox : UIBoxBase
 {
     public InputField? EmailEditBox { get; set; }
@@ -21,6 +24,12 @@ public sealed class ExchangeMailBox : UIBoxBase
     public GameObject? TipsLabel { get; set; }
 
     public GoodsItemConfig? data { get; private set; }
+
+    public override void ShowBox(object? param)
+    {
+        if (Opens<GoodsItemConfig>(this, param, "a gift card")) base.ShowBox(param);
+        else data = null;
+    }
 
     public override void InitBox(object? param)
     {
@@ -44,8 +53,14 @@ public sealed class ExchangeMailBox : UIBoxBase
             Tip(problem);
             return;
         }
-        var record = new CardExchangeRecord { sTime = Now(World), type = goods.type, num = goods.num, id = goods.id };
         var player = PlayerData.Instance;
+        // The tile checked the coins before the form opened; they may have gone since.
+        if (player.GetGoldCoin() < goods.needCoin)
+        {
+            Tip(NotEnoughCoins);
+            return;
+        }
+        var record = new CardExchangeRecord { sTime = Now(World), type = goods.type, num = goods.num, id = goods.id };
         if (!player.AddShopCardRecord(record))
         {
             Log.Error($"gift card {goods.id} not redeemed: \"ShopCardRecord\" cannot be read");

@@ -54,6 +54,12 @@ public sealed class WorldFrameTests : IDisposable
         protected override void LateUpdate() => LateUpdates++;
     }
 
+    private sealed class UpdateOnly : Component
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
     private static int ListLength(World world, string field) =>
         ((System.Collections.ICollection)typeof(World).GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(world)!).Count;
 
@@ -61,24 +67,33 @@ public sealed class WorldFrameTests : IDisposable
     public void After_many_objects_die_the_update_lists_shrink_and_the_survivors_keep_their_own_slots()
     {
         using var w = new TestWorld();
-        var all = Enumerable.Range(0, 100).Select(i => new GameObject("c" + i).AddComponent<Counter>()).ToList();
+        // Objects with only an update in between, so the two lists differ and so do each survivor's two slots.
+        var all = new List<Counter>();
+        var plain = new List<UpdateOnly>();
+        for (var i = 0; i < 100; i++)
+        {
+            all.Add(new GameObject("c" + i).AddComponent<Counter>());
+            if (i % 3 == 0) plain.Add(new GameObject("u" + i).AddComponent<UpdateOnly>());
+        }
         w.Host.Step();
-        Assert.Equal(100, ListLength(w.World, "_updates"));
+        Assert.Equal(100 + plain.Count, ListLength(w.World, "_updates"));
         Assert.Equal(100, ListLength(w.World, "_lateUpdates"));
 
         // Every tenth survives, so each survivor moves to a new slot when the lists close up.
         var survivors = all.Where((_, i) => i % 10 == 9).ToList();
         foreach (var c in all.Except(survivors)) GameObject.Destroy(c.GameObject);
         w.Host.RunFrames(2);
-        Assert.Equal(survivors.Count, ListLength(w.World, "_updates"));
+        Assert.Equal(survivors.Count + plain.Count, ListLength(w.World, "_updates"));
         Assert.Equal(survivors.Count, ListLength(w.World, "_lateUpdates"));
 
         // Turning one off after the move clears its new slot, not a neighbour's.
         var off = survivors[4];
         off.Enabled = false;
         var before = survivors.Select(c => (c.Updates, c.LateUpdates)).ToList();
+        var plainBefore = plain.Select(c => c.Updates).ToList();
         var added = new GameObject("added").AddComponent<Counter>();
         w.Host.RunFrames(3);
+        Assert.Equal(plainBefore.Select(n => n + 3), plain.Select(c => c.Updates));
         for (var i = 0; i < survivors.Count; i++)
         {
             var expected = ReferenceEquals(survivors[i], off) ? 0 : 3;

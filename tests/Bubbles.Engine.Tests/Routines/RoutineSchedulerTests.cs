@@ -155,11 +155,19 @@ public sealed class RoutineSchedulerTests
             second = UiWorld.Rect(list, "Second", new Vector2(300, 100));
             owner.StartCoroutine(AtEnd());
         };
+        // One already waiting when the frame begins waits through its routine stage too.
+        owner.StartCoroutine(Waiting());
         ui.Host.Step();
 
-        Assert.Equal(["layout", "end of frame"], order);
+        Assert.Equal(["layout", "waiting", "end of frame"], order);
         Assert.Equal(200 - 100 - 50, seenY);
         Assert.Equal(150, first.LocalPosition.Y);
+
+        IEnumerator Waiting()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            order.Add("waiting");
+        }
 
         IEnumerator AtEnd()
         {

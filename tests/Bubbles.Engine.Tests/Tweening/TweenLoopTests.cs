@@ -52,4 +52,19 @@ public sealed class TweenLoopTests
         Assert.Equal([.. loop, .. loop, .. loop], seen);
         Assert.Equal(Vector3.One, t.LocalScale);
     }
+    [Fact]
+    public void Completing_a_looped_tween_jumps_to_its_end_without_replaying_the_loops_between()
+    {
+        using var w = new TestWorld(0.25f);
+        var t = new GameObject("pulse").Transform;
+        var seen = new List<string>();
+        var tween = t.ScaleTo(2f, 1f).SetEase(Ease.Linear).SetLoops(5)
+            .OnStepComplete(() => seen.Add("step"))
+            .OnComplete(() => seen.Add("done"));
+        w.Host.RunFrames(5);
+        Assert.Equal(["step"], seen);
+        tween.Complete();
+        Assert.Equal(["step", "step", "done"], seen);
+        Assert.Equal(2f, t.LocalScale.X);
+    }
 }

@@ -5,6 +5,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.RewardSdk.CreditCard;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Tests.Tasks;
+using Bubbles.TestSupport;
 
 namespace Bubbles.RewardSdk.Tests.CreditCard;
 
@@ -41,6 +42,19 @@ public sealed class CreditCardViewTests : IDisposable
              c.Find("dollar")!.GameObject.GetComponent<Bubbles.Engine.UI.Text>()!.Value)).ToList();
 
     private int BillRequests => w.RequestsTo(OvCreditCardView.BillPath).Count();
+
+    [Fact]
+    public void The_card_closes_at_a_tap_of_its_close_button_with_one_cancel_sound()
+    {
+        Script(Card, Page(2));
+        var view = Open(2);
+        w.Seconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(view.btn_close);
+        w.Sdk.Host.RunFrames(2);
+        Assert.Null(TaskWorld.CardView is { IsAlive: true, GameObject.ActiveInHierarchy: true } ? TaskWorld.CardView : null);
+        Assert.Equal(1, sounds.Count);
+    }
 
     [Fact]
     public void The_card_shows_as_received_with_its_expiry_and_its_first_page_of_bills()

@@ -26,6 +26,7 @@ public sealed class GiftBoxServerTests : IAsyncLifetime
     {
         SDKBridge.Factory = () => new FakeCoinBridge();
         SdkRootSetup.Install();
+        GiftBoxTemplates.Register();
         SDKGaming.Create();
         SceneTestSupport.UseTestViews();
         foreach (var entry in SDKResConfig.Instance!.uiConfig)

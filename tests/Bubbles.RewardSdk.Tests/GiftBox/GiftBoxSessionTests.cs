@@ -31,6 +31,7 @@ public sealed class GiftBoxSessionTests : IDisposable
     {
         SDKBridge.Factory = () => new FakeCoinBridge();
         SdkRootSetup.Install();
+        GiftBoxTemplates.Register();
         SDKGaming.Create();
         SceneTestSupport.UseTestViews();
         foreach (var entry in SDKResConfig.Instance!.uiConfig)

@@ -22,6 +22,7 @@ internal sealed class LogConsoleWorld : GameWorld
     {
         Clock = clock;
         SDKBridge.Factory = () => Bridge;
+        LogConsoleSetup.Install();
         _ = new GameObject(SDKViewManager.UIRootName);
     }
 

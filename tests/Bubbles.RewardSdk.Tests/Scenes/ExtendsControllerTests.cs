@@ -8,6 +8,7 @@ using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.SignIn;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Tasks;

@@ -3,12 +3,15 @@ using System.Text;
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
+using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
+using Bubbles.RewardSdk.SignIn;
 using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.Tests.Scenes;
 

@@ -6,6 +6,7 @@ using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;
+using Bubbles.TestSupport;
 
 namespace Bubbles.RewardSdk.Tests.Scratch;
 
@@ -51,6 +52,18 @@ public sealed class ScratcherViewTests : IDisposable
             Assert.Same(layout.randomImages[item!.cardId], item.cardIcon!.Sprite);
             Assert.Equal(item.cardId == winning ? null : Material.Greyscale, item.cardIcon.Material?.ShaderName);
         }
+    }
+
+    [Fact]
+    public void The_scratch_card_closes_at_a_tap_of_its_close_button_with_one_cancel_sound()
+    {
+        w.Open();
+        w.RunSeconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(w.View!.closeBtn);
+        w.Step(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.ScratchCard));
+        Assert.Equal(1, sounds.Count);
     }
 
     [Fact]

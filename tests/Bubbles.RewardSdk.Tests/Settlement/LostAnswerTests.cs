@@ -3,6 +3,7 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Views;

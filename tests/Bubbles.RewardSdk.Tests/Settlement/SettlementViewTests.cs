@@ -88,6 +88,19 @@ public sealed class SettlementViewTests : IDisposable
     }
 
     [Fact]
+    public void No_thanks_closes_the_settlement_at_a_tap_with_one_cancel_sound_however_often_it_is_tapped()
+    {
+        var view = Show(Result(doubles: 1));
+        sdk.Host.RunSeconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(view.closeBtn!);
+        CanvasTaps.Tap(view.closeBtn!);
+        sdk.Host.RunFrames(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
+        Assert.Equal(1, sounds.Count);
+    }
+
+    [Fact]
     public void Without_doubling_there_are_no_marks_and_the_button_closes_through_an_interstitial_when_asked()
     {
         var closed = 0;

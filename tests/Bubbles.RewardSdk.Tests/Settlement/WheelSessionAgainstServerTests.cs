@@ -8,6 +8,7 @@ using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.Tests.Settlement;
 

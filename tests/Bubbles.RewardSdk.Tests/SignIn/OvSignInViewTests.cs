@@ -5,6 +5,7 @@ using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.SignIn;
 using Bubbles.RewardSdk.Views;
+using Bubbles.TestSupport;
 
 namespace Bubbles.RewardSdk.Tests.SignIn;
 
@@ -44,6 +45,28 @@ public sealed class OvSignInViewTests : IDisposable
         Assert.Equal(look, Look(view));
         Assert.Equal(button, view.getBtn!.GameObject.ActiveSelf);
         Assert.Equal(!button, view.comeBackTip!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_calendar_closes_at_a_tap_with_one_cancel_sound_and_two_quick_taps_while_locked_sound_once()
+    {
+        var view = w.Open(ScriptedSignInSession.Week(3, 0));
+        w.Sdk.Host.RunSeconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(view.getBtn!);
+        Assert.True(view.isLockView);
+        CanvasTaps.Tap(view.closeBtn!);
+        w.Sdk.Host.RunSeconds(0.5);
+        CanvasTaps.Tap(view.closeBtn!);
+        Assert.Equal(1, sounds.Count);
+        Assert.NotNull(SDKViewManager.Instance.GetView(SceneType.SignIn));
+
+        w.Session.Succeed();
+        w.Sdk.Host.RunSeconds(1);
+        CanvasTaps.Tap(view.closeBtn!);
+        w.Sdk.Host.RunFrames(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.SignIn));
+        Assert.Equal(2, sounds.Count);
     }
 
     [Fact]

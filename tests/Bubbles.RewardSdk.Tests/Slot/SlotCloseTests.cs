@@ -1,6 +1,7 @@
 using Bubbles.Composition;
 using Bubbles.Play.Links;
 using Bubbles.Platform.Bridge;
+using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;

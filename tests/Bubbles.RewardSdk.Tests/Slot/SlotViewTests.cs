@@ -78,6 +78,18 @@ public sealed class SlotViewTests : IDisposable
         string.Join(" ", ScrollMachineTests.Centred(view.match1!), ScrollMachineTests.Centred(view.match2!), ScrollMachineTests.Centred(view.match3!));
 
     [Fact]
+    public void The_slot_closes_at_a_tap_of_its_close_button_with_one_cancel_sound()
+    {
+        var view = OpenSlot();
+        sdk.Host.RunSeconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(view.backBtn!);
+        sdk.Host.RunFrames(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Slot));
+        Assert.Equal(1, sounds.Count);
+    }
+
+    [Fact]
     public void A_win_stops_all_three_reels_on_its_symbol_and_reaches_the_settlement_a_second_after_the_last_reel()
     {
         var view = OpenSlot();

@@ -7,6 +7,7 @@ using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Withdraw;
+using Bubbles.TestSupport;
 
 namespace Bubbles.RewardSdk.Tests.Tasks;
 
@@ -50,6 +51,25 @@ public sealed class TaskViewTests : IDisposable
         [.. content!.Children.Skip(1).Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.GetComponent<T>()!)];
 
     private static bool GuideShowing => SDKViewManager.Instance.GetView(SceneCommonType.GuideView) is { ActiveSelf: true };
+
+    [Fact]
+    public void The_invite_and_daily_task_views_close_at_a_tap_of_their_close_button_with_one_cancel_sound()
+    {
+        var invite = OpenInvite(Invite(5, 2, 0));
+        w.Seconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(invite.closeBtn);
+        w.Sdk.Host.RunFrames(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(OvExtendsSceneType.InviteTask));
+        Assert.Equal(1, sounds.Count);
+
+        var daily = OpenDaily(Daily(0, "[]"));
+        w.Seconds(1);
+        CanvasTaps.Tap(daily.closeBtn);
+        w.Sdk.Host.RunFrames(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(OvExtendsSceneType.DailyTask));
+        Assert.Equal(2, sounds.Count);
+    }
 
     [Fact]
     public void The_invite_view_shows_the_target_the_award_the_bar_and_each_friends_games()

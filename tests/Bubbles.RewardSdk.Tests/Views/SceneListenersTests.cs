@@ -2,6 +2,8 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.SignIn;
+using Bubbles.RewardSdk.Slot;
 using Bubbles.RewardSdk.Views;
 using Bubbles.TestSupport.Views;
 

@@ -96,6 +96,18 @@ public sealed class TurntableViewTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_closes_at_a_tap_of_its_close_button_with_one_cancel_sound()
+    {
+        var view = OpenWheel(8);
+        sdk.Host.RunSeconds(1);
+        var sounds = CloseSounds.Listen();
+        CanvasTaps.Tap(view.backBtn!);
+        sdk.Host.RunFrames(2);
+        Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
+        Assert.Equal(1, sounds.Count);
+    }
+
+    [Fact]
     public void A_play_stops_on_the_servers_award_and_hands_it_to_the_settlement_a_second_later()
     {
         var view = OpenWheel(8);

@@ -75,6 +75,88 @@ public class CashOutRulesTests
         Assert.Equal(JsonSerializer.Serialize(stepped), JsonSerializer.Serialize(atOnce));
     }
 
+    /// <summary>The reference: one period at a time, as the screens stepped it once.</summary>
+    private static int Step(CashOutRecord record, CashOutItemConfig tier, CashOutState stage, long now, ScriptedRandom random)
+    {
+        var steps = 0;
+        while (now >= CashOutRules.Deadline(record, tier, stage))
+        {
+            CashOutRules.Restart(record, tier, stage, random);
+            steps++;
+        }
+        return steps;
+    }
+
+    [Theory]
+    //          stage                    days a period  start before now          video  review days
+    [InlineData(CashOutState.Processing, 2, 0L, 4, 1)]
+    [InlineData(CashOutState.Processing, 2, 2 * Day - 1, 4, 1)]
+    [InlineData(CashOutState.Processing, 2, 2 * Day, 4, 1)]
+    [InlineData(CashOutState.Processing, 2, 2 * Day + 1, 4, 1)]
+    [InlineData(CashOutState.Processing, 2, 4 * Day - 1, 4, 1)]
+    [InlineData(CashOutState.Processing, 1, 10_000 * Day + 17, 9, 1)]
+    [InlineData(CashOutState.Processing, 7, 365 * Day + 5 * 3_600_000, 2, 1)]
+    [InlineData(CashOutState.Processing, 2, -3 * Day, 4, 1)]                   // a start in the future
+    [InlineData(CashOutState.Verifying, 3, 3 * Day - 1, 15, 1)]
+    [InlineData(CashOutState.Verifying, 3, 3 * Day, 15, 1)]
+    [InlineData(CashOutState.Verifying, 3, 30 * Day - 1, 15, 1)]
+    [InlineData(CashOutState.Verifying, 1, 9_999 * Day + 1, 15, 1)]
+    [InlineData(CashOutState.InReview, 0, Day - 1, 30, 1)]
+    [InlineData(CashOutState.InReview, 0, 2 * Day, 30, 2)]
+    [InlineData(CashOutState.InReview, 0, 500 * Day + 9, 30, 1)]
+    [InlineData(CashOutState.InReview, 0, CashOutRules.SteppedReviewDays * Day, 30, 2)]
+    [InlineData(CashOutState.InReview, 0, 40 * Day, 30, 0)]                    // a review of 0 days, altered by hand
+    public void Catching_up_gives_what_stepping_one_period_at_a_time_gives(CashOutState stage, int periodDays, long startBeforeNow, int video, int reviewDays)
+    {
+        var tier = new CashOutItemConfig
+        {
+            id = 1001, num = 10, needNum = 10, pendingVideo = 10, pendingTime = Math.Max(1, periodDays), successVideo = 30,
+            successTime = Math.Max(1, periodDays), type = "PayPal",
+        };
+        var now = T0 + 40 * Day;
+        var caught = new CashOutRecord { id = 1001, sTime = now - startBeforeNow, video = video, state = (int)stage, rWaitPeople = 250, rWaitDay = reviewDays };
+        var stepped = Copy(caught);
+
+        var changed = CashOutRules.CatchUp(caught, tier, stage, now, new ScriptedRandom(4));
+        var steps = Step(stepped, tier, stage, now, new ScriptedRandom(4));
+
+        Assert.Equal(steps > 0, changed);
+        Assert.Equal(JsonSerializer.Serialize(stepped), JsonSerializer.Serialize(caught));
+    }
+
+    [Theory]
+    [InlineData(CashOutState.Processing, long.MinValue)]
+    [InlineData(CashOutState.Processing, -5_000_000_000_000_000L)]
+    [InlineData(CashOutState.Verifying, long.MinValue)]
+    [InlineData(CashOutState.Verifying, 0L)]
+    [InlineData(CashOutState.InReview, long.MinValue)]
+    [InlineData(CashOutState.InReview, -5_000_000_000_000_000L)]
+    [InlineData(CashOutState.InReview, 0L)]
+    public void A_record_from_the_far_past_catches_up_at_once_onto_a_period_that_holds_now(CashOutState stage, long start)
+    {
+        var record = new CashOutRecord { id = 1001, sTime = start, video = 12, state = (int)stage, rWaitPeople = 250, rWaitDay = 2 };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.True(CashOutRules.CatchUp(record, Tier, stage, T0, new ScriptedRandom(2)));
+
+        Assert.True(clock.ElapsedMilliseconds < 100, $"{clock.ElapsedMilliseconds} ms");
+        Assert.InRange(record.sTime, T0 - CashOutRules.PeriodMs(record, Tier, stage) + 1, T0);
+        Assert.Equal(0, ((Int128)record.sTime - start) % Day);
+        Assert.Equal(stage switch { CashOutState.Processing => 0, CashOutState.Verifying => Tier.pendingVideo, _ => 12 }, record.video);
+        Assert.InRange(record.rWaitDay, 1, 2);
+    }
+
+    [Theory]
+    [InlineData(CashOutState.Processing)]
+    [InlineData(CashOutState.Verifying)]
+    [InlineData(CashOutState.InReview)]
+    public void A_start_at_the_end_of_time_is_left_alone(CashOutState stage)
+    {
+        var record = new CashOutRecord { id = 1001, sTime = long.MaxValue - 1, video = 3, state = (int)stage, rWaitPeople = 250, rWaitDay = 2 };
+        Assert.False(CashOutRules.CatchUp(record, Tier, stage, T0, new ScriptedRandom(2)));
+        Assert.Equal((long.MaxValue - 1, 3), (record.sTime, record.video));
+    }
+
     [Fact]
     public void A_new_record_starts_processing_now_with_a_queue_of_200_to_499_and_a_review_of_1_or_2_days()
     {

@@ -1,5 +1,6 @@
 using Bubbles.Composition;
 using Bubbles.Foundation.Boxes;
+using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.Rewards.Popups;
 using Bubbles.Rewards.Tests.RoundEnd;

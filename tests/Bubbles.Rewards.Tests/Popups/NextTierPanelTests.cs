@@ -1,4 +1,7 @@
 using Bubbles.Foundation.Boxes;
+using Bubbles.Rewards.Popups;
+using Bubbles.Rewards.Tests.Shop;
+using Bubbles.TestSupport;
 
 namespace Bubbles.Rewards.Tests.Popups;
 
@@ -38,5 +41,39 @@ public sealed class NextTierPanelTests
         s.Run(0.6);
         Assert.False(s.Cash.ShopNode!.ActiveSelf);
         Assert.Null(s.Cash.ShownTier);
+    }
+
+    private const string Tier1001 = "{\"id\":1001,\"num\":10,\"needNum\":10,\"pendingVideo\":10,\"pendingTime\":2,\"successVideo\":30,\"successTime\":3,\"type\":\"PayPal\",\"needCoin\":0,\"Sprite\":\"prize_12\"}";
+    private const string Tier1002 = "{\"id\":1002,\"num\":20,\"needNum\":20,\"pendingVideo\":20,\"pendingTime\":3,\"successVideo\":50,\"successTime\":5,\"type\":\"PayPal\",\"needCoin\":0,\"Sprite\":\"prize_12\"}";
+
+    [Theory]
+    [InlineData("\"pendingTime\":2", "\"pendingTime\":0", 1002)]
+    [InlineData("\"successTime\":3", "\"successTime\":0", 1002)]
+    [InlineData("\"pendingVideo\":10", "\"pendingVideo\":0", 1002)]
+    [InlineData("\"successVideo\":30", "\"successVideo\":0", 1002)]
+    [InlineData("\"pendingTime\":2", "\"pendingTime\":2", 1001)]
+    public void The_panel_offers_only_tiers_the_shop_accepts(string field, string replaced, int shown)
+    {
+        var table = "{\"PaypalConfig\":[" + Tier1001.Replace(field, replaced, StringComparison.Ordinal) + "," + Tier1002 + "],\"GoodsConfig\":[]}";
+        using var s = new ShopScene(table);
+        var (_, cash) = RewardPopupBuilder.EnsureRegistered(s.Screens.Shop.Transform.Parent!, s.Ui);
+        s.Ui.ShowBox(BoxType.ShopBox);
+        Assert.Equal(shown, s.Screens.Shop.paypalItems[0].data!.id);
+        s.Ui.HideBox(BoxType.ShopBox);
+
+        s.Ui.ShowBox(BoxType.RewardPaypalBox, new RewardRequest { Num = 0.5f, Type = 12 });
+        s.RunSeconds(0.6);
+        Assert.Equal(shown, cash.ShownTier!.id);
+    }
+
+    [Fact]
+    public void With_only_refused_tiers_the_panel_stays_hidden()
+    {
+        using var s = new ShopScene("{\"PaypalConfig\":[" + Tier1001.Replace("\"pendingTime\":2", "\"pendingTime\":0", StringComparison.Ordinal) + "],\"GoodsConfig\":[]}");
+        var (_, cash) = RewardPopupBuilder.EnsureRegistered(s.Screens.Shop.Transform.Parent!, s.Ui);
+        s.Ui.ShowBox(BoxType.RewardPaypalBox, new RewardRequest { Num = 0.5f, Type = 12 });
+        s.RunSeconds(0.6);
+        Assert.False(cash.ShopNode!.ActiveSelf);
+        Assert.Null(cash.ShownTier);
     }
 }

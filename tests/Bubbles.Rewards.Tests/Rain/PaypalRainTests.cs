@@ -1,9 +1,11 @@
 using Bubbles.Engine.Logging;
+using Bubbles.Engine.UI;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Pools;
 using Bubbles.Play.Round;
 using Bubbles.Rewards.Rain;
 using Bubbles.Rewards.Tests.RoundEnd;
+using Bubbles.TestSupport;
 
 namespace Bubbles.Rewards.Tests.Rain;
 
@@ -74,28 +76,61 @@ public sealed class PaypalRainTests
         Assert.True(box.Spawned >= 1);
     }
 
+    /// <summary>The packets inside the canvas, where a player can reach them.</summary>
+    private static List<PaypalRainItemUnit> OnScreen(PaypalRainBox box) =>
+        Falling(box).Where(p => p.bInit && Math.Abs(p.PacketImage!.Transform.Position.Y) < 600).ToList();
+
     [Fact]
-    public void A_packet_tapped_twice_bursts_once_goes_back_to_the_pool_once_and_pays_nothing()
+    public void Every_falling_packet_tapped_where_it_is_drawn_bursts_once_goes_back_to_the_pool_once_and_pays_nothing()
     {
         var (s, box) = Open();
         using var _ = s;
         s.Ui.ShowBox(BoxType.PaypalRainBox);
-        s.Run(4.5);
-        var packet = Falling(box)[0];
+        s.Run(6);
         var pool = NamedPools.Of(s.Host.World)[PaypalRainBox.PoolName]!;
-        var before = pool.SpawnedCount;
+        var packets = OnScreen(box);
+        Assert.True(packets.Count >= 5, $"{packets.Count} packets on screen");
 
-        s.Tap(packet.PacketImage!.GameObject);
-        s.Tap(packet.PacketImage.GameObject);
-        packet.OnChick();
-        Assert.Equal(1, packet.Booms);
-        Assert.True(packet.bInit);
+        // Copies made by the pool after the first ones, and copies reused after a despawn, answer alike.
+        foreach (var packet in packets) s.Tap(packet.PacketImage!.GameObject);
+        Assert.All(packets, p => Assert.Equal((1, true), (p.Booms, p.bTouch)));
+        Assert.All(packets, p => Assert.Equal(PaypalRainItemUnit.OpenSprite, p.PacketImage!.Sprite?.Name));
+        foreach (var packet in packets) s.Tap(packet.PacketImage!.GameObject);
+        Assert.All(packets, p => Assert.Equal(1, p.Booms));
+        Assert.All(packets, p => Assert.True(p.bInit));
+
         s.Run(0.75);
-        Assert.False(packet.bInit);
-        Assert.False(packet.GameObject.ActiveSelf);
-        Assert.False(pool.IsSpawned(packet.Transform));
-        Assert.True(pool.SpawnedCount <= before + 3);
+        Assert.All(packets, p => Assert.False(p.bInit || p.GameObject.ActiveSelf || pool.IsSpawned(p.Transform)));
         Assert.Equal(0, s.Data.GetMoney());
+
+        // Later packets, some of them reused copies, open by a tap too.
+        s.Run(1);
+        var later = OnScreen(box);
+        Assert.NotEmpty(later);
+        foreach (var packet in later) s.Tap(packet.PacketImage!.GameObject);
+        Assert.All(later, p => Assert.Equal(1, p.Booms));
+    }
+
+    [Fact]
+    public void The_countdowns_shade_shows_only_while_the_rain_countdown_does()
+    {
+        var (s, box) = Open();
+        using var _ = s;
+        var shade = box.TimeLabel!.Transform.Parent!.Find("TimeLabelShade")!.GameObject.GetComponent<Text>()!;
+        s.Ui.ShowBox(BoxType.PaypalRainBox);
+        s.Run(0.5);
+        Assert.False(shade.IsActiveAndEnabled, "shade drawn during the tips");
+        s.Run(3.7);
+        Assert.True(box.TimeLabel.IsActiveAndEnabled);
+        Assert.True(shade.IsActiveAndEnabled);
+        Assert.Equal(box.TimeLabel.Value, shade.Value);
+        s.Run(10);
+        Assert.False(box.GameObject.ActiveSelf);
+
+        s.Ui.ShowBox(BoxType.PaypalRainBox);
+        s.Run(0.1);
+        Assert.False(box.TimeLabel.IsActiveAndEnabled);
+        Assert.False(shade.IsActiveAndEnabled, $"shade \"{shade.Value}\" drawn at the next opening");
     }
 
     [Fact]

@@ -184,6 +184,39 @@ public sealed class CashOutScreenTests : IDisposable
         Assert.Equal(charged || state == 1 ? 1 : 0, s.Data.GetShopGoodsState(1001));
     }
 
+    public static TheoryData<BoxType, object?> WrongArguments => new()
+    {
+        { BoxType.PaypalWithDrawalBox, null }, { BoxType.PaypalWithDrawalBox, "1001" }, { BoxType.PaypalWithDrawalBox, new GoodsItemConfig() },
+        { BoxType.PaypalProgressBox, null }, { BoxType.PaypalProgressBox, 1001 },
+        { BoxType.PaypalVideoTipsBox, null }, { BoxType.PaypalVideoTipsBox, new GoodsItemConfig() },
+        { BoxType.ExchangeMailBox, null }, { BoxType.ExchangeMailBox, new CashOutItemConfig { id = 1001 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongArguments))]
+    public void A_box_opened_with_a_wrong_argument_stays_shut_with_a_log_line_and_forgets_the_last_tier(BoxType type, object? wrong)
+    {
+        object right = type == BoxType.ExchangeMailBox ? ShopTable.Load().GoodsConfig[0] : Tier(1001);
+        s.Open(type, right);
+        s.Ui.HideBox(type);
+        s.Host.RunSeconds(0.4);
+
+        s.Open(type, wrong);
+
+        var panel = s.Screens.Panels().Single(p => p.Type == type).Panel;
+        var box = panel.GetComponent<UIBoxBase>()!;
+        Assert.False(box.GameObject.ActiveSelf);
+        Assert.Single(s.Errors, e => e.Message.StartsWith(box.GameObject.Name + " not opened", StringComparison.Ordinal));
+        Assert.Null(box switch
+        {
+            PaypalWithDrawalBox f => (object?)f.data,
+            PaypalProgressBox p => p.data,
+            PaypalVideoTipsBox v => v.data,
+            ExchangeMailBox m => m.data,
+            _ => throw new InvalidOperationException(type.ToString()),
+        });
+    }
+
     [Fact]
     public void A_second_confirm_while_the_form_closes_charges_nothing()
     {

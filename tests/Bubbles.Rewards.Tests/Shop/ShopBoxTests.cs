@@ -125,6 +125,32 @@ public sealed class ShopBoxTests : IDisposable
     }
 
     [Theory]
+    [InlineData(100, "Not enough coins to exchange!")]
+    [InlineData(499, "Not enough coins to exchange!")]
+    [InlineData(500, null)]
+    public void The_gift_card_form_checks_the_coins_again_at_confirm(int coinsLeft, string? tip)
+    {
+        s.Data.SetGoldCoin(1200);
+        s.Open(BoxType.ShopBox, 2);
+        s.Tap(Shop.goodsItems[0], "");
+        s.Host.RunSeconds(0.4);
+        var mail = s.Screens.ExchangeMail;
+        Assert.True(mail.GameObject.ActiveSelf);
+        // Spent elsewhere while the form is open.
+        s.Data.SetGoldCoin(coinsLeft);
+
+        mail.EmailEditBox!.Value = "ann@example.com";
+        mail.EmailAgainEditBox!.Value = "ann@example.com";
+        s.Tap(mail, "BgNode/RedeemNode/RedeemBtn");
+        s.Host.RunSeconds(0.4);
+
+        Assert.Equal(tip is null ? [] : [tip], s.Tips());
+        Assert.Equal(tip is null ? coinsLeft - 500 : coinsLeft, s.Data.GetGoldCoin());
+        Assert.Equal(tip is null ? 1 : 0, s.Data.GetShopCardRecord().Count);
+        Assert.Equal(tip is not null, mail.RedeemNode!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(499, "Not enough coins to exchange!")]
     [InlineData(500, null)]
     public void A_gift_card_opens_its_form_only_when_the_coins_cover_it(int coins, string? tip)

@@ -1,6 +1,11 @@
 using Bubbles.Foundation.Boxes;
+using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scratch;
+using Bubbles.RewardSdk.SignIn;
+using Bubbles.RewardSdk.Slot;
 using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.Desktop.DevTools.Entries;
 

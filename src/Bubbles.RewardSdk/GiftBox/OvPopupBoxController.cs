@@ -1,3 +1,4 @@
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Sound;
@@ -5,7 +6,7 @@ using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.GiftBox;
 
 /// <summary>
 /// The popup box: a gift box of its own, and the reward popup the bubble and float boxes show for their

@@ -1,11 +1,12 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Foundation.Singletons;
 using Bubbles.Platform.Bridge;
+using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 
-namespace Bubbles.RewardSdk.Coins;
+namespace Bubbles.RewardSdk.Achievement;
 
 /// <summary>
 /// The achievement reward against the game service: fetch the chests, claim the reached one and double

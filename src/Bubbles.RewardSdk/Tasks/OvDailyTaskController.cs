@@ -2,12 +2,13 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Tasks;
 
 /// <summary>
 /// The daily task's session: "/api/game/daily_task/start" gives the tasks and withdraw steps the view

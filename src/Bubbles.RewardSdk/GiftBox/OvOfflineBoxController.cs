@@ -1,10 +1,11 @@
 using System.Globalization;
 using Bubbles.Engine.Logging;
 using Bubbles.RewardSdk.Gate;
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.GiftBox;
 
 /// <summary>The offline box: shown after the player was away long enough, when the server agrees the lock is over.</summary>
 public sealed class OvOfflineBoxController : OvGiftBoxController<OvOfflineBoxController>

@@ -1,7 +1,8 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Foundation.Context;
+using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Views;
+namespace Bubbles.RewardSdk.SignIn;
 
 /// <summary>Logs what happened to the view; a closed sign-in scene leads on to the daily-task guide.</summary>
 internal sealed class LoggingSignInListener : SdkSceneListener

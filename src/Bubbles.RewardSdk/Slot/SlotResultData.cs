@@ -1,4 +1,5 @@
-namespace Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Slot;
 
 /// <summary>The slot machine's play result with its symbols.</summary>
 public sealed class SlotResultData : PlayResultData, IConfiguredResult<OvSlotConfig>

@@ -1,6 +1,7 @@
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Scratch;
 
 /// <summary>The scratch card's session: the card's award comes with the start and the next card's with the finish.</summary>
 public sealed class OvScratchCardController : OvConfiguredSceneController<OvScratchCardController, ScratchResultData, OvAward>

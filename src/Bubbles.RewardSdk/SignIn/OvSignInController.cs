@@ -1,9 +1,10 @@
 using System.Globalization;
 using Bubbles.Engine.Logging;
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.SignIn;
 
 /// <summary>The seven-day sign-in's session; an automatic opening stays away once today is signed.</summary>
 public sealed class OvSignInController : OvSceneController<OvSignInController>

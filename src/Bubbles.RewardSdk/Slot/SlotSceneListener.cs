@@ -1,6 +1,7 @@
 using Bubbles.Engine.Logging;
+using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Views;
+namespace Bubbles.RewardSdk.Slot;
 
 /// <summary>
 /// The round's listener on the slot scene: when the scene ends or cannot open, the level flow goes on.

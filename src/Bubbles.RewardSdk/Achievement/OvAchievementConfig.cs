@@ -1,4 +1,5 @@
-namespace Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Achievement;
 
 /// <summary>The score thresholds of the achievement chests.</summary>
 public sealed class OvAchievementConfig

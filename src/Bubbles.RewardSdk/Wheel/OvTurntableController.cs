@@ -1,6 +1,7 @@
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Wheel;
 
 /// <summary>The lucky wheel's session: its sectors come with the start, its award with the finish.</summary>
 public sealed class OvTurntableController : OvConfiguredSceneController<OvTurntableController, WheelResultData, OvTurntableConfig>

@@ -1,10 +1,11 @@
 using System.Text.Json;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Tasks;
 
 /// <summary>The invite task's session: "/api/invitation" gives the invite data the view shows.</summary>
 public sealed class OvInviteTaskController : OvExtendsSceneController<OvInviteTaskController>

@@ -1,4 +1,5 @@
-namespace Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Achievement;
 
 /// <summary>The achievement's play result with its chest thresholds.</summary>
 public sealed class AchievementResultData : PlayResultData

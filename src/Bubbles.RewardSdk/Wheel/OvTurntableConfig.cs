@@ -1,4 +1,5 @@
-namespace Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Wheel;
 
 /// <summary>The wheel's sectors.</summary>
 public sealed class OvTurntableConfig

@@ -1,4 +1,5 @@
-namespace Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.SignIn;
 
 /// <summary>The sign-in's play result with the calendar state.</summary>
 internal sealed class SignInResultData : PlayResultData

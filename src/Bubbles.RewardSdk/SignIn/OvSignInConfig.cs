@@ -1,4 +1,5 @@
-namespace Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.SignIn;
 
 /// <summary>The seven-day sign-in state.</summary>
 public sealed class OvSignInConfig

@@ -1,7 +1,8 @@
 using Bubbles.Engine.Logging;
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.GiftBox;
 
 /// <summary>
 /// What the gift boxes share: a box appears only after its first openings of the launch, stays away

@@ -1,4 +1,5 @@
-namespace Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Wheel;
 
 /// <summary>The lucky wheel's play result with its sectors.</summary>
 public sealed class WheelResultData : PlayResultData, IConfiguredResult<OvTurntableConfig>

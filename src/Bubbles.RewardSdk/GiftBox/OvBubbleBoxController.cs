@@ -1,8 +1,9 @@
 using System.Numerics;
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.GiftBox;
 
 /// <summary>The bubble box that floats up in a round and pays when tapped.</summary>
 public sealed class OvBubbleBoxController : OvGiftBoxController<OvBubbleBoxController>

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.GiftBox;
 
 /// <summary>The float box that drifts along a path in a round and pays when tapped.</summary>
 public sealed class OvFloatBoxController : OvGiftBoxController<OvFloatBoxController>
