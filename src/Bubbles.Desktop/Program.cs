@@ -22,7 +22,7 @@ public static class Program
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
     /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency; --reset-server clears the reward server's state first. --dev is the developer mode: every box is
-    /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
+    /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in, --dev-open-all each of them in turn.
     /// --frame-log PATH writes every frame's length and texture switches when the window closes (the frame-rate probe).
     /// --startup-marks logs the milliseconds from process start to each step of start-up after the first frame.
     /// </summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Bubbles.RewardSdk.Http;
 
@@ -16,8 +17,8 @@ public static class SdkAmounts
     /// <summary>Above any balance or award the game can show or the server pays.</summary>
     public const double MaxAmount = 1e12;
 
-    // The members of each record type, read by reflection once: derived from the types alone, so sharing
-    // it between worlds carries nothing from one to the next.
+    // The members of each record type, read from its JSON metadata once: derived from the types alone, so
+    // sharing it between worlds carries nothing from one to the next.
     private static readonly ConcurrentDictionary<Type, Member[]> Members = new();
 
     private sealed record Member(string Name, Type Type, bool Signed, Func<object, object?> Get);
@@ -59,14 +60,18 @@ public static class SdkAmounts
         return true;
     }
 
+    /// <summary>The members the JSON metadata reads and writes, so it comes from the compiled context, not reflection.</summary>
     private static Member[] Describe(Type type)
     {
+        if (!SdkJson.Options.TryGetTypeInfo(type, out var info) || info.Kind != JsonTypeInfoKind.Object) return [];
         var members = new List<Member>();
-        foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-            if (p.CanRead && p.GetIndexParameters().Length == 0)
-                members.Add(new Member(p.Name, p.PropertyType, p.IsDefined(typeof(SignedAmountAttribute)), p.GetValue));
-        foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            members.Add(new Member(f.Name, f.FieldType, f.IsDefined(typeof(SignedAmountAttribute)), f.GetValue));
+        foreach (var p in info.Properties)
+        {
+            if (p.Get is not { } get) continue;
+            var member = p.AttributeProvider as MemberInfo;
+            var signed = p.AttributeProvider?.IsDefined(typeof(SignedAmountAttribute), false) == true;
+            members.Add(new Member(member?.Name ?? p.Name, p.PropertyType, signed, get));
+        }
         return [.. members];
     }
 }
