@@ -150,6 +150,7 @@ public sealed class RaylibHost
         try
         {
             if (!File.Exists(file)) return [];
+            OwnerOnlyFiles.NarrowFile(file);
             _firstPicturesNoted = File.ReadLines(file).Take(FirstPicturesKept + 1).ToList();
             // Only names of pictures that exist: whatever else the file holds is ignored (and written over).
             return _firstPicturesNoted.Take(FirstPicturesKept)

@@ -41,7 +41,9 @@ public static partial class DeviceIdentity
         var files = new[] { path, BackupPath(path) };
         var copies = files.Select(f => Read(f, readAllBytes)).ToArray();
         var fromPrefs = prefs.GetString(DesktopHost.DeviceIdKey, "");
-        var id = copies.FirstOrDefault(c => c.Id is not null).Id ?? (IsValid(fromPrefs) ? fromPrefs : null);
+        var good = Array.FindIndex(copies, c => c.Id is not null);
+        var id = good >= 0 ? copies[good].Id : IsValid(fromPrefs) ? fromPrefs : null;
+        var source = good >= 0 ? files[good] : "the preferences' copy";
         var made = id is null;
         id ??= New();
 
@@ -61,7 +63,7 @@ public static partial class DeviceIdentity
                     continue;
                 }
                 moved.Add(aside);
-                if (!made) Log.Warning($"device id file {files[i]} {what}; moved to {aside} and rewritten from the other copy");
+                if (!made) Log.Warning($"device id file {files[i]} {what}; moved to {aside} and rewritten from {source}");
             }
             Write(files[i], id);
         }

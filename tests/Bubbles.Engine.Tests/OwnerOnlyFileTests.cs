@@ -88,6 +88,11 @@ public sealed class OwnerOnlyFileTests : IDisposable
         }
         foreach (var file in new[] { "bubbles.log", "bubbles.log.1", "bubbles.log.4" })
             Assert.Equal(File600, File.GetUnixFileMode(Path.Combine(logs, file)));
+        File.WriteAllText(Path.Combine(logs, DataFolderLock.FileName), "");
+        File.SetUnixFileMode(Path.Combine(logs, DataFolderLock.FileName), Open644);
+        Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryTake(logs, out var taken, out _));
+        taken!.Dispose();
+        Assert.Equal(File600, File.GetUnixFileMode(Path.Combine(logs, DataFolderLock.FileName)));
     }
 
     [Fact]

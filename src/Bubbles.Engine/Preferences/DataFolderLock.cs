@@ -46,6 +46,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             OwnerOnlyFiles.EnsureFolder(folder);
+            OwnerOnlyFiles.NarrowFile(path);
             var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None, BufferSize = 0 };
             if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnlyFiles.FileMode;
             taken = new DataFolderLock(new FileStream(path, options), path);
