@@ -12,7 +12,7 @@ using Bubbles.RewardServer;
 
 namespace Bubbles.Desktop;
 
-public static class Program
+public static partial class Program
 {
     /// <summary>
     /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
@@ -30,6 +30,12 @@ public static class Program
     {
         var marks = _marks = args.Contains("--startup-marks") ? new StartupMarks() : null;
         marks?.Mark("main");
+        // Without a display the window layer would only warn and the process die at its first drawing call.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 3;
+        }
         // The culture and the log's scope first: the work started below writes to them.
         EngineCulture.UseInvariant();
         Log.AddSink(new ConsoleLogSink());
@@ -39,16 +45,31 @@ public static class Program
         using var fileLog = TryFileLog();
         // First uses that cost tens of milliseconds each (JSON, sockets) start at once, side by side and beside
         // the opening window; the scene's build waits for what it needs.
-        var preferences = Task.Run(FilePreferences.OpenDefault);
+        (int Width, int Height)? chosenSize = null;
+        var preferences = Task.Run(() =>
+        {
+            var loaded = FilePreferences.OpenDefault();
+            // Read here, before the scene's build uses the preferences on another thread.
+            chosenSize = ChosenWindowSize(loaded);
+            return loaded;
+        });
         var playsGame = !DemoScenes.Any(args.Contains);
         var resetServer = args.Contains(RewardServerHost.GameResetOption);
         var server = playsGame && !args.Contains("--no-server") ? Task.Run(() => StartRewardServer(CurrencyOption(args), resetServer)) : null;
 
-        var options = ParseOptions(args, marks);
         // Worlds use the sound card when there is one and play silently when not.
         Bubbles.Engine.Raylib.Audio.RaylibAudioBackend.Install();
         // The world reads its preferences file beside the opening window, before anything in it reads them.
         using var world = new World();
+        var options = ParseOptions(args, marks, () =>
+        {
+            preferences.Wait();
+            return chosenSize;
+        }, (width, height) =>
+        {
+            world.Preferences.SetInt(WindowWidthKey, width);
+            world.Preferences.SetInt(WindowHeightKey, height);
+        });
         // The fonts are read beside the opening window too; the scene's build waits for them before it lays
         // out any text.
         var fontLibrary = FontLibrary.Of(world);
@@ -239,7 +260,7 @@ public static class Program
         var options = new RewardServerOptions
         {
             Port = port,
-            Log = static line => Log.Info("reward server: " + line),
+            Log = static line => LogServerLine("reward server: " + line),
             Currency = currency,
             Symbol = currency is null ? null : CurrencySymbol(currency),
         };
@@ -249,6 +270,16 @@ public static class Program
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         return (RewardServerAddress.Loopback(port), hostKey);
     }
+
+    /// <summary>A request the server answered is detail for the log file; its start, settings and failures show on the console.</summary>
+    private static void LogServerLine(string line)
+    {
+        if (AnsweredRequest().IsMatch(line)) Log.Debug(line);
+        else Log.Info(line);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^reward server: [A-Z]+ \S+ -> http [1-4][0-9][0-9] ")]
+    private static partial System.Text.RegularExpressions.Regex AnsweredRequest();
 
     private static void StopGame()
     {
@@ -286,7 +317,17 @@ public static class Program
         }
     }
 
-    private static RaylibHostOptions ParseOptions(string[] args, StartupMarks? marks)
+    /// <summary>Where the window keeps the size the player gave it.</summary>
+    public const string WindowWidthKey = "window_width", WindowHeightKey = "window_height";
+
+    private static (int Width, int Height)? ChosenWindowSize(IPreferences preferences)
+    {
+        var width = preferences.GetInt(WindowWidthKey);
+        var height = preferences.GetInt(WindowHeightKey);
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
+    private static RaylibHostOptions ParseOptions(string[] args, StartupMarks? marks, Func<(int Width, int Height)?> chosenSize, Action<int, int> sizeChosen)
     {
         long? frames = null, shotFrame = null;
         string? shot = null;
@@ -304,6 +345,9 @@ public static class Program
         return new RaylibHostOptions
         {
             ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame, StartupMarks = marks,
+            FitToScreen = true,
+            ChosenSize = chosenSize,
+            SizeChosen = sizeChosen,
             // The next start decodes the start-up screen's pictures while its window opens.
             FirstFramePicturesFile = Path.Combine(AppFolders.DataDirectory, "first-frame-pictures.txt"),
         };

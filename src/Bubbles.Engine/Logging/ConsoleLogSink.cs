@@ -10,6 +10,7 @@ public sealed class ConsoleLogSink : ILogSink
         if (entry.Level < MinimumLevel) return;
         var tag = entry.Level switch
         {
+            LogLevel.Debug => "debug",
             LogLevel.Warning => "warn ",
             LogLevel.Error => "error",
             LogLevel.Exception => "exc  ",

@@ -46,6 +46,6 @@ public sealed class LanguageText : Component
         }
         var text = manager.GetText(LangKey);
         label.Value = text;
-        Log.Info("LanguageText " + LangKey + ": " + text);
+        Log.Debug("LanguageText " + LangKey + ": " + text);
     }
 }

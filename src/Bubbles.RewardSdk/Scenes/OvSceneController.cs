@@ -120,7 +120,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         var count = SDKViewManager.Instance.AddShowTimes(sceneType);
         if (config is not null && count <= config.firstTimes)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture,
+            Log.Debug(string.Format(CultureInfo.InvariantCulture,
                 "<color=#FF0000>{0}</color> 配置首次出现时机：<color=#FF0000>{1}</color> 打开次数：<color=#FF0000>{2}</color>", sceneType, config.firstTimes, count));
             return false;
         }
@@ -130,7 +130,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             var seconds = (Now() - lastShowTime).TotalSeconds;
             if (seconds <= interval)
             {
-                Log.Info(string.Format(CultureInfo.InvariantCulture,
+                Log.Debug(string.Format(CultureInfo.InvariantCulture,
                     "<color=#FF0000>{0}</color> 距离上次出现时间：<color=#FF0000>{1:N0}</color> 要求间隔：<color=#FF0000>{2}</color>", sceneType, seconds, interval));
                 return false;
             }

@@ -71,7 +71,7 @@ public sealed class ExtendsControllerTests : IDisposable
 
     private void RunRequests(int count)
     {
-        Assert.True(sdk.RunUntil(() => sdk.Logs.Count(LogLevel.Info, "<color=#00FF00>POST</color>") >= count));
+        Assert.True(sdk.RunUntil(() => sdk.Logs.Count("<color=#00FF00>POST</color>") >= count));
         sdk.Host.RunFrames(2);
     }
 

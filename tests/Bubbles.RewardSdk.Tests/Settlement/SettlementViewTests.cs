@@ -62,7 +62,7 @@ public sealed class SettlementViewTests : IDisposable
     private IReadOnlyDictionary<string, string> Event(string name, int nth = 0) => bridge.Events.Where(e => e.Name == name).ElementAt(nth).Properties;
 
     private void WaitForAnswers() =>
-        Assert.True(sdk.RunUntil(() => answers.Count == 0 && sdk.Logs.Count(Bubbles.Engine.Logging.LogLevel.Info, "<color=#00FF00>POST</color>") > 0 && SettledFrames()));
+        Assert.True(sdk.RunUntil(() => answers.Count == 0 && sdk.Logs.Count("<color=#00FF00>POST</color>") > 0 && SettledFrames()));
 
     private int frames;
 
