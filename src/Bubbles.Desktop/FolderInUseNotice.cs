@@ -16,9 +16,7 @@ internal static class FolderInUseNotice
     public static void Show(IReadOnlyList<string> lines)
     {
         // Raylib cannot open a window without a display and ends the process when it tries.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return;
+        if (Bubbles.Engine.Raylib.DisplayCheck.Problem() is not null) return;
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.InitWindow(Width, Height, "Bubbles");
         if (!RL.IsWindowReady()) return;

@@ -30,18 +30,18 @@ public static partial class Program
     {
         var marks = _marks = args.Contains("--startup-marks") ? new StartupMarks() : null;
         marks?.Mark("main");
-        // Without a display the window layer would only warn and the process die at its first drawing call.
-        if (DisplayCheck.Problem() is { } noDisplay)
-        {
-            Console.Error.WriteLine(noDisplay);
-            return 3;
-        }
         // The culture and the log's scope first: the work started below writes to them.
         EngineCulture.UseInvariant();
         Log.AddSink(new ConsoleLogSink());
         // Before anything is read or written there: a second copy must leave the first one's files alone.
         using var folderLock = TakeDataFolder();
         if (folderLock is null) return FolderInUseExitCode;
+        // Without a display the window layer would only warn and the process die at its first drawing call.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 3;
+        }
         using var fileLog = TryFileLog();
         // First uses that cost tens of milliseconds each (JSON, sockets) start at once, side by side and beside
         // the opening window; the scene's build waits for what it needs.
@@ -103,7 +103,7 @@ public static partial class Program
     }
 
     /// <summary>The exit code of a start refused because another copy of the game holds the data folder.</summary>
-    public const int FolderInUseExitCode = 3;
+    public const int FolderInUseExitCode = 4;
 
     /// <summary>
     /// The data folder's lock, or null when another copy of the game holds it (said on the console and in a
