@@ -81,7 +81,7 @@ public sealed class AchievementService : LazySingleton<AchievementService>
         root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + path, body, text =>
         {
             if (repeatable && OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
-            if (!OvEnvelope.TryGetData<T>(text, out var value, out var failure))
+            if (!OvEnvelope.TryGetData<T>(text, out var value, out var failure, AchievementJsonContext.Sdk))
             {
                 Fail(failure);
                 return;

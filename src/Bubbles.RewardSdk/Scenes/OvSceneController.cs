@@ -174,6 +174,9 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         sceneType = Scene;
     }
 
+    /// <summary>The JSON options that know this scene's records: each scene's own, over the shared ones.</summary>
+    protected virtual JsonSerializerOptions Json => SdkJson.Options;
+
     /// <summary>Sends the start request; <paramref name="started"/> gets the answer's data.</summary>
     protected void SendStart<TResult>(bool showLoading, Action<TResult> started) where TResult : PlayResultData
     {
@@ -195,7 +198,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
                 StartFailed(envelope.msg);
                 return;
             }
-            if (!SdkJson.TryRead<TResult>(envelope.data, out var result, out error))
+            if (!SdkJson.TryRead<TResult>(envelope.data, out var result, out error, Json))
             {
                 StartFailed("the server's data is not readable: " + error);
                 return;
@@ -226,7 +229,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         Post(FinishedPath, body, text => Answer(request, () =>
         {
             if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
-            if (!OvEnvelope.TryGetData<TResult>(text, out var result, out var failure))
+            if (!OvEnvelope.TryGetData<TResult>(text, out var result, out var failure, Json))
             {
                 Failed(failure);
                 return;

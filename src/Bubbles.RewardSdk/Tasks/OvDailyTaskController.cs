@@ -72,7 +72,7 @@ public sealed class OvDailyTaskController : OvExtendsSceneController<OvDailyTask
         }
         node["totalScore"] = score;
         using var doc = JsonDocument.Parse(node.ToJsonString());
-        if (!SdkJson.TryRead(doc.RootElement, out info, out var reason))
+        if (!SdkJson.TryRead(doc.RootElement, out info, out var reason, TasksJsonContext.Sdk))
         {
             error = "the server's data is not readable: " + reason;
             return false;

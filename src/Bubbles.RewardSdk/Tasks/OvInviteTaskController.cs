@@ -32,7 +32,7 @@ public sealed class OvInviteTaskController : OvExtendsSceneController<OvInviteTa
 
     private string? Opened(JsonElement data)
     {
-        if (!SdkJson.TryRead<OvInviteInfo>(data, out var info, out var error)) return "the server's data is not readable: " + error;
+        if (!SdkJson.TryRead<OvInviteInfo>(data, out var info, out var error, TasksJsonContext.Sdk)) return "the server's data is not readable: " + error;
         HideLoading();
         commonData = info;
         OpenView();
