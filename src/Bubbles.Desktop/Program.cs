@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
+using Bubbles.Engine.Storage;
 using Bubbles.Engine.Text;
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;

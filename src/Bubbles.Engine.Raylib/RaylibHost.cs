@@ -1,6 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
-using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Storage;
 using RL = Raylib_cs.Raylib;
 
 namespace Bubbles.Engine.Raylib;

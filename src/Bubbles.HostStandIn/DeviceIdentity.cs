@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Storage;
 using Bubbles.Platform.Host;
 
 namespace Bubbles.HostStandIn;

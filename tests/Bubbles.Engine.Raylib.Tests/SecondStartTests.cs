@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Bubbles.Desktop;
-using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Storage;
 
 namespace Bubbles.Engine.Raylib.Tests;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Storage;
 
 namespace Bubbles.Engine.Tests;
 

@@ -1,5 +1,6 @@
 using System.Text;
-using Bubbles.Engine.Preferences;
+using Bubbles.Engine.Markup;
+using Bubbles.Engine.Storage;
 
 namespace Bubbles.Engine.Logging;
 
@@ -47,7 +48,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         var text = new StringBuilder();
         text.Append(entry.Time.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture))
-            .Append(' ').Append(entry.Level).Append(' ').Append(Text.RichText.Strip(entry.Message)).Append('\n');
+            .Append(' ').Append(entry.Level).Append(' ').Append(RichText.Strip(entry.Message)).Append('\n');
         if (entry.Level >= LogLevel.Error && entry.StackTrace.Length > 0) text.Append(entry.StackTrace).Append('\n');
         string? report = null;
         lock (_gate)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Bubbles.Engine.Logging;
+using Bubbles.Engine.Storage;
 
 namespace Bubbles.Engine.Preferences;
 

@@ -1,3 +1,5 @@
+using Bubbles.Engine.Storage;
+
 namespace Bubbles.Engine.Preferences;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.GiftBox;
 
 /// <summary>A gift box's configuration: the openings of this launch that pass before the box appears.</summary>

@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.GiftBox;
 
 /// <summary>A gift box's play result with its configuration.</summary>

@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Scratch;
 
 /// <summary>The scratch card's play result with the award printed on the next card.</summary>

@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.SignIn;
 
 /// <summary>The seven-day sign-in state.</summary>

@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.SignIn;
 
 /// <summary>The sign-in's play result with the calendar state.</summary>

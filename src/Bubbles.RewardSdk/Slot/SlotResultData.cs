@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Slot;
 
 /// <summary>The slot machine's play result with its symbols.</summary>

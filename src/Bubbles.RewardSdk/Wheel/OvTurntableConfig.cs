@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Wheel;
 
 /// <summary>The wheel's sectors.</summary>

@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Wheel;
 
 /// <summary>The lucky wheel's play result with its sectors.</summary>

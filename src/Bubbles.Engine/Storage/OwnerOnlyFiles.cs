@@ -1,4 +1,4 @@
-namespace Bubbles.Engine.Preferences;
+namespace Bubbles.Engine.Storage;
 
 /// <summary>
 /// The game's files hold personal data and secrets, so its folders and files are its user's alone: made that way

@@ -1,4 +1,4 @@
-namespace Bubbles.Engine.Preferences;
+namespace Bubbles.Engine.Storage;
 
 /// <summary>
 /// One game per data folder: a lock file in the folder held open under the system's exclusive lock for the
