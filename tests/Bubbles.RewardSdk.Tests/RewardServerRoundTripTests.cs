@@ -2,6 +2,7 @@ using System.Text.Json;
 using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Wheel;

@@ -3,8 +3,10 @@ using Bubbles.Foundation.Singletons;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.RewardSdk.Achievement;
 

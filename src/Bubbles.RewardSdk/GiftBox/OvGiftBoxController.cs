@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Bubbles.Engine.Logging;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Views;
 

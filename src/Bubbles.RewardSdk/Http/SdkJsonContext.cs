@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Bubbles.RewardSdk.Coins;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 

@@ -8,6 +8,7 @@ using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Sound;

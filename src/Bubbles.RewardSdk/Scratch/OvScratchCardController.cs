@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 

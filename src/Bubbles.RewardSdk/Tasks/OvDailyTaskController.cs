@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tasks;

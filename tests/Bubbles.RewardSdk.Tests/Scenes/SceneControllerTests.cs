@@ -5,6 +5,7 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;

@@ -2,6 +2,7 @@ using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;

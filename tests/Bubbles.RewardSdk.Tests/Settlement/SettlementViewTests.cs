@@ -4,6 +4,7 @@ using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;

@@ -1,6 +1,7 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Localisation;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.SignIn;

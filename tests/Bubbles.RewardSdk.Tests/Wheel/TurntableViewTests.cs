@@ -3,6 +3,7 @@ using System.Text;
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;

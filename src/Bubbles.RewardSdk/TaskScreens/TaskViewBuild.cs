@@ -8,7 +8,7 @@ using Bubbles.Foundation.Widgets;
 using Bubbles.RewardSdk.Views.Common;
 using static Bubbles.Foundation.Widgets.UiBuild;
 
-namespace Bubbles.RewardSdk.Tasks;
+namespace Bubbles.RewardSdk.TaskScreens;
 
 /// <summary>Pieces shared by the builders of the task, withdrawal and card views.</summary>
 internal static class TaskViewBuild
