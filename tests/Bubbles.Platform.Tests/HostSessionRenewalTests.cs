@@ -1,5 +1,3 @@
-using System.Net.Http.Headers;
-using System.Text;
 using System.Text.Json;
 using Bubbles.Engine.Logging;
 using Bubbles.HostStandIn;
@@ -58,14 +56,6 @@ public sealed class HostSessionRenewalTests : IClassFixture<RewardServerFixture>
         return answer!;
     }
 
-    private async Task LogInElsewhereAsync(string deviceId)
-    {
-        using var http = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, server.Server.SessionUrl);
-        request.Headers.Add("X-Host-Key", server.Server.HostKey);
-        request.Content = new StringContent(JsonSerializer.Serialize(new { deviceId }), Encoding.UTF8);
-        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        using var response = await http.SendAsync(request);
-        response.EnsureSuccessStatusCode();
-    }
+    /// <summary>A login of the same device made elsewhere (another install): three of them end the oldest session.</summary>
+    private Task LogInElsewhereAsync(string deviceId) => LocalRewardServer.LogInAsync(server.Server, deviceId);
 }

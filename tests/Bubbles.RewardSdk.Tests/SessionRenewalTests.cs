@@ -1,5 +1,3 @@
-using System.Net.Http.Headers;
-using System.Text;
 using System.Text.Json;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Preferences;
@@ -177,17 +175,8 @@ public sealed class SessionRenewalTests : IAsyncLifetime
         return envelope.code;
     }
 
-    /// <summary>A login of the same device made elsewhere (another install), which ends the oldest session when three are newer.</summary>
-    private async Task LogInElsewhereAsync(string deviceId)
-    {
-        using var http = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, server.SessionUrl);
-        request.Headers.Add("X-Host-Key", server.HostKey);
-        request.Content = new StringContent(JsonSerializer.Serialize(new { deviceId }), Encoding.UTF8);
-        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        using var response = await http.SendAsync(request);
-        response.EnsureSuccessStatusCode();
-    }
+    /// <summary>A login of the same device made elsewhere (another install): three of them end the oldest session.</summary>
+    private Task LogInElsewhereAsync(string deviceId) => LocalRewardServer.LogInAsync(server, deviceId);
 
     /// <summary>Passes requests to the network and notes each one's path, authorization and key.</summary>
     private sealed class Recording(List<(string Path, string? Authorization, string? Key)> sent, HttpMessageHandler inner) : DelegatingHandler(inner)
