@@ -8,6 +8,7 @@ using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.Composition;
 

@@ -4,6 +4,9 @@ namespace Bubbles.Foundation.Tests;
 
 public class CsvTableTests
 {
+    // These tests make no world: their warnings go to a log of their own, not to a test beside them.
+    private readonly LogCapture ownLog = new();
+
     [Theory]
     [InlineData("ID,SpriteName,Note\r\n11,bubble_1,a\r\n\r\n12,bubble_2,b\r\n13,bubble_3,c")]   // CRLF, inner blank, no final break
     [InlineData("ID,SpriteName,Note\r\n11,bubble_1,a\r\n12,bubble_2,b\r\n13,bubble_3,c\r\n")]   // final break
