@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.Views;
+using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 using static Bubbles.RewardSdk.Tasks.TaskViewBuild;
 
@@ -57,6 +58,7 @@ internal static class OvDailyTaskViewBuilder
         view.taskItemContent = content;
         view.taskItem = TaskRow(content);
 
+        TableText.KeyAll(go.Transform, TaskViewBuild.Words);
         go.SetActive(true);
         return go;
     }
@@ -113,6 +115,7 @@ internal static class OvDailyTaskViewBuilder
         Title(card.RectTransform, "Daily tasks", 20);
         Fit(Label("Tip", card.RectTransform, "Finish today's tasks and withdraw cash", 28, new Vector2(0, -50), new Vector2(520, 48), Ink, bold: false));
         view.btn = TextButton("btn", card.RectTransform, "btn_green", "Go", new Vector2(0, -160), new Vector2(260, 104), 42);
+        TableText.KeyAll(go.Transform, TaskViewBuild.Words);
         go.SetActive(true);
         return go;
     }

@@ -4,6 +4,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.Views;
+using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 using static Bubbles.RewardSdk.Tasks.TaskViewBuild;
 
@@ -64,6 +65,7 @@ internal static class OvInviteTaskViewBuilder
         view.InviteItem = FriendRow(content);
 
         BuildUserIdPopup(top, view);
+        TableText.KeyAll(go.Transform, TaskViewBuild.Words);
         go.SetActive(true);
         return go;
     }
