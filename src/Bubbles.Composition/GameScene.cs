@@ -213,7 +213,10 @@ public sealed class GameScene
         var gold = new Color(1f, 0.86f, 0.3f);
         hud.LevelText = Label("LevelText", top, "LV:1", 44, new Vector2(-250, 8), new Vector2(200, 70), gold);
         hud.TargetScoreText = Label("TargetScoreText", top, "Goal:0", 30, new Vector2(20, 34), new Vector2(360, 50));
-        hud.scoreText = Label("scoreText", top, "0", 40, new Vector2(20, -16), new Vector2(360, 60), gold);
+        hud.TargetScoreText.GameObject.AddComponent<Foundation.Widgets.ShrinkToFit>();
+        // The running score has the room between the level and the red packet; a long score or language shrinks in it.
+        hud.scoreText = Label("scoreText", top, "0", 40, new Vector2(ScoreSpaceLeft + ScoreSpaceWidth / 2, -16), new Vector2(ScoreSpaceWidth, 60), gold);
+        hud.scoreText.GameObject.AddComponent<Foundation.Widgets.ShrinkToFit>();
         var pause = IconButton("PauseBtn", top, "icon_pause", new Vector2(300, 8), hud.OnPauseBtnClick);
         hud.PauseBtn = pause.GameObject;
 
@@ -228,6 +231,9 @@ public sealed class GameScene
         hud.AchievementBox = Rewards.Gifts.ScoreGiftBuilder.BuildEntry(top, new Vector2(95, EntriesY - 5)).GameObject;
         Rewards.Rain.PaypalRainBuilder.BuildButton(top, new Vector2(150, EntriesY + 20));
     }
+
+    /// <summary>The running score's room in the top bar's units: from the level's right edge to the red packet's left.</summary>
+    public const float ScoreSpaceLeft = -148f, ScoreSpaceWidth = 256f;
 
     /// <summary>Height of the reward entries' row in the top bar's units (the bar's centre is 592 up the canvas).</summary>
     public const float EntriesY = -60f;

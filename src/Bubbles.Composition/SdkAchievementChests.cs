@@ -2,6 +2,7 @@ using System.Collections;
 using Bubbles.Engine.Logging;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Achievement;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.Rewards.Gifts;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Scenes;

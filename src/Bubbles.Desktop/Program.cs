@@ -12,7 +12,7 @@ using Bubbles.RewardServer;
 
 namespace Bubbles.Desktop;
 
-public static class Program
+public static partial class Program
 {
     /// <summary>
     /// Options: --frames N closes after N frames; --screenshot PATH [--shot-frame N] saves the window's picture;
@@ -22,7 +22,7 @@ public static class Program
     /// The game starts the local reward server in-process and stops it on quit; --no-server leaves it out
     /// (logins then fail); --ad-demo plays one stand-in rewarded video a second after start; --open-scratch opens
     /// the scratch-card scene through its session five seconds in; --currency CODE logs in with that account currency; --reset-server clears the reward server's state first. --dev is the developer mode: every box is
-    /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in.
+    /// registered and a "DEV" button lists every box and view; --dev-open NAME opens one of them a few seconds in, --dev-open-all each of them in turn.
     /// --frame-log PATH writes every frame's length and texture switches when the window closes (the frame-rate probe).
     /// --startup-marks logs the milliseconds from process start to each step of start-up after the first frame.
     /// </summary>
@@ -30,22 +30,43 @@ public static class Program
     {
         var marks = _marks = args.Contains("--startup-marks") ? new StartupMarks() : null;
         marks?.Mark("main");
+        // Without a display the window layer would only warn and the process die at its first drawing call.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 3;
+        }
         // The culture and the log's scope first: the work started below writes to them.
         EngineCulture.UseInvariant();
         Log.AddSink(new ConsoleLogSink());
         using var fileLog = TryFileLog();
         // First uses that cost tens of milliseconds each (JSON, sockets) start at once, side by side and beside
         // the opening window; the scene's build waits for what it needs.
-        var preferences = Task.Run(FilePreferences.OpenDefault);
+        (int Width, int Height)? chosenSize = null;
+        var preferences = Task.Run(() =>
+        {
+            var loaded = FilePreferences.OpenDefault();
+            // Read here, before the scene's build uses the preferences on another thread.
+            chosenSize = ChosenWindowSize(loaded);
+            return loaded;
+        });
         var playsGame = !DemoScenes.Any(args.Contains);
         var resetServer = args.Contains(RewardServerHost.GameResetOption);
         var server = playsGame && !args.Contains("--no-server") ? Task.Run(() => StartRewardServer(CurrencyOption(args), resetServer)) : null;
 
-        var options = ParseOptions(args, marks);
         // Worlds use the sound card when there is one and play silently when not.
         Bubbles.Engine.Raylib.Audio.RaylibAudioBackend.Install();
         // The world reads its preferences file beside the opening window, before anything in it reads them.
         using var world = new World();
+        var options = ParseOptions(args, marks, () =>
+        {
+            preferences.Wait();
+            return chosenSize;
+        }, (width, height) =>
+        {
+            world.Preferences.SetInt(WindowWidthKey, width);
+            world.Preferences.SetInt(WindowHeightKey, height);
+        });
         // The fonts are read beside the opening window too; the scene's build waits for them before it lays
         // out any text.
         var fontLibrary = FontLibrary.Of(world);
@@ -202,7 +223,7 @@ public static class Program
         var options = new RewardServerOptions
         {
             Port = port,
-            Log = static line => Log.Info("reward server: " + line),
+            Log = static line => LogServerLine("reward server: " + line),
             Currency = currency,
             Symbol = currency is null ? null : CurrencySymbol(currency),
         };
@@ -212,6 +233,16 @@ public static class Program
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         return (RewardServerAddress.Loopback(port), hostKey);
     }
+
+    /// <summary>A request the server answered is detail for the log file; its start, settings and failures show on the console.</summary>
+    private static void LogServerLine(string line)
+    {
+        if (AnsweredRequest().IsMatch(line)) Log.Debug(line);
+        else Log.Info(line);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^reward server: [A-Z]+ \S+ -> http [1-4][0-9][0-9] ")]
+    private static partial System.Text.RegularExpressions.Regex AnsweredRequest();
 
     private static void StopGame()
     {
@@ -249,7 +280,17 @@ public static class Program
         }
     }
 
-    private static RaylibHostOptions ParseOptions(string[] args, StartupMarks? marks)
+    /// <summary>Where the window keeps the size the player gave it.</summary>
+    public const string WindowWidthKey = "window_width", WindowHeightKey = "window_height";
+
+    private static (int Width, int Height)? ChosenWindowSize(IPreferences preferences)
+    {
+        var width = preferences.GetInt(WindowWidthKey);
+        var height = preferences.GetInt(WindowHeightKey);
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
+    private static RaylibHostOptions ParseOptions(string[] args, StartupMarks? marks, Func<(int Width, int Height)?> chosenSize, Action<int, int> sizeChosen)
     {
         long? frames = null, shotFrame = null;
         string? shot = null;
@@ -267,6 +308,9 @@ public static class Program
         return new RaylibHostOptions
         {
             ExitAfterFrames = frames, ScreenshotPath = shot, ScreenshotAtFrame = shotFrame, StartupMarks = marks,
+            FitToScreen = true,
+            ChosenSize = chosenSize,
+            SizeChosen = sizeChosen,
             // The next start decodes the start-up screen's pictures while its window opens.
             FirstFramePicturesFile = Path.Combine(AppFolders.DataDirectory, "first-frame-pictures.txt"),
         };

@@ -66,8 +66,11 @@ public sealed class RaylibHost
             marks?.Mark("first frame decoded");
         });
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
+        // The screen's size is known only once the window layer runs: a window to be fitted opens hidden.
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | (_options.FitToScreen ? Raylib_cs.ConfigFlags.HiddenWindow : 0));
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window did not open: " + (DisplayCheck.Problem() ?? "the graphics driver refused it"));
+        var opened = _options.FitToScreen ? FitToScreen() : (_options.Width, _options.Height);
         marks?.Mark("window open");
         renderer.PrepareGpu();
         // A failed preparation fails the run as it would have on this thread.
@@ -98,6 +101,8 @@ public sealed class RaylibHost
                 var height = RL.GetScreenHeight();
                 var resized = width != ui.Screen.Width || height != ui.Screen.Height;
                 if (resized) ui.Screen.Resize(width, height);
+                // Any size but the one the window was opened at is the player's choice.
+                if (resized && frames > 0 && (width, height) != opened && !minimized) _options.SizeChosen?.Invoke(width, height);
                 RaylibInput.Feed(ui.Events, height);
 
                 // The first frame was stepped beside the opening window, unless the window came out another size.
@@ -137,6 +142,27 @@ public sealed class RaylibHost
             renderer.Dispose();
             RL.CloseWindow();
         }
+    }
+
+    /// <summary>Sizes and centres the hidden window on its screen, then shows it.</summary>
+    private (int Width, int Height) FitToScreen()
+    {
+        (int Width, int Height)? chosen = null;
+        try { chosen = _options.ChosenSize?.Invoke(); }
+        catch (Exception ex) { Log.Exception(ex, "window size chosen last time"); }
+        var monitor = RL.GetCurrentMonitor();
+        var screenWidth = RL.GetMonitorWidth(monitor);
+        var screenHeight = RL.GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.Size(_options.Width, _options.Height, screenWidth, screenHeight, chosen);
+        if (width != RL.GetScreenWidth() || height != RL.GetScreenHeight()) RL.SetWindowSize(width, height);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = RL.GetMonitorPosition(monitor);
+            var (x, y) = WindowFit.Position(width, height, screenWidth, screenHeight);
+            RL.SetWindowPosition((int)origin.X + x, (int)origin.Y + y);
+        }
+        RL.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        return (width, height);
     }
 
     // At most this many pictures are decoded ahead: a start-up screen draws a few.

@@ -7,6 +7,18 @@ public sealed class RaylibHostOptions
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "Bubbles";
 
+    /// <summary>
+    /// Opens the window at <see cref="Width"/> x <see cref="Height"/> only where that fits the screen, else scaled
+    /// down keeping its shape (see <see cref="WindowFit"/>); off, it opens at the asked size whatever the screen.
+    /// </summary>
+    public bool FitToScreen { get; init; }
+
+    /// <summary>The size the player gave the window last time (read once the window is open), or null.</summary>
+    public Func<(int Width, int Height)?>? ChosenSize { get; init; }
+
+    /// <summary>Told the new size when the player resizes the window, so the next start opens at it.</summary>
+    public Action<int, int>? SizeChosen { get; init; }
+
     /// <summary>Closes the window after this many frames (smoke runs, screenshots).</summary>
     public long? ExitAfterFrames { get; init; }
 

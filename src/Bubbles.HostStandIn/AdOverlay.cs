@@ -27,19 +27,12 @@ public sealed class AdOverlay : Component
 
     public static AdOverlay Open(World world, string placement, float seconds)
     {
-        World.Current = world;
-        var canvas = Canvas.CreateRoot(ObjectName, sortingLayer: SortingLayer, sortingOrder: short.MaxValue);
+        var canvas = OverlayUi.Screen(world, ObjectName, new Color(0.05f, 0.06f, 0.1f, 0.96f));
         var root = canvas.RectTransform;
 
-        var shade = Node("Shade", root);
-        shade.StretchToParent();
-        var image = shade.GameObject.AddComponent<Image>();
-        image.Color = new Color(0.05f, 0.06f, 0.1f, 0.96f);
-        image.RaycastTarget = true;
-
-        Label("Title", root, "Ad", 160, new Vector2(0, 160), new Color(1f, 0.86f, 0.3f));
-        Label("Placement", root, placement, 40, new Vector2(0, 10), new Color(0.8f, 0.84f, 0.9f));
-        var countdown = Label("Countdown", root, "", 48, new Vector2(0, -120), Color.White);
+        OverlayUi.Label("Title", root, "Ad", 160, new Vector2(0, 160), new Color(1f, 0.86f, 0.3f));
+        OverlayUi.Label("Placement", root, placement, 40, new Vector2(0, 10), new Color(0.8f, 0.84f, 0.9f));
+        var countdown = OverlayUi.Label("Countdown", root, "", 48, new Vector2(0, -120), Color.White);
 
         var overlay = canvas.GameObject.AddComponent<AdOverlay>();
         overlay.Placement = placement;
@@ -61,25 +54,5 @@ public sealed class AdOverlay : Component
         if (_countdown is null) return;
         var left = (int)Math.Ceiling(SecondsLeft);
         _countdown.Value = left > 0 ? "Closes in " + left.ToString(CultureInfo.InvariantCulture) : "Closing";
-    }
-
-    private static RectTransform Node(string name, Transform parent)
-    {
-        var go = GameObject.Create<RectTransform>(name, parent);
-        return (RectTransform)go.Transform;
-    }
-
-    private static Text Label(string name, Transform parent, string value, float size, Vector2 position, Color color)
-    {
-        var rt = Node(name, parent);
-        rt.SizeDelta = new Vector2(700, size * 1.6f);
-        rt.AnchoredPosition = position;
-        var text = rt.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = color;
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -100,12 +100,12 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
                 break;
             case "reportEvent":
                 Expect(methodName, args, 3);
-                Log.Info($"host event: {Text(args, 0)} {Text(args, 1)}");
+                // The SDK logs every event it reports; the host only answers.
                 Answer(Id(args, 2), "1");
                 break;
             case "reportUserProfile":
                 Expect(methodName, args, 2);
-                Log.Info($"host user profile: {Text(args, 0)}");
+                Log.Debug($"host user profile: {Text(args, 0)}");
                 Answer(Id(args, 1), "1");
                 break;
             case "openWithdraw":
@@ -136,6 +136,8 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
                 Expect(methodName, args, 3);
                 ExpectActivity(methodName, args);
                 Log.Info($"host: share {Text(args, 1)}");
+                var sharing = ShareSheetText(Text(args, 1));
+                _world.Dispatcher.Post(() => HostPageOverlay.Open(_world, ShareTitle, sharing));
                 Answer(Id(args, 2), "1");
                 break;
             default:
@@ -144,6 +146,31 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
     }
 
     public void Dispose() => _server.Dispose();
+
+    public const string ShareTitle = "Share";
+
+    /// <summary>What the share sheet shows of the game's share settings: its text and the invite code.</summary>
+    public static string ShareSheetText(string shareJson)
+    {
+        string content = "", code = "";
+        try
+        {
+            using var doc = JsonDocument.Parse(shareJson);
+            if (doc.RootElement.ValueKind == JsonValueKind.Object)
+            {
+                if (doc.RootElement.TryGetProperty("ShareContent", out var c) && c.ValueKind == JsonValueKind.String) content = c.GetString() ?? "";
+                if (doc.RootElement.TryGetProperty("inviteCode", out var i) && i.ValueKind == JsonValueKind.String) code = i.GetString() ?? "";
+            }
+        }
+        catch (JsonException)
+        {
+            // An unreadable setting still opens the sheet, with nothing to share but the offer.
+        }
+        var lines = new List<string> { "Here a phone's host offers the apps to send the invitation with." };
+        if (content.Length > 0) lines.Add("\n" + content);
+        if (code.Length > 0) lines.Add("\nInvite code: " + code);
+        return string.Join("\n", lines);
+    }
 
     /// <summary>Answers on the next frame, never inside the call.</summary>
     private void Answer(string id, string payload) =>

@@ -64,16 +64,23 @@ public sealed class DesktopHostActivity : IHostActivity
                 return _options.VideoLimitOpenNum;
             case "vibrate":
                 Expect(method, args, 0);
-                Log.Info("host: vibrate");
+                Log.Debug("host: vibrate");
                 return null;
             case "agreement":
                 Expect(method, args, 0);
                 Log.Info("host: agreement page");
+                _world.Dispatcher.Post(() => HostPageOverlay.Open(_world, AgreementTitle, AgreementText));
                 return null;
             default:
                 throw new HostInteropException($"no method {method} in the current activity");
         }
     }
+
+    public const string AgreementTitle = "User agreement";
+
+    public const string AgreementText =
+        "Here a phone's host opens the game's user agreement and privacy policy.\n\n" +
+        "On the desktop every amount is play money and nothing leaves this computer.";
 
     /// <summary>The game's ad shows on the next frame; a second ad while one shows fails at once (next frame).</summary>
     private void OpenAd(string name)

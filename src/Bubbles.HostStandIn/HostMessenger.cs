@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
@@ -15,6 +16,7 @@ public static class HostMessenger
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
     /// <summary>Delivers now; returns false (and logs) when the object or the method is missing.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The receiver is a Component, whose annotation keeps the public methods of every component type.")]
     public static bool Send(World world, string objectName, string methodName, string message)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -27,7 +29,6 @@ public static class HostMessenger
         var delivered = false;
         foreach (var component in target.Components.ToArray())
         {
-            // Component types keep their methods in a trimmed build (see Component), so the lookup by name holds.
             var type = component.GetType();
             if (!Methods.TryGetValue((type, methodName), out var method))
                 method = Methods.GetOrAdd((type, methodName), type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, [typeof(string)]));

@@ -18,7 +18,10 @@ internal static class OwnerOnly
             Directory.CreateDirectory(path);
             return;
         }
-        if (!Directory.Exists(path)) Directory.CreateDirectory(path, FolderPermissions);
+        // Each missing folder on the way is made owner-only too (the runtime would make the parents with the umask's mode).
+        var missing = new Stack<string>();
+        for (var at = Path.GetFullPath(path); !Directory.Exists(at); at = Path.GetDirectoryName(at)!) missing.Push(at);
+        while (missing.TryPop(out var folder)) Directory.CreateDirectory(folder, FolderPermissions);
         if (File.GetUnixFileMode(path) != FolderPermissions) File.SetUnixFileMode(path, FolderPermissions);
     }
 

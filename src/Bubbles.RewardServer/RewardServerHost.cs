@@ -57,7 +57,7 @@ public static class RewardServerHost
             kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
             kestrel.Listen(IPAddress.Loopback, options.Port);
             var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
-            web = new KestrelServer(Options.Create(kestrel), transport, NullLoggerFactory.Instance);
+            web = new KestrelServer(Options.Create(kestrel), transport, new ConnectionNotices(log, kestrel.Limits.MaxConcurrentConnections.Value));
             await web.StartAsync(new RewardHttpApplication(app), cancellationToken);
             var address = web.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var baseAddress = new Uri(address.EndsWith('/') ? address : address + "/");

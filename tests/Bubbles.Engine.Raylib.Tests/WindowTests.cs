@@ -86,7 +86,7 @@ public sealed class WindowTests
         finally
         {
             if (File.Exists(shot)) File.Delete(shot);
-            }
+        }
     }
 
     [Theory]

@@ -99,6 +99,26 @@ public class PlayerDataTests
     }
 
     [Theory]
+    [InlineData(double.NaN, false)]
+    [InlineData(double.PositiveInfinity, false)]
+    [InlineData(double.NegativeInfinity, false)]
+    [InlineData(double.NaN, true)]
+    [InlineData(double.PositiveInfinity, true)]
+    public void A_cash_amount_that_is_not_a_number_is_refused_and_the_balance_kept(double amount, bool asChange)
+    {
+        var data = Data();
+        data.SetMoney(12.5);
+        using var log = new LogCapture();
+
+        if (asChange) data.UpdateMoney(amount);
+        else data.SetMoney(amount);
+
+        Assert.Equal(12.5, data.GetMoney());
+        Assert.Equal("12.5", prefs.GetString("money"));
+        Assert.Equal(1, log.Count(LogLevel.Error, "cash not stored"));
+    }
+
+    [Theory]
     [InlineData("money", "12,5")]
     [InlineData("money", "NaN")]
     [InlineData("GoldCoin", "lots")]

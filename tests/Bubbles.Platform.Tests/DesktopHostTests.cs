@@ -32,8 +32,33 @@ public sealed class DesktopHostTests : IDisposable
         var locale = CultureInfo.CurrentUICulture.Name;
         // No server: the login fails.
         Assert.Equal([locale.Length > 0 ? locale : "en", "1", "0"], answers);
-        Assert.Equal(1, f.Logs.Count(LogLevel.Info, "host event: level_start {\"level\":\"3\"}"));
+        // The SDK logs the events it reports; the host answers without a second line.
+        Assert.DoesNotContain(f.Logs, l => l.Message.Contains("level_start", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Sharing_shows_the_share_sheet_with_the_text_and_invite_code_until_closed()
+    {
+        f.Desktop!.CallStatic("share", f.Desktop.Activity,
+            """{"ShareContent":"Pop bubbles with me","inviteCode":"EDUUW3UG"}""", "7");
+        f.Host.Step();
+        var sheet = f.World.FindObjectOfType<HostPageOverlay>();
+        Assert.NotNull(sheet);
+        Assert.Equal(DesktopHost.ShareTitle, sheet.Title);
+        Assert.Contains("Pop bubbles with me", sheet.Body, StringComparison.Ordinal);
+        Assert.Contains("Invite code: EDUUW3UG", sheet.Body, StringComparison.Ordinal);
+
+        f.Tap(sheet.Transform.FindDeep("Close")!);
+        f.Host.Step();
+        Assert.Null(f.World.FindObjectOfType<HostPageOverlay>());
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1,2]")]
+    [InlineData("""{"ShareContent":5}""")]
+    public void A_share_setting_that_cannot_be_read_still_opens_the_sheet_with_the_offer_alone(string json) =>
+        Assert.Equal("Here a phone's host offers the apps to send the invitation with.", DesktopHost.ShareSheetText(json));
 
     [Fact]
     public void A_rewarded_video_answers_each_event_under_one_id_while_the_game_is_silent_and_the_overlay_shows()
@@ -56,7 +81,7 @@ public sealed class DesktopHostTests : IDisposable
         f.Host.Step();
         Assert.False(OverlayShows());
         // Every event went through the one id the call registered.
-        Assert.Equal(5, f.Logs.Count(LogLevel.Info, "Sdk回调=1|"));
+        Assert.Equal(5, f.Logs.Count(LogLevel.Debug, "Sdk回调=1|"));
     }
 
     [Fact]

@@ -13,6 +13,8 @@ using Bubbles.Play.Hud;
 using Bubbles.Play.Links;
 using Bubbles.Play.Round;
 using Bubbles.Play.Scene;
+using Bubbles.Foundation.Localisation;
+using Bubbles.Engine.UI;
 
 namespace Bubbles.Play.Tests;
 
@@ -111,6 +113,35 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(before + 5 * count * count + 5, manager.CurScore);
         Assert.Equal(75 - count, Board.bubbleList.Count);
         Assert.Equal(count, PlayerData.Instance.GetCleanBubbleNum());
+    }
+
+    [Theory]
+    [InlineData(LanguageType.English)]
+    [InlineData(LanguageType.Indonesian)]
+    [InlineData(LanguageType.Brazilian)]
+    [InlineData(LanguageType.Thai)]
+    [InlineData(LanguageType.Malaysian)]
+    [InlineData(LanguageType.Filipino)]
+    [InlineData(LanguageType.Vietnamese)]
+    public void The_running_score_fits_between_the_level_and_the_red_packet_in_every_language(LanguageType language)
+    {
+        LanguageManager.Instance.SetLanguage(language);
+        scene.Hud.ShowScoreNow(1_028_750);
+        host.Step();
+        var label = scene.Hud.scoreText!;
+        Assert.InRange(label.PreferredWidth, 1, label.RectTransform.Rect.Width);
+        var labelEdges = WorldEdges(label.RectTransform);
+        var level = WorldEdges(scene.Hud.LevelText!.RectTransform);
+        var packet = WorldEdges((RectTransform)scene.Hud.TopNode!.FindDeep("UnLockNode")!);
+        Assert.True(labelEdges.Left >= level.Right, $"the score's room starts at {labelEdges.Left}, inside the level's (to {level.Right})");
+        Assert.True(labelEdges.Right <= packet.Left, $"the score's room ends at {labelEdges.Right}, past the red packet's edge {packet.Left}");
+    }
+
+    private static (float Left, float Right) WorldEdges(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners.Min(c => c.X), corners.Max(c => c.X));
     }
 
     [Fact]

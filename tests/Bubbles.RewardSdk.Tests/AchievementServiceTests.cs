@@ -4,8 +4,10 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.RewardSdk.Tests;
 

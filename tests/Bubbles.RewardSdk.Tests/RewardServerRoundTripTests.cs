@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Wheel;
@@ -48,7 +50,7 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
     [Fact]
     public void A_wheel_play_starts_and_finishes_and_its_award_shows_in_the_coin_info()
     {
-        var start = Post<WheelResultData>(OvSdkSession.GameServiceUrl + "/api/game/start", GameCodeBody(OvGameCode.LuckyWheel));
+        var start = Post<WheelResultData>(OvSdkSession.GameServiceUrl + "/api/game/start", GameCodeBody(OvGameCode.LuckyWheel), WheelJsonContext.Sdk);
         Assert.NotEmpty(start.config!.awards);
         Assert.Null(start.award);
         Assert.Equal(0, start.ads!.currentLevel);
@@ -69,10 +71,10 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
     [Fact]
     public void Achievement_data_and_a_claim_read_as_the_achievement_result()
     {
-        var data = Post<AchievementResultData>(OvSdkSession.GameServiceUrl + "/api/game/achievement/start", "");
+        var data = Post<AchievementResultData>(OvSdkSession.GameServiceUrl + "/api/game/achievement/start", "", AchievementJsonContext.Sdk);
         Assert.NotEmpty(data.config!.scores);
 
-        var claim = Post<AchievementResultData>(OvSdkSession.GameServiceUrl + "/api/game/achievement/finished", "");
+        var claim = Post<AchievementResultData>(OvSdkSession.GameServiceUrl + "/api/game/achievement/finished", "", AchievementJsonContext.Sdk);
         Assert.NotNull(claim.award);
         Assert.Equal(claim.award!.sysCode, claim.userCoin!.sysCode);
     }
@@ -110,10 +112,11 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
 
     private static string GameCodeBody(OvGameCode code) => $$$"""{"data": {"gameCode": "{{{code}}}"}}""";
 
-    private T Post<T>(string url, string body) where T : class
+    /// <summary>The answer's data read as a record, through the JSON options of the feature that owns it.</summary>
+    private T Post<T>(string url, string body, JsonSerializerOptions? json = null) where T : class
     {
         var text = PostRaw(url, body);
-        Assert.True(OvEnvelope.TryGetData<T>(text, out var value, out var failure), failure);
+        Assert.True(OvEnvelope.TryGetData<T>(text, out var value, out var failure, json), failure);
         return value;
     }
 

@@ -3,6 +3,7 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Sound;
@@ -73,7 +74,7 @@ public sealed class SdkCoreEndToEndTests : IAsyncLifetime
     public void A_claimed_chest_doubled_after_a_video_shows_twice_the_award_and_cannot_be_doubled_again()
     {
         Bubbles.RewardSdk.Achievement.AchievementResultData? claim = null;
-        Bubbles.RewardSdk.Scenes.PlayResultData? doubled = null;
+        Bubbles.RewardSdk.Plays.PlayResultData? doubled = null;
         var failures = new List<string>();
         AchievementService.Instance.ReachReward(false, r => claim = r, failures.Add);
         Assert.True(sdk.RunUntil(() => claim is not null || failures.Count > 0));

@@ -30,6 +30,10 @@ internal sealed class LogCapture : ILogSink, IReadOnlyList<LogEntry>, IDisposabl
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Entries of any level holding the fragment (request lines log at debug, or at info when they failed).</summary>
+    public int Count(string fragment) =>
+        Entries.Count(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+
     public int Count(LogLevel level, string fragment) =>
         Entries.Count(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));
 

@@ -15,7 +15,10 @@ internal static class StartupProbe
         var home = Directory.CreateTempSubdirectory("bubbles-perf-").FullName;
         try
         {
-            var who = new List<(string Name, string Exe, string[] Args)> { ("bare", programs.Bare, []), ("game", programs.Game, gameArgs) };
+            var who = new List<(string Name, string Exe, string[] Args)>
+            {
+                ("bare", programs.Bare, []), ("bare-native", programs.BareNative, []), ("game", programs.Game, gameArgs),
+            };
             if (compare is not null) who.Add(("other", Path.GetFullPath(compare), gameArgs));
             var first = who.ToDictionary(w => w.Name, _ => new List<double>());
             var memory = who.ToDictionary(w => w.Name, _ => new List<double>());
@@ -82,13 +85,19 @@ internal static class StartupProbe
         var gameFirst = Summary.Of(first["game"]);
         var bareMem = Summary.Of(memory["bare"]);
         var gameMem = Summary.Of(memory["game"]);
+        var nativeFirst = Summary.Of(first["bare-native"]);
+        var nativeMem = Summary.Of(memory["bare-native"]);
         Console.WriteLine();
-        Console.WriteLine($"first frame, bare window: {bareFirst.Format("ms")}");
-        Console.WriteLine($"first frame, game:        {gameFirst.Format("ms")}");
-        Console.WriteLine($"resident 3 s later, bare window: {bareMem.Format("MB")}");
-        Console.WriteLine($"resident 3 s later, game:        {gameMem.Format("MB")}");
+        Console.WriteLine($"first frame, bare window:        {bareFirst.Format("ms")}");
+        Console.WriteLine($"first frame, bare window native: {nativeFirst.Format("ms")}");
+        Console.WriteLine($"first frame, game (native):      {gameFirst.Format("ms")}");
+        Console.WriteLine($"resident 3 s later, bare window:        {bareMem.Format("MB")}");
+        Console.WriteLine($"resident 3 s later, bare window native: {nativeMem.Format("MB")}");
+        Console.WriteLine($"resident 3 s later, game (native):      {gameMem.Format("MB")}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"ratio game / bare (medians): first frame {gameFirst.Median / bareFirst.Median:0.00} (goal 1.5 or less), resident {gameMem.Median / bareMem.Median:0.00} (goal 1.3 or less)"));
+            $"ratio game / bare (medians): first frame {gameFirst.Median / bareFirst.Median:0.00} (goal 1.2 or less), resident {gameMem.Median / bareMem.Median:0.00} (goal 1.3 or less)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ratio game / bare native (medians): first frame {gameFirst.Median / nativeFirst.Median:0.00}, resident {gameMem.Median / nativeMem.Median:0.00}"));
         if (!first.TryGetValue("other", out var other)) return;
         var otherFirst = Summary.Of(other);
         var otherMem = Summary.Of(memory["other"]);

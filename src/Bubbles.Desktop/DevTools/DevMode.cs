@@ -11,7 +11,8 @@ namespace Bubbles.Desktop.DevTools;
 /// <summary>
 /// The desktop game's developer mode (--dev): every box the scene leaves out is built and registered, and a
 /// "DEV" button in the top-left corner opens a list of every box and view with sample arguments.
-/// <c>--dev-open NAME</c> opens one entry a few seconds in (after the login), for screenshots.
+/// <c>--dev-open NAME</c> opens one entry a few seconds in (after the login), for screenshots; <c>--dev-open-all</c>
+/// opens every entry in turn.
 /// Without --dev none of this exists, so the registry and the reachable screens are the game's own.
 /// </summary>
 public static class DevMode
@@ -52,6 +53,7 @@ public static class DevMode
                 var name = args[open + 1];
                 world.Timers.After(OpenDelay, () => Open(context, entries, name), unscaled: true);
             }
+            if (args.Contains("--dev-open-all")) OpenAll(context, entries);
         }, unscaled: true);
     }
 
@@ -64,6 +66,20 @@ public static class DevMode
             return;
         }
         Run(context, entry);
+    }
+
+    /// <summary>Seconds each entry of --dev-open-all has before the next one opens.</summary>
+    public const float OpenAllStep = 1.5f;
+
+    /// <summary>--dev-open-all: every entry once, in list order, one every <see cref="OpenAllStep"/> seconds (a check of them all).</summary>
+    private static void OpenAll(DevContext context, List<DevEntry> entries)
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            context.World.Timers.After(OpenDelay + i * OpenAllStep, () => Run(context, entry), unscaled: true);
+        }
+        context.World.Timers.After(OpenDelay + entries.Count * OpenAllStep, () => Log.Info($"dev: opened all {entries.Count} entries"), unscaled: true);
     }
 
     private static void Run(DevContext context, DevEntry entry)

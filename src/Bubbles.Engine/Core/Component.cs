@@ -150,6 +150,7 @@ public abstract class Component
         return (IEnumerator?)method.Invoke(this, args);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every type of the walk derives from Component, whose annotation keeps the methods and fields of each derived type, private ones included.")]
     private MethodInfo? FindMethod(string name)
     {
         for (var type = GetType(); type is not null && type != typeof(Component); type = type.BaseType)

@@ -126,6 +126,7 @@ internal static class ObjectCloner
     private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type) =>
         FieldCache.TryGetValue(type, out var known) ? known : FieldCache.GetOrAdd(type, Describe(type));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every type of the walk derives from Component, whose annotation keeps the methods and fields of each derived type, private ones included.")]
     private static FieldInfo[] Describe([DynamicallyAccessedMembers(Component.ComponentMembers)] Type t)
     {
         var fields = new List<FieldInfo>();

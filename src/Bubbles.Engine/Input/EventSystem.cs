@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bubbles.Engine.Core;
-using Bubbles.Engine.UI;
 using E = Bubbles.Engine.Input.ExecuteEvents;
 
 namespace Bubbles.Engine.Input;
@@ -15,10 +14,14 @@ namespace Bubbles.Engine.Input;
 public sealed class EventSystem
 {
     private readonly World _world;
-    private readonly UISystem _ui;
+    // The canvases of the world (its UI, once there is one) and how the window maps onto them.
+    private IRaycaster? _canvases;
+    private IReferenceScreen _screen = IdentityScreen.Instance;
     private readonly Dictionary<int, PointerState> _pointers = [];
     private readonly List<IRaycaster> _raycasters = [];
     private readonly List<RaycastResult> _hits = [];
+    // Sorting through an IComparer makes a delegate of it on every call; a tap must not allocate.
+    private static readonly Comparison<RaycastResult> TopmostFirst = new TopmostFirstComparer().Compare;
     private readonly List<GameObject> _chain = [];
     private readonly Queue<FeedItem> _feed = new();
     private readonly BaseEventData _baseData;
@@ -26,17 +29,35 @@ public sealed class EventSystem
     private GameObject? _selected;
     private bool _selecting;
 
-    internal EventSystem(World world, UISystem ui)
+    private EventSystem(World world)
     {
         _world = world;
-        _ui = ui;
         _baseData = new BaseEventData(this);
         _axisData = new AxisEventData(this);
         world.AddSystem(FrameStage.Input, ProcessFrame);
     }
 
     /// <summary>The current world's event system.</summary>
-    public static EventSystem Current => UISystem.Of(World.Current).Events;
+    public static EventSystem Current => Of(World.Current);
+
+    /// <summary>The world's event system, made on first use.</summary>
+    public static EventSystem Of(World world)
+    {
+        var events = world.GetService<EventSystem>();
+        if (events is null)
+        {
+            events = new EventSystem(world);
+            world.SetService(events);
+        }
+        return events;
+    }
+
+    /// <summary>The world's canvases, raycast before the other raycasters, and the window's mapping onto them.</summary>
+    internal void UseCanvases(IRaycaster canvases, IReferenceScreen screen)
+    {
+        _canvases = canvases;
+        _screen = screen;
+    }
 
     /// <summary>Canvas units the pointer must travel while pressed before a drag starts.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -58,14 +79,14 @@ public sealed class EventSystem
     public void RaycastAll(Vector2 canvasPoint, List<RaycastResult> results)
     {
         results.Clear();
-        _ui.Raycast(canvasPoint, results);
+        _canvases?.Raycast(canvasPoint, results);
         for (var i = 0; i < _raycasters.Count; i++)
         {
             var r = _raycasters[i];
             try { r.Raycast(canvasPoint, results); }
             catch (Exception ex) { Logging.Log.Exception(ex, $"raycaster {r.GetType().Name}"); }
         }
-        _ui.SortTopmostFirst(results);
+        results.Sort(TopmostFirst);
     }
 
     public void SetSelectedGameObject(GameObject? go)
@@ -162,7 +183,7 @@ public sealed class EventSystem
             switch (item.Kind)
             {
                 case FeedKind.Pointer:
-                    var canvas = _ui.Screen.ScreenToReference(item.Vector);
+                    var canvas = _screen.ScreenToReference(item.Vector);
                     if (canvas != mouse.Data.CanvasPosition || !mouse.Seen) Move(mouse, canvas);
                     mouse.Seen = true;
                     if (item.Pressed && !mouse.Pressed) Press(mouse);
@@ -195,7 +216,7 @@ public sealed class EventSystem
     private void Move(PointerState p, Vector2 canvas)
     {
         var d = p.Data;
-        var screen = _ui.Screen.ReferenceToScreen(canvas);
+        var screen = _screen.ReferenceToScreen(canvas);
         d.Reset();
         d.Delta = screen - d.Position;
         d.Position = screen;
@@ -340,4 +361,24 @@ public sealed class EventSystem
     private enum FeedKind { Pointer, Scroll, Text, Key }
 
     private readonly record struct FeedItem(FeedKind Kind, Vector2 Vector, bool Pressed, string? Text, Key Key);
+
+    /// <summary>Higher sorting layer, then higher order, then greater depth (later in drawing).</summary>
+    private sealed class TopmostFirstComparer : IComparer<RaycastResult>
+    {
+        public int Compare(RaycastResult a, RaycastResult b)
+        {
+            if (a.SortingLayer != b.SortingLayer) return b.SortingLayer.CompareTo(a.SortingLayer);
+            if (a.SortingOrder != b.SortingOrder) return b.SortingOrder.CompareTo(a.SortingOrder);
+            return b.Depth.CompareTo(a.Depth);
+        }
+    }
+
+    private sealed class IdentityScreen : IReferenceScreen
+    {
+        public static readonly IdentityScreen Instance = new();
+
+        public Vector2 ScreenToReference(Vector2 screen) => screen;
+
+        public Vector2 ReferenceToScreen(Vector2 reference) => reference;
+    }
 }

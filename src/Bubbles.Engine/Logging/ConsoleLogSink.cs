@@ -1,3 +1,5 @@
+using Bubbles.Engine.Markup;
+
 namespace Bubbles.Engine.Logging;
 
 /// <summary>Writes entries to standard error, one line each; the colour tags meant for the in-game console are taken out.</summary>
@@ -10,12 +12,13 @@ public sealed class ConsoleLogSink : ILogSink
         if (entry.Level < MinimumLevel) return;
         var tag = entry.Level switch
         {
+            LogLevel.Debug => "debug",
             LogLevel.Warning => "warn ",
             LogLevel.Error => "error",
             LogLevel.Exception => "exc  ",
             _ => "info ",
         };
-        Console.Error.WriteLine($"{entry.Time:HH:mm:ss.fff} {tag} {Text.RichText.Strip(entry.Message)}");
+        Console.Error.WriteLine($"{entry.Time:HH:mm:ss.fff} {tag} {RichText.Strip(entry.Message)}");
         if (entry.Level == LogLevel.Exception) Console.Error.WriteLine(entry.StackTrace);
     }
 }

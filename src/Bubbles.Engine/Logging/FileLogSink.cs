@@ -1,3 +1,5 @@
+using Bubbles.Engine.Markup;
+
 namespace Bubbles.Engine.Logging;
 
 /// <summary>
@@ -23,7 +25,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogEntry entry)
     {
-        _writer.WriteLine($"{entry.Time:yyyy-MM-dd HH:mm:ss.fff} {entry.Level} {Text.RichText.Strip(entry.Message)}");
+        _writer.WriteLine($"{entry.Time:yyyy-MM-dd HH:mm:ss.fff} {entry.Level} {RichText.Strip(entry.Message)}");
         if (entry.Level >= LogLevel.Error && entry.StackTrace.Length > 0) _writer.WriteLine(entry.StackTrace);
     }
 

@@ -24,11 +24,16 @@ public static class Log
         remove => Scope?.RemoveHandler(value);
     }
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message, "");
+
     public static void Info(string message) => Write(LogLevel.Info, message, "");
 
     public static void Warning(string message) => Write(LogLevel.Warning, message, CallerStack());
 
     public static void Error(string message) => Write(LogLevel.Error, message, CallerStack());
+
+    /// <summary>An error whose cause is plain from its words (an expected refusal): no stack goes with it.</summary>
+    public static void ErrorLine(string message) => Write(LogLevel.Error, message, "");
 
     public static void Exception(Exception exception, string? context = null)
     {

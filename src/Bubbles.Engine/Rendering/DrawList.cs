@@ -68,7 +68,7 @@ public sealed class DrawList
     {
         for (var t = transform; t is not null; t = t.Parent)
         {
-            if (t.Parent is null && t is UI.RectTransform rt && rt.RootCanvasComponent is not null)
+            if (t.Parent is null && t is IReferenceSpaceRoot { IsReferenceSpaceRoot: true })
                 return t.WorldToLocalMatrix;
         }
         return Matrix3x2.Identity;

@@ -1,7 +1,7 @@
 namespace Bubbles.Engine.Rendering;
 
 /// <summary>
-/// An off-screen picture that a root canvas draws into (set it as <see cref="UI.Canvas.TargetTexture"/>) and
+/// An off-screen picture that a root canvas draws into (the canvas' <c>TargetTexture</c>) and
 /// that a raw image can show. The backend owns the GPU side; <see cref="Release"/> frees it.
 /// </summary>
 public sealed class RenderTexture : Texture

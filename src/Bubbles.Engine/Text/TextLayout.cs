@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Bubbles.Engine.Markup;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 
@@ -52,7 +53,7 @@ public sealed class TextLayout
         // Text without tags, tabs or carriage returns is shown as it stands: no parse, no copy.
         var plain = text.AsSpan().IndexOfAny('<', '\t', '\r') < 0;
         if (RichText && !plain)
-            foreach (var run in Text.RichText.Parse(text, color)) Append(run.Text, run.Color);
+            foreach (var run in Markup.RichText.Parse(text, color)) Append(run.Text, run.Color);
         else Append(text, color);
         var visible = plain ? text : _text.ToString();
         AddChars(visible, font, size);

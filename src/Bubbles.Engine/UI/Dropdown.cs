@@ -30,6 +30,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
 
     public float ItemFontSize { get; set; } = 30;
 
+    /// <summary>Room left of an option's text (and kept right of the widest one).</summary>
+    public const float ItemTextInset = 16;
+
     public Color ListColor { get; set; } = new(0.97f, 0.97f, 0.97f);
 
     public Color TextColor { get; set; } = new(0.15f, 0.15f, 0.15f);
@@ -169,7 +172,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
             var label = GameObject.Create<RectTransform>("Text", irt);
             var lrt = (RectTransform)label.Transform;
             lrt.StretchToParent();
-            lrt.OffsetMin = new Vector2(16, 0);
+            lrt.OffsetMin = new Vector2(ItemTextInset, 0);
             var text = label.AddComponent<Text>();
             text.Value = Options[i].ListText ?? Options[i].Text;
             text.FontSize = ItemFontSize;
@@ -177,6 +180,18 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
             text.Alignment = TextAnchor.MiddleLeft;
             text.RaycastTarget = false;
             if (CaptionText is not null) text.Font = CaptionText.Font;
+        }
+        // The list is as wide as the control, or wider where an option's text needs it (never past the canvas).
+        var widest = 0f;
+        foreach (var child in crt.Children)
+            if (child.Children.FirstOrDefault()?.GameObject.GetComponent<Text>() is { } option) widest = Math.Max(widest, option.PreferredWidth);
+        var half = Canvas.ReferenceResolution.X / 2;
+        var fitted = Math.Min(Math.Max(width, widest + 2 * ItemTextInset), 2 * half);
+        if (fitted > width)
+        {
+            prt.SizeDelta = new Vector2(fitted, height);
+            var left = Math.Clamp(prt.AnchoredPosition.X, -half, half - fitted);
+            prt.AnchoredPosition = new Vector2(left, prt.AnchoredPosition.Y);
         }
         if (_value >= visible) scroll.VerticalNormalizedPosition = 1f - (float)_value / Math.Max(1, Options.Count - 1);
     }

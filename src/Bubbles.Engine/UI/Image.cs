@@ -186,12 +186,12 @@ public sealed class Image : Graphic
         Span<float> us = [0, b.X / s.Width, 1 - b.Z / s.Width, 1];
         Span<float> vs = [1, 1 - b.Y / s.Height, b.W / s.Height, 0]; // v runs down from the top
         for (var y = 0; y < 3; y++)
-        for (var x = 0; x < 3; x++)
-        {
-            if (xs[x + 1] <= xs[x] || ys[y + 1] <= ys[y]) continue;
-            mesh.AddRect(Rect.MinMax(xs[x], ys[y], xs[x + 1], ys[y + 1]),
-                new Vector2(us[x], vs[y + 1]), new Vector2(us[x + 1], vs[y]), Color.White);
-        }
+            for (var x = 0; x < 3; x++)
+            {
+                if (xs[x + 1] <= xs[x] || ys[y + 1] <= ys[y]) continue;
+                mesh.AddRect(Rect.MinMax(xs[x], ys[y], xs[x + 1], ys[y + 1]),
+                    new Vector2(us[x], vs[y + 1]), new Vector2(us[x + 1], vs[y]), Color.White);
+            }
     }
 
     private void Filled(UIMesh mesh, Rect r)

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Input;
+using Bubbles.Engine.Markup;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Text;
 

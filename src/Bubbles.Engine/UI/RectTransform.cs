@@ -10,7 +10,7 @@ namespace Bubbles.Engine.UI;
 /// the element is: moving it (tweens included) changes the anchored position, and a parent that changes size
 /// moves the element so its anchored position holds. Rectangles are computed on demand and cached.
 /// </summary>
-public class RectTransform : Transform
+public class RectTransform : Transform, IReferenceSpaceRoot
 {
     /// <summary>Grows whenever any rectangle input anywhere changes; a cheap "is anything stale" check.</summary>
     /// <remarks>Worlds on other threads grow it too, so it only ever grows through <see cref="Touch"/>.</remarks>
@@ -80,6 +80,8 @@ public class RectTransform : Transform
             AnchoredPosition += delta * _pivot;
         }
     }
+
+    bool IReferenceSpaceRoot.IsReferenceSpaceRoot => RootCanvasComponent is not null;
 
     /// <summary>The canvas on this very object when it is a root canvas (used by the draw list).</summary>
     internal Canvas? RootCanvasComponent

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bubbles.Engine.Input;
 using Bubbles.Engine.Rendering;
 
 namespace Bubbles.Engine.UI;
@@ -7,7 +8,7 @@ namespace Bubbles.Engine.UI;
 /// The window in pixels (origin bottom-left, y up) and how the 750 x 1334 reference space is letterboxed
 /// into it. Headless, the window is the reference size.
 /// </summary>
-public sealed class ScreenMetrics
+public sealed class ScreenMetrics : IReferenceScreen
 {
     public int Width { get; private set; } = (int)Canvas.ReferenceResolution.X;
     public int Height { get; private set; } = (int)Canvas.ReferenceResolution.Y;

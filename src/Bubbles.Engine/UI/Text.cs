@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bubbles.Engine.Markup;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Text;
 

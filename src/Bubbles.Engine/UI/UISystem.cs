@@ -11,15 +11,13 @@ namespace Bubbles.Engine.UI;
 /// multiply alpha, rect masks clip, nested override canvases open batches of their own sorting. The same walk,
 /// without drawing, finds what a pointer hits, so drawing and input always agree.
 /// </summary>
-public sealed class UISystem : IDrawListSource
+public sealed class UISystem : IDrawListSource, IRaycaster
 {
     private readonly World _world;
     private readonly List<Canvas> _canvases = [];
     private readonly List<ILayoutController> _layouts = [];
     private readonly List<(ILayoutController Controller, int Depth)> _ordered = [];
     private readonly List<Candidate> _candidates = [];
-    // Sorting through an IComparer makes a delegate of it on every call; a tap must not allocate.
-    private static readonly Comparison<RaycastResult> TopmostFirst = new CandidateComparer().Compare;
     private int _orderedHierarchy = -1;
     private int _orderedCount = -1;
     private DrawList? _list;
@@ -30,7 +28,8 @@ public sealed class UISystem : IDrawListSource
     private UISystem(World world)
     {
         _world = world;
-        Events = new EventSystem(world, this);
+        Events = EventSystem.Of(world);
+        Events.UseCanvases(this, Screen);
         DrawList.Of(world).AddFirstSource(this);
     }
 
@@ -41,7 +40,6 @@ public sealed class UISystem : IDrawListSource
         {
             ui = new UISystem(world);
             world.SetService(ui);
-            world.SetService(ui.Events);
         }
         return ui;
     }
@@ -248,20 +246,7 @@ public sealed class UISystem : IDrawListSource
         if (lifted) Begin(key);
     }
 
-    /// <summary>Candidates sorted topmost first.</summary>
-    internal void SortTopmostFirst(List<RaycastResult> results) => results.Sort(TopmostFirst);
-
     private readonly record struct Key(int Layer, int Order, RenderTexture? Target);
 
     private readonly record struct Candidate(Graphic Graphic, Matrix3x2 ToReference, bool HasClip, Rect Clip, int Layer, int Order, int BatchSeq, int Index);
-
-    private sealed class CandidateComparer : IComparer<RaycastResult>
-    {
-        public int Compare(RaycastResult a, RaycastResult b)
-        {
-            if (a.SortingLayer != b.SortingLayer) return b.SortingLayer.CompareTo(a.SortingLayer);
-            if (a.SortingOrder != b.SortingOrder) return b.SortingOrder.CompareTo(a.SortingOrder);
-            return b.Depth.CompareTo(a.Depth);
-        }
-    }
 }

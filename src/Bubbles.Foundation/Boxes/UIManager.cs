@@ -130,7 +130,7 @@ public sealed class UIManager : Component
     {
         if (!uiBoxTable.TryGetValue(type, out var panel))
         {
-            Log.Error("no this type");
+            Log.ErrorLine("no this type");
             return null;
         }
         var box = panel.GetComponent<UIBoxBase>();

@@ -16,7 +16,7 @@ public static class BalanceMirror
     /// <summary>Stores one balance the ledger reported; other currency codes are ignored.</summary>
     public static void OnScoreSync(string sysCode, double amount)
     {
-        Log.Info("sysCode " + sysCode + " amount" + amount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("sysCode " + sysCode + " amount" + amount.ToString(CultureInfo.InvariantCulture));
         switch (sysCode)
         {
             case CashCode:

@@ -185,7 +185,7 @@ public sealed class CountryLocalization
 
     private void OnLanguagesAndCountry(string answer, int askedAt)
     {
-        Log.Info("GetLanguagesAndCountry:" + answer);
+        Log.Debug("GetLanguagesAndCountry:" + answer);
         // A country chosen while the host was answering stands.
         if (askedAt != choiceGeneration) return;
         _eCountryCode = LocaleParts.IsMalay(answer) ? CountryCode.MY

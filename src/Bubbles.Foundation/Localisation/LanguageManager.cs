@@ -80,7 +80,7 @@ public sealed class LanguageManager : LazySingleton<LanguageManager>
 
     private void OnLocaleAnswer(string answer, int askedAt)
     {
-        Log.Info("GetLanguagesAndCountry:" + answer);
+        Log.Debug("GetLanguagesAndCountry:" + answer);
         if (askedAt != choiceGeneration)
         {
             // The player chose a language while the host was answering; the choice stands.

@@ -27,6 +27,6 @@ public sealed class LanguageText : Component
         font.Apply(label, manager.getKind() == LanguageType.Thai);
         var text = manager.GetText(LangKey);
         label.Value = text;
-        Log.Info("LanguageText " + LangKey + ": " + text);
+        Log.Debug("LanguageText " + LangKey + ": " + text);
     }
 }

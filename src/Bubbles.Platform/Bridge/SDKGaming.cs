@@ -60,7 +60,7 @@ public sealed class SDKGaming : Component
     public void SDKCallBack(string message)
     {
         message ??= "";
-        Log.Info("Sdk回调=" + SecretText.Mask(message));
+        Log.Debug("Sdk回调=" + SecretText.Mask(message));
         var fields = message.Split('|');
         var key = fields[0];
         var payload = fields.Length switch

@@ -39,7 +39,7 @@ public class BaseGameMgr : Component
     public virtual void AddScore(int score)
     {
         CurScore += score;
-        Log.Info($"当前分数:{CurScore}");
+        Log.Debug($"当前分数:{CurScore}");
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Achievement;
 
 /// <summary>The achievement's play result with its chest thresholds.</summary>

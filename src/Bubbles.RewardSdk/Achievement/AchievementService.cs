@@ -3,8 +3,10 @@ using Bubbles.Foundation.Singletons;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.RewardSdk.Achievement;
 
@@ -81,7 +83,7 @@ public sealed class AchievementService : LazySingleton<AchievementService>
         root.StartCoroutine(SDKHttp.PostJson(OvSdkSession.GameServiceUrl + path, body, text =>
         {
             if (repeatable && OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
-            if (!OvEnvelope.TryGetData<T>(text, out var value, out var failure))
+            if (!OvEnvelope.TryGetData<T>(text, out var value, out var failure, AchievementJsonContext.Sdk))
             {
                 Fail(failure);
                 return;

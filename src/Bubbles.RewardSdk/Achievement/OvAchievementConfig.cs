@@ -1,4 +1,5 @@
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Achievement;
 
 /// <summary>The score thresholds of the achievement chests.</summary>

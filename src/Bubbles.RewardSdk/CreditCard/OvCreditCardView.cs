@@ -7,6 +7,7 @@ using Bubbles.Foundation.Widgets;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
@@ -71,7 +72,7 @@ public sealed class OvCreditCardView : OvCommonView
             OvSDKCommon.HideLoading();
             OvCreditCardInfo? info = null;
             if (!OvEnvelope.TryGetData(text, out var data, out var failure)) Log.Error(red + failure);
-            else if (!SdkJson.TryRead(data, out info, out var error)) Log.Error(red + error);
+            else if (!SdkJson.TryRead(data, out info, out var error, CreditCardJsonContext.Sdk)) Log.Error(red + error);
             callback(info);
         }, error =>
         {
@@ -150,7 +151,7 @@ public sealed class OvCreditCardView : OvCommonView
                 Log.Error(red + failure);
                 return;
             }
-            if (!SdkJson.TryRead<OvCreditCardBills>(data, out var bills, out var error))
+            if (!SdkJson.TryRead<OvCreditCardBills>(data, out var bills, out var error, CreditCardJsonContext.Sdk))
             {
                 // An empty page changes nothing.
                 if (data.ValueKind is not (System.Text.Json.JsonValueKind.Null or System.Text.Json.JsonValueKind.Undefined)) Log.Error(red + error);

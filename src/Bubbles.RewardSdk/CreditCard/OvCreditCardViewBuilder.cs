@@ -2,10 +2,11 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 using static Bubbles.Foundation.Widgets.UiBuild;
-using static Bubbles.RewardSdk.Tasks.TaskViewBuild;
+using static Bubbles.RewardSdk.TaskScreens.TaskViewBuild;
 
 namespace Bubbles.RewardSdk.CreditCard;
 

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Bubbles.Engine.Logging;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Views;
 
@@ -10,6 +12,8 @@ namespace Bubbles.RewardSdk.GiftBox;
 /// </summary>
 public abstract class OvGiftBoxController<T> : OvSceneController<T> where T : OvGiftBoxController<T>, new()
 {
+    protected override JsonSerializerOptions Json => GiftBoxJsonContext.Sdk;
+
     protected override bool LoadingOnFinish => true;
 
     protected override bool HideLoadingOnStartFailure => false;

@@ -91,11 +91,11 @@ internal sealed class OvEnvelope
     }
 
     /// <summary>Like <see cref="TryGetData"/>, then data read as a record; a data of the wrong shape is a failure.</summary>
-    public static bool TryGetData<T>(string? text, [NotNullWhen(true)] out T? value, out string failure) where T : class
+    public static bool TryGetData<T>(string? text, [NotNullWhen(true)] out T? value, out string failure, JsonSerializerOptions? options = null) where T : class
     {
         value = null;
         if (!TryGetData(text, out var data, out failure)) return false;
-        if (SdkJson.TryRead(data, out value, out var error)) return true;
+        if (SdkJson.TryRead(data, out value, out var error, options)) return true;
         failure = "the server's data is not readable: " + error;
         return false;
     }

@@ -86,7 +86,8 @@ internal static class SDKHttp
         yield return new WaitForTask(task);
         var outcome = task.Result;
         var shown = url.Contains(CreditCardInfoPath, StringComparison.Ordinal) ? "" : SdkLogText.ForLog(outcome.Text);
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+        // A request that went through is detail for the log file; a failed one shows on the console too.
+        LogRequest(outcome.Ok, string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "<color=#00FF00>POST</color> {0} ,参数={1}, 返回结果={2},结果码={3}", url, SdkLogText.ForLog(body), shown, outcome.ResponseCode));
         Invoke(outcome.Ok ? success : fail, outcome.Text);
     }
@@ -109,9 +110,15 @@ internal static class SDKHttp
         yield return new WaitForTask(task);
         var outcome = task.Result;
         var text = outcome.Ok ? NullMembers.ToEmptyText(outcome.Text) : outcome.Text;
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+        LogRequest(outcome.Ok, string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "<color=#00FF00>Get</color> {0} ,返回结果={1},结果码={2}", full, SdkLogText.ForLog(text), outcome.ResponseCode));
         Invoke(outcome.Ok ? success : fail, text);
+    }
+
+    private static void LogRequest(bool ok, string line)
+    {
+        if (ok) Log.Debug(line);
+        else Log.Info(line);
     }
 
     /// <summary>"key=value" pairs joined by "&amp;", each part escaped as a query component.</summary>

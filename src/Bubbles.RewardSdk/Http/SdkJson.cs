@@ -5,24 +5,34 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Bubbles.RewardSdk.Http;
 
-/// <summary>JSON of the server and the host: member names exactly as the records name them.</summary>
+/// <summary>
+/// JSON of the server and the host: member names exactly as the records name them. <see cref="Options"/> knows
+/// the records the whole SDK shares; a feature reads and writes its own records through options of its own
+/// (<see cref="With"/>), whose resolver chain puts its compiled context before the shared one.
+/// </summary>
 public static class SdkJson
 {
-    public static readonly JsonSerializerOptions Options = new()
+    public static readonly JsonSerializerOptions Options = Make(SdkJsonContext.Default);
+
+    /// <summary>The SDK's settings over a feature's compiled context, then the shared records.</summary>
+    public static JsonSerializerOptions With(IJsonTypeInfoResolver feature) =>
+        Make(JsonTypeInfoResolver.Combine(feature, SdkJsonContext.Default));
+
+    private static JsonSerializerOptions Make(IJsonTypeInfoResolver resolver) => new()
     {
         PropertyNameCaseInsensitive = false,
         IncludeFields = true,
         AllowTrailingCommas = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        // Compiled metadata only: a type missing from the context fails here and in tests, not just natively.
-        TypeInfoResolver = SdkJsonContext.Default,
+        // Compiled metadata only: a type missing from the chain fails here and in tests, not just natively.
+        TypeInfoResolver = resolver,
     };
 
-    /// <summary>The compiled metadata of <typeparamref name="T"/> under these options.</summary>
-    public static JsonTypeInfo<T> TypeOf<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
+    /// <summary>The compiled metadata of <typeparamref name="T"/> under the given options (the shared ones by default).</summary>
+    public static JsonTypeInfo<T> TypeOf<T>(JsonSerializerOptions? options = null) => (JsonTypeInfo<T>)(options ?? Options).GetTypeInfo(typeof(T));
 
     /// <summary>Parses a record; false with a readable reason for text that is not JSON of that shape.</summary>
-    public static bool TryParse<T>(string? text, [NotNullWhen(true)] out T? value, out string error) where T : class
+    public static bool TryParse<T>(string? text, [NotNullWhen(true)] out T? value, out string error, JsonSerializerOptions? options = null) where T : class
     {
         value = null;
         if (string.IsNullOrWhiteSpace(text))
@@ -33,9 +43,9 @@ public static class SdkJson
         try
         {
             // A byte-order mark is not part of the text.
-            value = JsonSerializer.Deserialize(text.TrimStart('\uFEFF'), TypeOf<T>());
+            value = JsonSerializer.Deserialize(text.TrimStart('\uFEFF'), TypeOf<T>(options));
             error = value is null ? "the text is null" : "";
-            return value is not null && Usable(ref value, ref error);
+            return value is not null && Usable(ref value, ref error, options);
         }
         catch (JsonException ex)
         {
@@ -45,7 +55,7 @@ public static class SdkJson
     }
 
     /// <summary>Reads a JSON element as a record; false with a reason when it does not fit.</summary>
-    public static bool TryRead<T>(JsonElement element, [NotNullWhen(true)] out T? value, out string error) where T : class
+    public static bool TryRead<T>(JsonElement element, [NotNullWhen(true)] out T? value, out string error, JsonSerializerOptions? options = null) where T : class
     {
         value = null;
         if (element.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
@@ -55,9 +65,9 @@ public static class SdkJson
         }
         try
         {
-            value = element.Deserialize(TypeOf<T>());
+            value = element.Deserialize(TypeOf<T>(options));
             error = value is null ? "the member is null" : "";
-            return value is not null && Usable(ref value, ref error);
+            return value is not null && Usable(ref value, ref error, options);
         }
         catch (JsonException ex)
         {
@@ -67,14 +77,14 @@ public static class SdkJson
     }
 
     /// <summary>An answer with an unusable amount is malformed as a whole: nothing of it is handed on.</summary>
-    private static bool Usable<T>([NotNullWhen(true)] ref T? value, ref string error) where T : class
+    private static bool Usable<T>([NotNullWhen(true)] ref T? value, ref string error, JsonSerializerOptions? options) where T : class
     {
         var problem = error;
-        if (value is not null && SdkAmounts.AreValid(value, out problem)) return true;
+        if (value is not null && SdkAmounts.AreValid(value, out problem, options)) return true;
         value = null;
         error = problem;
         return false;
     }
 
-    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, TypeOf<T>());
+    public static string Serialize<T>(T value, JsonSerializerOptions? options = null) => JsonSerializer.Serialize(value, TypeOf<T>(options));
 }

@@ -8,6 +8,7 @@ using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Sound;
@@ -120,7 +121,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         var count = SDKViewManager.Instance.AddShowTimes(sceneType);
         if (config is not null && count <= config.firstTimes)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture,
+            Log.Debug(string.Format(CultureInfo.InvariantCulture,
                 "<color=#FF0000>{0}</color> 配置首次出现时机：<color=#FF0000>{1}</color> 打开次数：<color=#FF0000>{2}</color>", sceneType, config.firstTimes, count));
             return false;
         }
@@ -130,7 +131,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
             var seconds = (Now() - lastShowTime).TotalSeconds;
             if (seconds <= interval)
             {
-                Log.Info(string.Format(CultureInfo.InvariantCulture,
+                Log.Debug(string.Format(CultureInfo.InvariantCulture,
                     "<color=#FF0000>{0}</color> 距离上次出现时间：<color=#FF0000>{1:N0}</color> 要求间隔：<color=#FF0000>{2}</color>", sceneType, seconds, interval));
                 return false;
             }
@@ -174,6 +175,9 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         sceneType = Scene;
     }
 
+    /// <summary>The JSON options that know this scene's records: each scene's own, over the shared ones.</summary>
+    protected virtual JsonSerializerOptions Json => SdkJson.Options;
+
     /// <summary>Sends the start request; <paramref name="started"/> gets the answer's data.</summary>
     protected void SendStart<TResult>(bool showLoading, Action<TResult> started) where TResult : PlayResultData
     {
@@ -195,7 +199,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
                 StartFailed(envelope.msg);
                 return;
             }
-            if (!SdkJson.TryRead<TResult>(envelope.data, out var result, out error))
+            if (!SdkJson.TryRead<TResult>(envelope.data, out var result, out error, Json))
             {
                 StartFailed("the server's data is not readable: " + error);
                 return;
@@ -226,7 +230,7 @@ public abstract class OvSceneController<T> where T : OvSceneController<T>, new()
         Post(FinishedPath, body, text => Answer(request, () =>
         {
             if (OvEnvelope.TryRead(text, out _, out _)) RepeatKeys.Answered(slot);
-            if (!OvEnvelope.TryGetData<TResult>(text, out var result, out var failure))
+            if (!OvEnvelope.TryGetData<TResult>(text, out var result, out var failure, Json))
             {
                 Failed(failure);
                 return;

@@ -1,4 +1,6 @@
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.SignIn;
 
 /// <summary>The seven-day sign-in state.</summary>

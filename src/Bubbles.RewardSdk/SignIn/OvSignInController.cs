@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Globalization;
 using Bubbles.Engine.Logging;
 using Bubbles.RewardSdk.Scenes;
@@ -9,6 +10,8 @@ namespace Bubbles.RewardSdk.SignIn;
 /// <summary>The seven-day sign-in's session; an automatic opening stays away once today is signed.</summary>
 public sealed class OvSignInController : OvSceneController<OvSignInController>
 {
+    protected override JsonSerializerOptions Json => SignInJsonContext.Sdk;
+
     public OvSignInConfig? config;
     /// <summary>The opening came from an automatic or game trigger.</summary>
     public bool isAutoShow;

@@ -1,4 +1,6 @@
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.SignIn;
 
 /// <summary>The sign-in's play result with the calendar state.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 
 namespace Bubbles.RewardSdk.Slot;

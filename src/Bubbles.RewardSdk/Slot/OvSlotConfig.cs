@@ -1,4 +1,6 @@
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Slot;
 
 /// <summary>The slot machine's symbols.</summary>

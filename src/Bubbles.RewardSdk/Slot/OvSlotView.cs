@@ -7,6 +7,7 @@ using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Widgets;
 using Bubbles.Platform.Bridge;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.UI;
+using Bubbles.RewardSdk.TaskScreens;
 
 namespace Bubbles.RewardSdk.Tasks;
 

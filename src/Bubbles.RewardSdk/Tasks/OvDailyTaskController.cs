@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 
@@ -72,7 +71,7 @@ public sealed class OvDailyTaskController : OvExtendsSceneController<OvDailyTask
         }
         node["totalScore"] = score;
         using var doc = JsonDocument.Parse(node.ToJsonString());
-        if (!SdkJson.TryRead(doc.RootElement, out info, out var reason))
+        if (!SdkJson.TryRead(doc.RootElement, out info, out var reason, TasksJsonContext.Sdk))
         {
             error = "the server's data is not readable: " + reason;
             return false;

@@ -6,6 +6,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Foundation.Widgets;
 using Bubbles.RewardSdk.CreditCard;
 using Bubbles.RewardSdk.Scenes;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Withdraw;

@@ -2,6 +2,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.RewardSdk.Tasks;

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tasks;
@@ -32,7 +31,7 @@ public sealed class OvInviteTaskController : OvExtendsSceneController<OvInviteTa
 
     private string? Opened(JsonElement data)
     {
-        if (!SdkJson.TryRead<OvInviteInfo>(data, out var info, out var error)) return "the server's data is not readable: " + error;
+        if (!SdkJson.TryRead<OvInviteInfo>(data, out var info, out var error, TasksJsonContext.Sdk)) return "the server's data is not readable: " + error;
         HideLoading();
         commonData = info;
         OpenView();

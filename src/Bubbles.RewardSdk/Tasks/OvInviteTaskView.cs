@@ -12,6 +12,7 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.CreditCard;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Withdraw;

@@ -6,6 +6,7 @@ using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.RewardSdk.Tasks;

@@ -1,4 +1,6 @@
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Wheel;
 
 /// <summary>The wheel's sectors.</summary>

@@ -1,4 +1,6 @@
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
+
 namespace Bubbles.RewardSdk.Wheel;
 
 /// <summary>The lucky wheel's play result with its sectors.</summary>

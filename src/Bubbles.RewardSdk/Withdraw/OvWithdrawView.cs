@@ -13,6 +13,7 @@ using Bubbles.Foundation.Widgets;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
@@ -140,7 +141,7 @@ public sealed class OvWithdrawView : OvCommonView
                 OvToastView.ShowWithdrawFailed();
                 return;
             }
-            if (!SdkJson.TryRead<List<OvWithdrawList>>(envelope.data, out var lists, out error))
+            if (!SdkJson.TryRead<List<OvWithdrawList>>(envelope.data, out var lists, out error, WithdrawJsonContext.Sdk))
             {
                 Log.Error(failed + error);
                 OvToastView.ShowWithdrawFailed();
@@ -218,7 +219,7 @@ public sealed class OvWithdrawView : OvCommonView
                 return;
             }
             WithdrawAccount[] accounts = [];
-            if (envelope.data.ValueKind != JsonValueKind.Null && !SdkJson.TryRead(envelope.data, out accounts!, out error))
+            if (envelope.data.ValueKind != JsonValueKind.Null && !SdkJson.TryRead(envelope.data, out accounts!, out error, WithdrawJsonContext.Sdk))
             {
                 Log.Error(red + error);
                 failed?.Invoke();
@@ -280,14 +281,14 @@ public sealed class OvWithdrawView : OvCommonView
 
     /// <summary>{"amount": 2.5, "businessCode": "invitation", "id": 3, "withdrawType": "OVO"}, members in this order.</summary>
     public static string ApplyBody(WithdrawRequest request) =>
-        SdkJson.Serialize(new ApplyWire(request.amount, request.type.ToString(), request.id, request.withdrawType ?? ""));
+        SdkJson.Serialize(new ApplyWire(request.amount, request.type.ToString(), request.id, request.withdrawType ?? ""), WithdrawJsonContext.Sdk);
 
     /// <summary>{"exts": {"payeeAccount": "...", "payeeName": "..."}, "withdrawType": "OVO"}.</summary>
     public static string BindAccountBody(WithdrawAccount account) =>
-        SdkJson.Serialize(new BindWire(new PayeeWire(account.exts.payeeAccount, account.exts.payeeName), account.withdrawType));
+        SdkJson.Serialize(new BindWire(new PayeeWire(account.exts.payeeAccount, account.exts.payeeName), account.withdrawType), WithdrawJsonContext.Sdk);
 
     /// <summary>{"data": {"email": "..."}}.</summary>
-    public static string BindEmailBody(string email) => SdkJson.Serialize(new EmailWire(new EmailData(email)));
+    public static string BindEmailBody(string email) => SdkJson.Serialize(new EmailWire(new EmailData(email)), WithdrawJsonContext.Sdk);
 
     public void ShowWithdrawType()
     {

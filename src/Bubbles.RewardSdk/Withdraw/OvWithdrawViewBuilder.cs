@@ -3,10 +3,11 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using static Bubbles.Foundation.Widgets.UiBuild;
-using static Bubbles.RewardSdk.Tasks.TaskViewBuild;
+using static Bubbles.RewardSdk.TaskScreens.TaskViewBuild;
 
 namespace Bubbles.RewardSdk.Withdraw;
 

@@ -34,7 +34,7 @@ internal static class WithdrawPatterns
 
     public static bool IsPayeeName(string? name) => Matches(AccountName, (name ?? "").Trim());
 
-    private static bool Matches(Regex pattern, string text)
+    internal static bool Matches(Regex pattern, string text)
     {
         try
         {

@@ -121,7 +121,7 @@ internal sealed class RewardApp : IDisposable
             ctx.Response.Clear();
             ctx.Response.StatusCode = 500;
             ctx.Response.ContentType = "application/json; charset=utf-8";
-            await JsonSerializer.SerializeAsync(ctx.Response.Body, Envelope.Error(ErrorCodes.ServerError, "internal server error"), WireJson.Options, aborted.Token);
+            await JsonSerializer.SerializeAsync(ctx.Response.Body, Envelope.Error(ErrorCodes.ServerError, "internal server error"), WireJson.EnvelopeType, aborted.Token);
             return;
         }
         _log($"{method} {path} -> http {status} code {code} ({watch.ElapsedMilliseconds} ms)");
@@ -221,7 +221,7 @@ internal sealed class RewardApp : IDisposable
             ctx.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             ctx.Response.Headers.RetryAfter = "1";
             ctx.Response.ContentType = "application/json; charset=utf-8";
-            await JsonSerializer.SerializeAsync(ctx.Response.Body, Envelope.Error(ErrorCodes.LimitReached, TooManyRequests), WireJson.Options, aborted.Token);
+            await JsonSerializer.SerializeAsync(ctx.Response.Body, Envelope.Error(ErrorCodes.LimitReached, TooManyRequests), WireJson.EnvelopeType, aborted.Token);
         }
         catch (Exception) when (aborted.IsCancellationRequested)
         {

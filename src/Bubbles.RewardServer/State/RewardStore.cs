@@ -114,25 +114,27 @@ internal sealed class RewardStore : IDisposable
     /// </summary>
     private static void MoveAside(string path, string problem, Action<string> log, TimeProvider clock)
     {
-        var stem = $"{path}.corrupt-{clock.GetUtcNow():yyyyMMddHHmmss}";
-        for (var n = 1; n <= 100; n++)
+        var aside = AsideName(path, clock)
+            ?? throw new InvalidDataException($"the state file {path} {problem} and could not be moved aside (every name is taken); {FreshStartHint} to begin afresh");
+        try
         {
-            var aside = n == 1 ? stem : $"{stem}-{n}";
-            if (Journals.Prepend("").Any(j => File.Exists(aside + j) || Directory.Exists(aside + j))) continue;
-            try
-            {
-                File.Move(path, aside);
-                foreach (var journal in Journals)
-                    if (File.Exists(path + journal)) File.Move(path + journal, aside + journal);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new InvalidDataException($"the state file {path} {problem} and could not be moved aside ({e.Message}); {FreshStartHint} to begin afresh", e);
-            }
-            log($"state: {path} {problem}; it was moved to {aside} and the server starts with an empty state");
-            return;
+            File.Move(path, aside);
+            foreach (var journal in Journals)
+                if (File.Exists(path + journal)) File.Move(path + journal, aside + journal);
         }
-        throw new InvalidDataException($"the state file {path} {problem} and could not be moved aside (every name is taken); {FreshStartHint} to begin afresh");
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"the state file {path} {problem} and could not be moved aside ({e.Message}); {FreshStartHint} to begin afresh", e);
+        }
+        log($"state: {path} {problem}; it was moved to {aside} and the server starts with an empty state");
+    }
+
+    /// <summary>A free name beside the state file for it and its journals (two in one second keep both); null when none is.</summary>
+    private static string? AsideName(string path, TimeProvider clock)
+    {
+        var stem = $"{path}.corrupt-{clock.GetUtcNow():yyyyMMddHHmmss}";
+        return Enumerable.Range(1, 100).Select(n => n == 1 ? stem : $"{stem}-{n}")
+            .FirstOrDefault(aside => !Journals.Prepend("").Any(j => File.Exists(aside + j) || Directory.Exists(aside + j)));
     }
 
     /// <summary>Runs <paramref name="work"/> as one transaction; an exception rolls it back.</summary>
@@ -165,8 +167,7 @@ internal sealed class RewardStore : IDisposable
         var path = Path.Combine(directory, FileName);
         if (Directory.Exists(path))
         {
-            var stem = $"{path}.corrupt-{(clock ?? TimeProvider.System).GetUtcNow():yyyyMMddHHmmss}";
-            var aside = Enumerable.Range(1, 100).Select(n => n == 1 ? stem : $"{stem}-{n}").FirstOrDefault(a => !File.Exists(a) && !Directory.Exists(a))
+            var aside = AsideName(path, clock ?? TimeProvider.System)
                 ?? throw new IOException($"{path} is a folder and every name to move it aside to is taken");
             Directory.Move(path, aside);
         }

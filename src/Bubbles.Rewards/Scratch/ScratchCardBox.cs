@@ -187,7 +187,7 @@ public sealed class ScratchCardBox : UIBoxBase
         if (ui is null || !ui.IsRegistered(box))
         {
             // Nothing to pay through: deal the next card rather than leave a scratched one in front.
-            Log.Error("no this type");
+            Log.ErrorLine("no this type");
             ChangeCard();
             yield break;
         }

@@ -34,11 +34,19 @@ public sealed class PngDecoderTests
     private static readonly byte[] PaletteAlpha = [255, 128, 0];
 
     [Theory]
-    [InlineData(0, 0)] [InlineData(0, 4)]
-    [InlineData(2, 1)] [InlineData(2, 3)]
-    [InlineData(3, 2)] [InlineData(3, 0)]
-    [InlineData(4, 4)] [InlineData(4, 3)]
-    [InlineData(6, 0)] [InlineData(6, 1)] [InlineData(6, 2)] [InlineData(6, 3)] [InlineData(6, 4)]
+    [InlineData(0, 0)]
+    [InlineData(0, 4)]
+    [InlineData(2, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 2)]
+    [InlineData(3, 0)]
+    [InlineData(4, 4)]
+    [InlineData(4, 3)]
+    [InlineData(6, 0)]
+    [InlineData(6, 1)]
+    [InlineData(6, 2)]
+    [InlineData(6, 3)]
+    [InlineData(6, 4)]
     public void Each_colour_type_and_row_filter_decodes_to_the_written_pixels_bottom_row_first(int colorType, int filter)
     {
         var texture = PngDecoder.Decode(Encode(colorType, filter));

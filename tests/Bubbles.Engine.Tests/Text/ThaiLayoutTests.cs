@@ -29,7 +29,7 @@ public sealed class ThaiLayoutTests
         var metrics = layout.Run(word, font, 40, Bubbles.Engine.Mathematics.Color.White, glyphs);
         Assert.Equal(1, metrics.LineCount);
         Assert.Equal(measured, glyphs.Count);
-        Assert.Equal(width, glyphs.Max(g => g.X - 0f + g.Advance) , 0);
+        Assert.Equal(width, glyphs.Max(g => g.X - 0f + g.Advance), 0);
         // Marks add no width: the advances of the glyphs are the measured width.
         Assert.Equal(width, glyphs.Sum(g => g.Advance), 2);
     }

@@ -1,3 +1,4 @@
+using Bubbles.Engine.Markup;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Text;

@@ -41,6 +41,29 @@ public sealed class WidgetTests
         Assert.Equal([2], chosen);
     }
 
+    [Theory]
+    [InlineData(-300f)]
+    [InlineData(300f)]
+    public void A_narrow_drop_down_opens_a_list_wide_enough_for_every_option_inside_the_canvas(float x)
+    {
+        using var ui = new UiWorld();
+        var box = UiWorld.Box(ui.Root, "Languages", new Vector2(140, 76), new Vector2(x, 400));
+        var dropdown = box.GameObject.AddComponent<Dropdown>();
+        string[] names = ["English", "Bahasa Indonesia", "Português (Brasil)", "Bahasa Melayu", "Tiếng Việt"];
+        foreach (var name in names) dropdown.Options.Add(new DropdownOption(name[..2]) { ListText = name });
+        ui.Events.Tap(new Vector2(x, 400));
+        Assert.True(dropdown.IsExpanded);
+        ui.Host.Step();
+
+        var texts = ui.Root.FindDeep("Dropdown List")!.GameObject.GetComponentsInChildren<Bubbles.Engine.UI.Text>();
+        Assert.Equal(names, texts.Select(t => t.Value));
+        foreach (var text in texts)
+            Assert.True(text.PreferredWidth <= text.RectTransform.Rect.Width, $"\"{text.Value}\" is cut: {text.PreferredWidth} > {text.RectTransform.Rect.Width}");
+        // The panel's pivot is its left edge.
+        var panel = (RectTransform)ui.Root.FindDeep("Panel")!;
+        Assert.InRange(panel.AnchoredPosition.X, -375f, 375f - panel.SizeDelta.X);
+    }
+
     [Fact]
     public void Toggles_in_a_group_switch_each_other_off_and_a_non_interactable_group_blocks_them()
     {

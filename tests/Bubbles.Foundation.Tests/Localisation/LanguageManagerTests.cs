@@ -42,7 +42,7 @@ public sealed class LanguageManagerTests
 
         Assert.Equal((int)expected, f.StoredLanguage);
         Assert.Equal(expected, Manager.getKind());
-        Assert.Equal(1, f.Logs.Count(Bubbles.Engine.Logging.LogLevel.Info, "GetLanguagesAndCountry:" + answer));
+        Assert.Equal(1, f.Logs.Count(Bubbles.Engine.Logging.LogLevel.Debug, "GetLanguagesAndCountry:" + answer));
         Assert.Equal(1, f.HostLocale.Queries);
     }
 

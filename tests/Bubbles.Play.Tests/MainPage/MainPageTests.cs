@@ -79,6 +79,31 @@ public sealed class MainPageTests : IDisposable
     }
 
     [Fact]
+    public void The_shield_button_opens_the_hosts_agreement_page_which_holds_the_taps_until_closed()
+    {
+        var page = Open();
+        f.Tap(Child("BtnSet"));
+        f.Host.RunSeconds(1);
+        f.Tap(page.PrivacyBtn!);
+        f.Host.Step();
+
+        var shown = f.World.FindObjectOfType<Bubbles.HostStandIn.HostPageOverlay>();
+        Assert.NotNull(shown);
+        Assert.Equal(Bubbles.HostStandIn.DesktopHostActivity.AgreementTitle, shown.Title);
+        // The page covers the game: a tap on the settings button beneath it folds nothing.
+        f.Tap(Child("BtnSet"));
+        f.Host.RunSeconds(1);
+        Assert.True(page.bShowSet);
+
+        f.Tap(shown.Transform.FindDeep("Close")!);
+        f.Host.Step();
+        Assert.Null(f.World.FindObjectOfType<Bubbles.HostStandIn.HostPageOverlay>());
+        f.Tap(Child("BtnSet"));
+        f.Host.RunSeconds(1);
+        Assert.False(page.bShowSet);
+    }
+
+    [Fact]
     public void The_sound_switch_mutes_the_music_stores_the_choice_and_flips_its_icon()
     {
         var page = Open();

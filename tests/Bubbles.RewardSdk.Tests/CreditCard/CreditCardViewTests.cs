@@ -139,11 +139,11 @@ public sealed class CreditCardViewTests : IDisposable
         Assert.Equal([(today, "under review…")], Rows(view));
         Assert.Equal(today, w.Sdk.World.Preferences.GetString(OvCreditCardView.CreateTimeKey));
 
-        view.btn_card_number!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_card_number!);
         Assert.Empty(w.Bridge.Copied);
         Assert.Null(TaskWorld.Toast);
 
-        view.Close();
+        CanvasTaps.Tap(view.btn_close!);
         w.Sdk.Host.RunFrames(2);
         w.Sdk.World.Preferences.SetString(OvCreditCardView.CreateTimeKey, "2026/01/02");
         Script("""{"code":404,"msg":"the card is under review"}""");
@@ -156,7 +156,7 @@ public sealed class CreditCardViewTests : IDisposable
         Script(Card, Page(0));
         var view = Open(2);
 
-        view.btn_card_number!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_card_number!);
 
         Assert.Equal(["0000 0000 0000 0042"], w.Bridge.Copied);
         Assert.Equal("Copied", TaskWorld.Toast);

@@ -46,7 +46,7 @@ public sealed class BubbleAndFloatBoxViewTests : IDisposable
         var hidden = view.root!.Position;
         GiftBoxWorld.Broadcast(GameMessageNames.SDK_BOX_SHOW);
         var shown = view.root.Position;
-        view.OpenBox();
+        w.Tap(view.bubbleBtn!);
         w.Sdk.Host.Step();
         GiftBoxWorld.Broadcast(GameMessageNames.SDK_BOX_HIDE);
 

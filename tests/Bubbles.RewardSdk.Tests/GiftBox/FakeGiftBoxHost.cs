@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bubbles.RewardSdk.GiftBox;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;

@@ -64,7 +64,7 @@ public sealed class PopupBoxViewTests : IDisposable
         w.Fake.NeedsVideo.Add(SceneType.PopupBox);
         var view = w.Open<OvPopupBoxView>(SceneType.PopupBox);
 
-        view.OpenBox();
+        CanvasTaps.Tap(view.boxBtn!);
         var video = w.Fake.Video!.Value;
         switch (failure)
         {
@@ -78,7 +78,7 @@ public sealed class PopupBoxViewTests : IDisposable
         }
         var lockedAfter = view.isLockView;
         w.Fake.Journal.Clear();
-        view.OpenBox();
+        CanvasTaps.Tap(view.boxBtn!);
 
         Assert.False(lockedAfter);
         Assert.Equal(["click PopupBox", "video PopupBox"], w.Fake.Journal);
@@ -90,7 +90,7 @@ public sealed class PopupBoxViewTests : IDisposable
         w.Fake.LimitReached.Add(SceneType.PopupBox);
         var view = w.Open<OvPopupBoxView>(SceneType.PopupBox);
 
-        view.OpenBox();
+        CanvasTaps.Tap(view.boxBtn!);
 
         Assert.Equal(["click PopupBox", "toast used up"], w.Fake.Journal);
         Assert.False(view.isLockView);
@@ -104,7 +104,7 @@ public sealed class PopupBoxViewTests : IDisposable
         var view = w.Open<OvPopupBoxView>(SceneType.PopupBox);
         Assert.False(view.videoIcon!.ActiveSelf);
 
-        view.OpenBox();
+        CanvasTaps.Tap(view.boxBtn!);
         w.Tap(view.noThanksBtn!);
         var openWhileLocked = w.Views.IsShowing(SceneType.PopupBox);
         w.Fake.Finish!.Value.Fail();

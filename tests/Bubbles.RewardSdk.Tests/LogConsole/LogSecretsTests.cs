@@ -53,7 +53,7 @@ public sealed class LogSecretsTests : IDisposable
         LogIn();
         var console = w.Open();
         Log.Info(message);
-        console.CopyLogs();
+        CanvasTaps.Tap(console.copyBtn!);
         var copied = w.Bridge.Of(nameof(SDKBridge.CopyToClipboard)).Last()[0];
         Assert.DoesNotContain(secret, copied, StringComparison.Ordinal);
         Assert.Contains(LogSecrets.Hidden, copied, StringComparison.Ordinal);

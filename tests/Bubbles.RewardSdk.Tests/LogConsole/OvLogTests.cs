@@ -35,12 +35,12 @@ public sealed class OvLogTests : IDisposable
         console.isLockView = locked;
         Assert.False(console.logRoot!.ActiveSelf);
 
-        console.OnSwitchClick();
+        CanvasTaps.Tap(console.switchBtn!);
         Assert.True(console.logRoot.ActiveSelf);
         foreach (var gap in gaps)
         {
             w.Clock.UtcNow += TimeSpan.FromMilliseconds(gap);
-            console.OnSwitchClick();
+            CanvasTaps.Tap(console.switchBtn!);
         }
         w.Host.Step();
 
@@ -120,15 +120,15 @@ public sealed class OvLogTests : IDisposable
         var console = w.Open();
         Log.Info("a");
         Log.Info("b");
-        console.CopyLogs();
+        CanvasTaps.Tap(console.copyBtn!);
         Assert.Equal("a\nb\n", w.Bridge.Of(nameof(SDKBridge.CopyToClipboard)).Last()[0]);
 
-        console.ClearLogs();
+        CanvasTaps.Tap(console.clearBtn!);
         w.Host.Step();
         Assert.Empty(OvSdkSession.logList);
         Assert.Empty(console.logList);
         Assert.Equal(0, console.textParent!.ChildCount);
-        console.CopyLogs();
+        CanvasTaps.Tap(console.copyBtn!);
         Assert.Equal("", w.Bridge.Of(nameof(SDKBridge.CopyToClipboard)).Last()[0]);
     }
 
@@ -137,9 +137,9 @@ public sealed class OvLogTests : IDisposable
     {
         var console = w.Open();
         Log.Info("hello");
-        console.copyBtn!.OnClick.Invoke();
-        console.configCopyBtn!.OnClick.Invoke();
-        console.showAdDebugBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(console.copyBtn!);
+        CanvasTaps.Tap(console.configCopyBtn!);
+        CanvasTaps.Tap(console.showAdDebugBtn!);
         var copies = w.Bridge.Of(nameof(SDKBridge.CopyToClipboard)).Select(a => a[0]).ToList();
         Assert.Equal("hello\n", copies[0]);
         Assert.Equal(console.configText!.Value, copies[1]);
@@ -150,7 +150,7 @@ public sealed class OvLogTests : IDisposable
     public void The_rows_follow_the_newest_message_until_the_reader_scrolls_up_and_again_once_back_at_the_bottom()
     {
         var console = w.Open();
-        console.OnSwitchClick();
+        CanvasTaps.Tap(console.switchBtn!);
         var scroll = console.textParent!.Parent!.GameObject.GetComponent<ScrollRect>()!;
         void Write(int count)
         {

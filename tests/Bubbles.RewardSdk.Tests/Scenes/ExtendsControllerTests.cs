@@ -71,7 +71,7 @@ public sealed class ExtendsControllerTests : IDisposable
 
     private void RunRequests(int count)
     {
-        Assert.True(sdk.RunUntil(() => sdk.Logs.Count(LogLevel.Info, "<color=#00FF00>POST</color>") >= count));
+        Assert.True(sdk.RunUntil(() => sdk.Logs.Count("<color=#00FF00>POST</color>") >= count));
         sdk.Host.RunFrames(2);
     }
 
@@ -164,16 +164,25 @@ public sealed class ExtendsControllerTests : IDisposable
     [Fact]
     public void The_invite_buttons_of_the_main_page_and_the_hud_open_the_invite_scene_with_a_logging_listener()
     {
-        Bubbles.Play.Links.GameLinks.Scenes = new SdkRewardScenes();
+        // The round's tutorial would cover the HUD.
+        sdk.Preferences.SetInt("BubbleGuide", 0);
+        var scene = sdk.BuildScene();
+        sdk.Step(2);
+        scene.Manager.ShowBox(Bubbles.Foundation.Boxes.BoxType.MainPageBox);
+        sdk.RunSeconds(1);
         Script(InvitePath, """{"code":0,"data":{"inviteTarget":2,"inviteCompleted":0,"taked":0,"friendInviteds":[]}}""");
-        new Bubbles.Play.MainPage.MainPageBox().OnInviteTaskChick();
+        Bubbles.Play.Links.GameLinks.Scenes = new SdkRewardScenes();
+        sdk.Tap(sdk.World.Find("BtnInvite")!);
         RunRequests(1);
         Assert.True(SDKViewManager.Instance.IsShowing(OvExtendsSceneType.InviteTask));
         Assert.Equal(1, sdk.Logs.Count(LogLevel.Info, "Invite OnShow"));
 
         SDKViewManager.Instance.DestroyView(OvExtendsSceneType.InviteTask);
         Script(InvitePath, """{"code":1,"msg":"the scene is switched off"}""");
-        new Bubbles.Play.Hud.GameUIBox().OnInviteBtnClick();
+        scene.Manager.HideBox(Bubbles.Foundation.Boxes.BoxType.MainPageBox);
+        scene.Manager.ShowBox(Bubbles.Foundation.Boxes.BoxType.GameUIBox);
+        sdk.RunSeconds(1);
+        sdk.Tap(sdk.World.Find("InviteBtn")!);
         RunRequests(2);
         Assert.Equal(1, sdk.Logs.Count(LogLevel.Info, "Invite打开失败，因为the scene is switched off"));
     }

@@ -5,6 +5,7 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
@@ -55,7 +56,7 @@ public sealed class SceneControllerTests : IDisposable
     /// <summary>Steps until the web client has handed <paramref name="count"/> answers to their callbacks (it logs each before).</summary>
     private void RunRequests(int count)
     {
-        Assert.True(sdk.RunUntil(() => sdk.Logs.Count(Bubbles.Engine.Logging.LogLevel.Info, "<color=#00FF00>POST</color>") >= count));
+        Assert.True(sdk.RunUntil(() => sdk.Logs.Count("<color=#00FF00>POST</color>") >= count));
         sdk.Host.RunFrames(2);
     }
 

@@ -2,6 +2,7 @@ using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
@@ -184,20 +185,20 @@ public sealed class ScratcherViewTests : IDisposable
         Assert.True(view.currentCard!.scratchers!.isLock);
         Assert.False(view.guideView!.ActiveSelf);
 
-        view.VedioClick();
-        view.VedioClick(); // a second tap while the first video runs plays nothing
+        CanvasTaps.Tap(view.videoBtn!);
+        CanvasTaps.Tap(view.videoBtn!); // a second tap while the first video runs plays nothing
         Assert.Single(w.Session.Videos);
         w.Session.Videos[0](ScratchAdEvent.loadFail);
         Assert.False(view.isLockView);
         Assert.True(view.currentCard.scratchers.isLock);
         Assert.Equal("0", Assert.Single(w.Bridge.Events, e => e.Name == "scratch_buttom_click").Properties["is_sucessful"]);
 
-        view.VedioClick();
+        CanvasTaps.Tap(view.videoBtn!);
         w.Session.Videos[1](ScratchAdEvent.close); // closed before the reward
         Assert.True(view.currentCard.scratchers.isLock);
         Assert.True(view.lockView.ActiveSelf);
 
-        view.VedioClick();
+        CanvasTaps.Tap(view.videoBtn!);
         w.Session.Videos[2](ScratchAdEvent.rewardFinish);
         w.Session.Videos[2](ScratchAdEvent.close);
         w.Step(2);
@@ -219,7 +220,7 @@ public sealed class ScratcherViewTests : IDisposable
 
         var view = w.Open();
         w.RubAll();
-        view.closeBtn.OnClick.Invoke();
+        CanvasTaps.Tap(view.closeBtn);
         w.RunSeconds(OvScratcherView.FinishDelay + 1);
 
         var errors = w.Sdk.Logs.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToArray();

@@ -4,6 +4,7 @@ using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
@@ -62,7 +63,7 @@ public sealed class SettlementViewTests : IDisposable
     private IReadOnlyDictionary<string, string> Event(string name, int nth = 0) => bridge.Events.Where(e => e.Name == name).ElementAt(nth).Properties;
 
     private void WaitForAnswers() =>
-        Assert.True(sdk.RunUntil(() => answers.Count == 0 && sdk.Logs.Count(Bubbles.Engine.Logging.LogLevel.Info, "<color=#00FF00>POST</color>") > 0 && SettledFrames()));
+        Assert.True(sdk.RunUntil(() => answers.Count == 0 && sdk.Logs.Count("<color=#00FF00>POST</color>") > 0 && SettledFrames()));
 
     private int frames;
 
@@ -113,7 +114,7 @@ public sealed class SettlementViewTests : IDisposable
         Assert.Equal("0.5", view.awardTxt!.Value);
         Assert.Equal("12.5", view.balanceTxt!.Value);
 
-        view.getBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.getBtn!);
         var ad = Assert.Single(bridge.Ads);
         Assert.Equal(("Turntable", "1", "size_smart"), (ad.Placement, ad.AdType, ad.AdSize));
         Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
@@ -136,7 +137,7 @@ public sealed class SettlementViewTests : IDisposable
         SettlementController.closeCallback = () => closed++;
         Show(Result(doubles: 0, interstitial: 1));
 
-        SDKViewManager.Instance.GetView(SceneType.Settlement)!.GetComponent<OvSettlementView>()!.GetAward();
+        CanvasTaps.Tap(SDKViewManager.Instance.GetView(SceneType.Settlement)!.GetComponent<OvSettlementView>()!.getBtn!);
         bridge.Answer(hostAnswers.Split(" "));
         sdk.Host.RunFrames(2);
 
@@ -152,8 +153,8 @@ public sealed class SettlementViewTests : IDisposable
         Assert.True(view.playIcon!.GameObject.ActiveSelf && view.doubleIcon!.GameObject.ActiveSelf && view.closeBtn!.GameObject.ActiveSelf);
         answers.Enqueue("""{"code":0,"data":{"award":{"id":"3","sysCode":"A","amount":0.5,"doubles":0},"userCoin":{"sysCode":"A","coin":13}}}""");
 
-        view.getBtn!.OnClick.Invoke();
-        view.getBtn.OnClick.Invoke();
+        CanvasTaps.Tap(view.getBtn!);
+        CanvasTaps.Tap(view.getBtn);
         var ad = Assert.Single(bridge.Ads);
         Assert.Equal(("Turntable", "0"), (ad.Placement, ad.AdType));
         Assert.Single(EventNames, "reward_buttom_click");
@@ -173,7 +174,7 @@ public sealed class SettlementViewTests : IDisposable
         Assert.Equal(("13", "1"), (Event("reward_receive", 1)["coin_count"], Event("reward_receive", 1)["is_double"]));
         Assert.Equal("spin", Event("sdk_double_reward")["page_name"]);
 
-        view.getBtn.OnClick.Invoke();
+        CanvasTaps.Tap(view.getBtn);
         sdk.Host.RunFrames(2);
         Assert.Single(bridge.Ads);
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
@@ -190,7 +191,7 @@ public sealed class SettlementViewTests : IDisposable
         var view = Show(result);
         answers.Enqueue("""{"code":1,"msg":"the award is already doubled"}""");
 
-        view.GetAward();
+        CanvasTaps.Tap(view.getBtn!);
         bridge.Answer(adEvents);
         if (requested) WaitForAnswers();
         else sdk.Host.RunFrames(3);
@@ -236,16 +237,16 @@ public sealed class SettlementViewTests : IDisposable
         var closed = 0;
         SettlementController.closeCallback = () => closed++;
         var view = Show(Result(doubles: 1));
-        view.GetAward();
+        CanvasTaps.Tap(view.getBtn!);
         Assert.True(view.isLockView);
 
-        view.closeBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.closeBtn!);
         sdk.Host.RunFrames(2);
         Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Settlement));
         Assert.DoesNotContain("buttom_click_cancel", EventNames);
 
         bridge.Answer("loadShow", "close");
-        view.closeBtn.OnClick.Invoke();
+        CanvasTaps.Tap(view.closeBtn);
         sdk.Host.RunFrames(2);
 
         Assert.Equal("spin", Event("buttom_click_cancel")["page_name"]);
@@ -260,8 +261,8 @@ public sealed class SettlementViewTests : IDisposable
         SettlementController.closeCallback = () => closed++;
         var view = Show(Result(doubles: 1, interstitial: 1));
 
-        view.closeBtn!.OnClick.Invoke();
-        view.closeBtn.OnClick.Invoke();
+        CanvasTaps.Tap(view.closeBtn!);
+        CanvasTaps.Tap(view.closeBtn);
         var ad = Assert.Single(bridge.Ads);
         Assert.Equal("1", ad.AdType);
         bridge.Answer("loadShow", "playFinish", "close");
@@ -281,7 +282,7 @@ public sealed class SettlementViewTests : IDisposable
         var view = Show(result);
         answers.Enqueue(answer);
 
-        view.GetAward();
+        CanvasTaps.Tap(view.getBtn!);
         bridge.Answer("rewardFinish", "close");
         WaitForAnswers();
 
@@ -299,7 +300,7 @@ public sealed class SettlementViewTests : IDisposable
         var first = Result(doubles: 1);
         var view = Show(first);
         answers.Enqueue("""{"code":0,"data":{"award":{"id":"3","sysCode":"A","amount":0.5,"doubles":0},"userCoin":{"sysCode":"A","coin":13}}}""");
-        view.GetAward();
+        CanvasTaps.Tap(view.getBtn!);
         bridge.Answer("rewardFinish", "close");
         // The next result shows before the doubling answers.
         var second = Result(doubles: 1, interstitial: 1);
@@ -315,7 +316,7 @@ public sealed class SettlementViewTests : IDisposable
         Assert.False(view.isLockView);
 
         // The second settlement was not doubled: its close plays the interstitial.
-        view.closeBtn.OnClick.Invoke();
+        CanvasTaps.Tap(view.closeBtn);
         Assert.Equal("1", bridge.Ads[^1].AdType);
     }
 

@@ -1,6 +1,7 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Localisation;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.SignIn;
@@ -104,9 +105,9 @@ public sealed class OvSignInViewTests : IDisposable
     {
         var view = w.Open(ScriptedSignInSession.Week(3, 0));
 
-        view.getBtn!.OnClick.Invoke();
-        view.getBtn.OnClick.Invoke(); // a second press while the claim runs
-        view.closeBtn!.OnClick.Invoke(); // and a close
+        CanvasTaps.Tap(view.getBtn!);
+        CanvasTaps.Tap(view.getBtn); // a second press while the claim runs
+        CanvasTaps.Tap(view.closeBtn!); // and a close
 
         Assert.True(view.isLockView);
         Assert.Equal(1, w.Session.Claims);
@@ -126,14 +127,14 @@ public sealed class OvSignInViewTests : IDisposable
     {
         var view = w.Open(ScriptedSignInSession.Week(3, 0));
 
-        view.OnGetClick();
+        CanvasTaps.Tap(view.getBtn!);
         w.Session.Fail();
 
         Assert.False(view.isLockView);
         Assert.Equal("xxxo---", Look(view));
         Assert.True(view.getBtn!.GameObject.ActiveSelf);
 
-        view.OnGetClick(); // the player may try again
+        CanvasTaps.Tap(view.getBtn!); // the player may try again
         Assert.Equal(2, w.Session.Claims);
     }
 
@@ -142,6 +143,8 @@ public sealed class OvSignInViewTests : IDisposable
     {
         var view = w.Open(ScriptedSignInSession.Week(4, 1));
 
+        // The button is hidden once today is claimed; the handler's own refusal is tried here.
+        Assert.False(view.getBtn!.GameObject.ActiveSelf);
         view.OnGetClick();
 
         Assert.Equal("Today is Already sign", w.Toast);
@@ -155,7 +158,7 @@ public sealed class OvSignInViewTests : IDisposable
     {
         var view = w.Open(ScriptedSignInSession.Week(1, 0));
 
-        view.closeBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.closeBtn!);
         w.Sdk.Host.Step();
 
         Assert.Null(SDKViewManager.Instance.GetView(SceneType.SignIn));
@@ -167,7 +170,7 @@ public sealed class OvSignInViewTests : IDisposable
     public void A_claim_answered_after_the_view_is_gone_does_nothing()
     {
         var view = w.Open(ScriptedSignInSession.Week(1, 0));
-        view.OnGetClick();
+        CanvasTaps.Tap(view.getBtn!);
         SDKViewManager.Instance.DestroyView(SceneType.SignIn);
         w.Sdk.Host.Step();
 
@@ -210,6 +213,7 @@ public sealed class OvSignInViewTests : IDisposable
         SDKViewManager.Instance.OpenView(SceneType.SignIn, null);
         var view = SDKViewManager.Instance.GetView(SceneType.SignIn)!.GetComponent<OvSignInView>()!;
 
+        // A hidden button takes no taps; the handler's own guard is what is tried here.
         view.OnGetClick();
 
         Assert.False(view.getBtn!.GameObject.ActiveSelf);

@@ -68,7 +68,7 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
 
     private void Claim(OvSignInView view)
     {
-        view.OnGetClick();
+        CanvasTaps.Tap(view.getBtn!);
         Assert.True(view.isLockView);
         Wait(() => !view.isLockView);
     }
@@ -98,7 +98,7 @@ public sealed class SignInAgainstServerTests : IAsyncLifetime
     {
         var view = AutoPop();
         Claim(view);
-        view.CloseView();
+        CanvasTaps.Tap(view.closeBtn!);
         sdk.Host.Step();
         Assert.Null(View);
 

@@ -59,7 +59,7 @@ public sealed class SlotAgainstServerTests : IAsyncLifetime
         for (var play = 1; play <= plays; play++)
         {
             SettlementController.data = null;
-            view.Play();
+            CanvasTaps.Tap(view.playBtn!);
             Assert.True(sdk.RunUntil(() => !view.IsAlive || view.playTimes == play, 30));
 
             var line = new[] { view.match1!, view.match2!, view.match3! }.Select(ScrollMachineTests.Centred).ToArray();

@@ -3,6 +3,7 @@ using Bubbles.Play.Links;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;

@@ -123,11 +123,11 @@ public sealed class SlotSceneOpeningTests : IDisposable
         var view = ShownView();
         Assert.Equal(3, view.match1!.machineItemList.Count);
 
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => !view.isLockView));
         Assert.Equal(0, ended);
 
-        view.backBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.backBtn!);
         sdk.Host.RunFrames(2);
         Assert.Equal(1, ended);
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Slot));

@@ -6,6 +6,7 @@ using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
@@ -95,9 +96,9 @@ public sealed class SlotViewTests : IDisposable
         var view = OpenSlot();
         finishes.Enqueue(Finish("4", 0.5));
 
-        view.playBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(view.isLockView);
-        view.backBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.backBtn!);
         Assert.True(sdk.RunUntil(() => !view.match3!.IsScrolling && view.match3.curTime > 0f, 20));
         var stoppedAt = sdk.World.Time.Time;
         Assert.Null(SettlementController.data);
@@ -122,7 +123,7 @@ public sealed class SlotViewTests : IDisposable
         var view = OpenSlot(symbols);
         finishes.Enqueue(Finish("1", 0));
 
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => view.playTimes == 1, 20));
 
         var line = Line(view).Split(' ');
@@ -139,10 +140,10 @@ public sealed class SlotViewTests : IDisposable
         var view = OpenSlot();
         finishes.Enqueue(Finish("2", 0.2));
         finishes.Enqueue(Finish("6", 3, 2));
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => view.playTimes == 1, 20));
 
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => view.playTimes == 2, 20));
 
         Assert.Equal("6 6 6", Line(view));
@@ -156,14 +157,14 @@ public sealed class SlotViewTests : IDisposable
         var before = Line(view);
         finishes.Enqueue("""{"code":1,"msg":"the plays of today are used up"}""");
 
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => !view.isLockView, 20));
         sdk.Host.RunFrames(30);
 
         Assert.Equal(before, Line(view));
         Assert.False(view.match1!.IsScrolling);
         Assert.Equal(0, view.playTimes);
-        view.Close();
+        CanvasTaps.Tap(view.backBtn!);
         sdk.Host.RunFrames(2);
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Slot));
     }
@@ -173,7 +174,7 @@ public sealed class SlotViewTests : IDisposable
     {
         var view = OpenSlot(ads: new OvAdLimits { levelMax = 5, currentLevel = 5, levelMaxPerRound = 3 });
 
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
 
         Assert.False(view.isLockView);
         Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Toast));
@@ -193,7 +194,7 @@ public sealed class SlotViewTests : IDisposable
         Assert.True(view.videoObj!.ActiveSelf);
         finishes.Enqueue(Finish("3", 200));
 
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.Equal("Slot", bridge.Ads.Single().Placement);
         Assert.Equal("size_smart", bridge.Ads[0].AdSize);
         bridge.Answer(adEvents);
@@ -220,7 +221,7 @@ public sealed class SlotViewTests : IDisposable
         Assert.EndsWith(":0/1", view.currentText!.Value);
         finishes.Enqueue(Finish("5", 1, 10));
 
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => SettlementController.data is not null, 20));
         sdk.Host.RunFrames(2);
 
@@ -246,7 +247,7 @@ public sealed class SlotViewTests : IDisposable
         foreach (var gap in gapsMs)
         {
             clock.UtcNow = clock.UtcNow.AddMilliseconds(gap);
-            view.debugBtn!.OnClick.Invoke();
+            CanvasTaps.Tap(view.debugBtn!);
         }
 
         Assert.Equal(opens ? 1 : 0, opened);
@@ -278,7 +279,7 @@ public sealed class SlotViewTests : IDisposable
         var before = Line(view);
         finishes.Enqueue(Finish("gold", 1));
 
-        view.Play();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => SettlementController.data is not null, 20));
 
         Assert.Equal(before, Line(view));

@@ -5,6 +5,7 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Withdraw;
 

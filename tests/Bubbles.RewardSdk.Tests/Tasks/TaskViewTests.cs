@@ -98,6 +98,8 @@ public sealed class TaskViewTests : IDisposable
     [Fact]
     public void The_invite_view_shows_the_target_the_award_the_bar_and_each_friends_games()
     {
+        // The card's one-time guide would cover the list until its button is tapped.
+        w.Sdk.World.Preferences.SetInt(OvInviteTaskView.GuideKey, 1);
         var view = OpenInvite(Invite(5, 7, 1));
 
         Assert.Equal(0.4f, view.slider!.FillAmount, 5);
@@ -111,14 +113,14 @@ public sealed class TaskViewTests : IDisposable
         Assert.Equal(["Spin <color=#03AE07>1</color>/1", "Slot <color=#03AE07>0</color>/2"], lines);
         Assert.Contains("invite_page_show", w.Bridge.EventNames);
 
-        friend.avatar_btn!.OnClick.Invoke();
+        CanvasTaps.Tap(friend.avatar_btn!);
         Assert.Equal("900001", view.userIdText!.Value);
         Assert.True(view.userIdBg!.ActiveSelf);
-        view.userId_btn_ok!.OnClick.Invoke();
+        CanvasTaps.Tap(view.userId_btn_ok!);
         Assert.False(view.userIdBg.ActiveSelf);
 
         // Not full: the withdraw button does nothing.
-        view.withdraw!.OnClick.Invoke();
+        CanvasTaps.Tap(view.withdraw!);
         w.Sdk.Host.RunFrames(5);
         Assert.Single(w.Requests);
     }
@@ -133,8 +135,8 @@ public sealed class TaskViewTests : IDisposable
         w.Script("game", OvWithdrawView.ListPath, InviteList);
         w.Script("game", OvWithdrawView.ApplyPath, Accepted);
 
-        view.withdraw!.OnClick.Invoke();
-        view.withdraw.OnClick.Invoke();
+        CanvasTaps.Tap(view.withdraw!);
+        CanvasTaps.Tap(view.withdraw);
         w.Answers(3);
         w.Sdk.Host.RunFrames(3);
 
@@ -162,7 +164,7 @@ public sealed class TaskViewTests : IDisposable
         w.Script("game", OvWithdrawView.ListPath, InviteList);
         w.Script("game", OvWithdrawView.ApplyPath, answer);
 
-        view.withdraw!.OnClick.Invoke();
+        CanvasTaps.Tap(view.withdraw!);
         w.Answers(3);
 
         Assert.Equal(0, OvInviteTaskController.Instance.InviteInfo!.taked);
@@ -176,12 +178,12 @@ public sealed class TaskViewTests : IDisposable
     {
         var view = OpenInvite(Invite(2, 0, 0));
 
-        view.inviteBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.inviteBtn!);
         Assert.True(TaskWorld.Loading);
         w.Bridge.Shares[0]("0");
         Assert.False(TaskWorld.Loading);
 
-        view.inviteBtn.OnClick.Invoke();
+        CanvasTaps.Tap(view.inviteBtn);
         w.Seconds(9.5f);
         Assert.True(TaskWorld.Loading);
         w.Seconds(1f);
@@ -218,8 +220,8 @@ public sealed class TaskViewTests : IDisposable
         Assert.All(Live<LineItem>(view.lineItemContent), s => Assert.False(s.btn!.GameObject.ActiveSelf));
         w.Script("game", TaskItem.ClaimPath, Accepted);
 
-        row.claimBtn!.OnClick.Invoke();
-        row.claimBtn.OnClick.Invoke();
+        CanvasTaps.Tap(row.claimBtn!);
+        CanvasTaps.Tap(row.claimBtn!);
         w.Answers(2);
         w.Sdk.Host.RunFrames(2);
 
@@ -235,7 +237,7 @@ public sealed class TaskViewTests : IDisposable
         Assert.Equal((1.0 / 3) + (0.5 / 3), view.progress!.FillAmount, 5);
 
         // A claimed row takes no more taps.
-        row.claimBtn.OnClick.Invoke();
+        CanvasTaps.Tap(row.claimBtn!);
         w.Sdk.Host.RunFrames(5);
         Assert.Single(w.RequestsTo(TaskItem.ClaimPath));
     }
@@ -247,7 +249,7 @@ public sealed class TaskViewTests : IDisposable
         w.Script("game", TaskItem.ClaimPath, """{"code":409,"msg":"the task is already claimed today"}""");
         var row = Live<TaskItem>(view.taskItemContent)[0];
 
-        row.OnClaimClick();
+        CanvasTaps.Tap(row.claimBtn!);
         w.Answers(2);
 
         Assert.Equal(0, view.TaskInfo!.totalScore);
@@ -264,12 +266,13 @@ public sealed class TaskViewTests : IDisposable
         Assert.Equal([1, 1, 0], steps.Select(s => s.status));
         Assert.False(view.btn_credit!.GameObject.ActiveSelf);
 
+        // A step not reached has no button to tap; the handler's own refusal is tried here.
         view.OnWithdrawClick(steps[2]);
         Assert.Equal(1, w.Sdk.Logs.Count(LogLevel.Info, "已兑现或积分不够"));
         w.Script("game", OvWithdrawView.ApplyPath, Accepted);
         var line = Live<LineItem>(view.lineItemContent);
-        line[1].btn!.OnClick.Invoke();
-        line[1].btn!.OnClick.Invoke();
+        CanvasTaps.Tap(line[1].btn!);
+        CanvasTaps.Tap(line[1].btn!);
         w.Answers(2);
         w.Sdk.Host.RunFrames(2);
 
@@ -280,7 +283,8 @@ public sealed class TaskViewTests : IDisposable
         Assert.True(GuideShowing);
         Assert.Equal(1, w.Sdk.World.Preferences.GetInt(OvDailyTaskView.GuideKey));
 
-        // A withdrawn step stays withdrawn, and only logs when tapped.
+        // A withdrawn step stays withdrawn: its button is gone, and the handler only logs.
+        Assert.False(Live<LineItem>(view.lineItemContent)[1].btn!.GameObject.ActiveSelf);
         view.OnWithdrawClick(steps[1]);
         Assert.Equal(2, w.Sdk.Logs.Count(LogLevel.Info, "已兑现或积分不够"));
     }
@@ -293,8 +297,10 @@ public sealed class TaskViewTests : IDisposable
         var switches = OvSdkSession.loginInfo!.configDto!.gameScenesMap!;
         switches.invitation = 0;
         switches.daily_task = 0;
-        var button = new GameObject("entrance");
-        button.AddComponent<Button>();
+        var canvas = Canvas.CreateRoot("UICanvas");
+        var button = GameObject.Create<RectTransform>("entrance", canvas.Transform);
+        ((RectTransform)button.Transform).SizeDelta = new System.Numerics.Vector2(200, 100);
+        button.AddComponent<Button>().TargetGraphic = button.AddComponent<Image>();
         var entrance = button.AddComponent<OvExtendsEntrance>();
         entrance.sceneType = type;
         w.Sdk.Host.RunFrames(2);
@@ -305,7 +311,8 @@ public sealed class TaskViewTests : IDisposable
         else switches.daily_task = 1;
         entrance.FlushUI();
         Assert.True(button.ActiveSelf);
-        button.GetComponent<Button>()!.OnClick.Invoke();
+        w.Sdk.Host.Step();
+        CanvasTaps.Tap(button.GetComponent<Button>()!);
         w.Answers(1);
 
         Assert.Equal([shown, clicked], w.Bridge.EventNames.Where(n => n.Contains("entrance", StringComparison.Ordinal)));
@@ -320,7 +327,7 @@ public sealed class TaskViewTests : IDisposable
         var guide = SDKViewManager.Instance.GetView(OvExtendsSceneType.DailyTaskGuide)!.GetComponent<OvDailyTaskGuideView>()!;
         w.Script("game", OvDailyTaskController.StartPath, Daily(0, "[]"));
 
-        guide.btn!.OnClick.Invoke();
+        CanvasTaps.Tap(guide.btn!);
         w.Answers(1);
         w.Sdk.Host.RunFrames(2);
 

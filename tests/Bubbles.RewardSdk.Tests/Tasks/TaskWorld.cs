@@ -100,7 +100,7 @@ internal sealed class TaskWorld : IDisposable
     /// <summary>Steps until the web client has handed <paramref name="count"/> answers in all to their callbacks.</summary>
     public void Answers(int count)
     {
-        Wait(() => Sdk.Logs.Count(LogLevel.Info, "<color=#00FF00>POST</color>") + Sdk.Logs.Count(LogLevel.Info, "<color=#00FF00>Get</color>") >= count);
+        Wait(() => Sdk.Logs.Count("<color=#00FF00>POST</color>") + Sdk.Logs.Count("<color=#00FF00>Get</color>") >= count);
         Sdk.Host.RunFrames(2);
     }
 

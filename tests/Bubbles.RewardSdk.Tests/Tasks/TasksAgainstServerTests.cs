@@ -50,7 +50,7 @@ public sealed class TasksAgainstServerTests : IAsyncLifetime
         var view = View<OvInviteTaskView>(OvExtendsSceneType.InviteTask);
         Assert.True(view.isCanWithDraw);
 
-        view.withdraw!.OnClick.Invoke();
+        CanvasTaps.Tap(view.withdraw!);
         Wait(() => OvInviteTaskController.Instance.InviteInfo!.taked == 1);
 
         Assert.Equal("Withdraw successfully. Please wait for payment.", TaskWorld.Toast);
@@ -58,7 +58,7 @@ public sealed class TasksAgainstServerTests : IAsyncLifetime
         Assert.True(view.creditCardBtn!.GameObject.ActiveSelf);
 
         // The server agrees: a new opening shows the withdrawal made.
-        view.CloseView();
+        CanvasTaps.Tap(view.closeBtn!);
         w.Sdk.Host.RunFrames(2);
         OvInviteTaskController.Instance.Open(null);
         Wait(() => SDKViewManager.Instance.IsShowing(OvExtendsSceneType.InviteTask));
@@ -79,13 +79,13 @@ public sealed class TasksAgainstServerTests : IAsyncLifetime
         var scratch = Live<TaskItem>(view.taskItemContent).Single(t => t.Info!.gameCode == "LuckyScratch");
         Assert.Equal("Claim", scratch.taskBtnText!.Sprite!.Name);
 
-        scratch.claimBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(scratch.claimBtn!);
         Wait(() => scratch.Info!.taked == 1);
         Assert.Equal(1, view.TaskInfo!.totalScore);
         var first = Live<LineItem>(view.lineItemContent)[0];
         Assert.True(first.btn!.GameObject.ActiveSelf);
 
-        first.btn.OnClick.Invoke();
+        CanvasTaps.Tap(first.btn);
         Wait(() => view.TaskInfo.withdrawAmounts[0].status == 2);
         Assert.True(view.btn_credit!.GameObject.ActiveSelf);
 
@@ -110,15 +110,15 @@ public sealed class TasksAgainstServerTests : IAsyncLifetime
         w.Sdk.Host.RunFrames(2);
         var view = View<OvDailyTaskView>(OvExtendsSceneType.DailyTask);
         var scratch = Live<TaskItem>(view.taskItemContent).Single(t => t.Info!.gameCode == "LuckyScratch");
-        scratch.OnClaimClick();
+        CanvasTaps.Tap(scratch.claimBtn!);
         Wait(() => scratch.Info!.taked == 1);
 
-        Live<LineItem>(view.lineItemContent)[0].OnClick();
+        CanvasTaps.Tap(Live<LineItem>(view.lineItemContent)[0].btn!);
         Wait(() => TaskWorld.WithdrawView is not null);
         var withdraw = TaskWorld.WithdrawView!;
         withdraw.emailInput!.Value = "player@example.com";
-        withdraw.btn_ok!.OnClick.Invoke();
-        withdraw.btn_send!.OnClick.Invoke();
+        CanvasTaps.Tap(withdraw.btn_ok!);
+        CanvasTaps.Tap(withdraw.btn_send!);
         Wait(() => view.TaskInfo!.withdrawAmounts[0].status == 2);
 
         Assert.Equal("player@example.com", OvSdkSession.loginInfo!.accountDto!.email);

@@ -31,7 +31,11 @@ public sealed class ADControllerTests : IDisposable
     {
         var panel = w.ShowController();
         var before = SDKConfig.Instance!.sceneCfg.autoPopOfflineBoxInternalSeconds;
-        panel.OnOfflineIntervalEdited(typed);
+        // Typed into the field and confirmed with Enter, as the tester does.
+        panel.offlineInternal!.SetTextWithoutNotify("");
+        CanvasTaps.Tap(panel.offlineInternal);
+        Bubbles.Engine.Input.EventSystem.Current.TypeText(typed);
+        Bubbles.Engine.Input.EventSystem.Current.PressKey(Bubbles.Engine.Input.Key.Enter);
         w.Host.Step();
 
         Assert.Equal(stored ?? before, SDKConfig.Instance.sceneCfg.autoPopOfflineBoxInternalSeconds);

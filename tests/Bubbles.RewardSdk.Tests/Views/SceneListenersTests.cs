@@ -90,11 +90,13 @@ public sealed class SceneListenersTests : IDisposable
         OvEntrance.SetOpener(type, () => count++);
         var canvas = Canvas.CreateRoot("UICanvas");
         var go = GameObject.Create<RectTransform>("Entrance", canvas.Transform);
+        ((RectTransform)go.Transform).SizeDelta = new System.Numerics.Vector2(200, 100);
         var button = go.AddComponent<Button>();
+        button.TargetGraphic = go.AddComponent<Image>();
         go.AddComponent<OvEntrance>().sceneType = type;
 
         w.Sdk.Host.Step();
-        if (go.ActiveSelf) button.OnClick.Invoke(); // a hidden entrance takes no taps
+        if (go.ActiveSelf) CanvasTaps.Tap(button); // a hidden entrance takes no taps
 
         Assert.Equal(visible, go.ActiveSelf);
         Assert.Equal(opened, count);

@@ -3,6 +3,7 @@ using System.Text;
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
@@ -113,9 +114,9 @@ public sealed class TurntableViewTests : IDisposable
         var view = OpenWheel(8);
         finishes.Enqueue(Finish("6", 2));
 
-        view.playBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(view.isLockView);
-        view.backBtn!.OnClick.Invoke();
+        CanvasTaps.Tap(view.backBtn!);
         Assert.True(sdk.RunUntil(() => SettlementController.data is not null, 20));
 
         Assert.Equal(Turned(-5 * 45f), Turned(view.itemParent!.LocalRotation), 2);
@@ -135,11 +136,11 @@ public sealed class TurntableViewTests : IDisposable
         var view = OpenWheel(8);
         finishes.Enqueue(Finish("3", 1));
         finishes.Enqueue(Finish("4", 1, 2));
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => view.playTimes == 1, 20));
         var hitsFirst = view.pointer!.Hits;
 
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => view.playTimes == 2, 20));
 
         Assert.Equal(Turned(-3 * 45f), Turned(view.itemParent!.LocalRotation), 2);
@@ -152,7 +153,7 @@ public sealed class TurntableViewTests : IDisposable
         var view = OpenWheel(8);
         finishes.Enqueue(Finish("8", 0));
 
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => view.playTimes == 1, 20));
 
         Assert.Null(SettlementController.data);
@@ -165,7 +166,7 @@ public sealed class TurntableViewTests : IDisposable
         var view = OpenWheel(8);
         finishes.Enqueue(Finish("99", 1));
 
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => !view.isLockView, 20));
 
         Assert.Equal(0f, view.itemParent!.LocalRotation);
@@ -179,11 +180,11 @@ public sealed class TurntableViewTests : IDisposable
         var view = OpenWheel(8);
         finishes.Enqueue("""{"code":1,"msg":"the plays of today are used up"}""");
 
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => !view.isLockView, 20));
 
         Assert.Equal(0, view.playTimes);
-        view.CloseView();
+        CanvasTaps.Tap(view.backBtn!);
         sdk.Host.RunFrames(2);
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
     }
@@ -194,7 +195,7 @@ public sealed class TurntableViewTests : IDisposable
         var view = OpenWheel(8, new OvAdLimits { levelMax = 10, currentLevel = 9, levelMaxPerRound = 3 });
         finishes.Enqueue(Finish("2", 100, 10));
 
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => SettlementController.data is not null, 20));
         sdk.Host.RunFrames(2);
 
@@ -211,9 +212,9 @@ public sealed class TurntableViewTests : IDisposable
         Assert.True(view.videoObj!.ActiveSelf);
         finishes.Enqueue(Finish("2", 100));
 
-        view.PlayClick();
-        view.PlayClick();
-        view.CloseView();
+        CanvasTaps.Tap(view.playBtn!);
+        CanvasTaps.Tap(view.playBtn!);
+        CanvasTaps.Tap(view.backBtn!);
         var ad = Assert.Single(ads.Ads);
         Assert.Equal(("Turntable", "0", "size_smart"), (ad.Placement, ad.AdType, ad.AdSize));
         Assert.True(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
@@ -222,7 +223,7 @@ public sealed class TurntableViewTests : IDisposable
         Assert.False(view.isLockView);
         Assert.Empty(net.Requests);
 
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         ads.Answer("rewardFinish", "close");
         Assert.True(sdk.RunUntil(() => view.playTimes == 1, 20));
 
@@ -242,13 +243,13 @@ public sealed class TurntableViewTests : IDisposable
         SDKBridge.Factory = () => ads;
         var view = OpenWheel(8, new OvAdLimits { levelMax = 10, levelMaxPerRound = 3, video = 1 });
 
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         ads.Answer(answers.Split(' '));
         sdk.Host.RunFrames(3);
 
         Assert.False(view.isLockView);
         Assert.Empty(net.Requests);
-        view.CloseView();
+        CanvasTaps.Tap(view.backBtn!);
         Assert.False(SDKViewManager.Instance.IsShowing(SceneType.Turntable));
     }
 
@@ -264,7 +265,7 @@ public sealed class TurntableViewTests : IDisposable
         var view = OpenWheel(8);
         finishes.Enqueue(Finish("6", 2));
 
-        view.PlayClick();
+        CanvasTaps.Tap(view.playBtn!);
         Assert.True(sdk.RunUntil(() => view.playTimes == 1, 20));
 
         Assert.True(view.pointer!.Hits >= 32);

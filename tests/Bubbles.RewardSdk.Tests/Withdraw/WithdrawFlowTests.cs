@@ -149,14 +149,14 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.True(view.sendBg!.ActiveSelf);
         Assert.False(view.inputBg!.ActiveSelf);
         Assert.Equal("player@example.com", view.emailText!.Value);
-        view.btn_back!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_back!);
         w.Sdk.Host.RunFrames(2);
         Assert.Null(TaskWorld.WithdrawView);
 
         w.Script("game", OvWithdrawView.ApplyPath, """{"code":403,"msg":"refused"}""");
         Assert.True(Show(Daily()));
         w.Sdk.Host.RunFrames(2);
-        TaskWorld.WithdrawView!.btn_send!.OnClick.Invoke();
+        CanvasTaps.Tap(TaskWorld.WithdrawView!.btn_send!);
         w.Answers(1);
         w.Sdk.Host.RunFrames(2);
 
@@ -179,17 +179,17 @@ public sealed class WithdrawFlowTests : IDisposable
         var view = TaskWorld.WithdrawView!;
 
         view.emailInput!.Value = "player@example";
-        view.btn_ok!.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_ok!);
         Assert.Equal("Failed to fill in email. Please check.", TaskWorld.Toast);
         Assert.True(view.inputBg!.ActiveSelf);
 
         view.emailInput.Value = "  player+bubbles@example.com \n";
-        view.btn_ok.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_ok);
         Assert.True(view.sendBg!.ActiveSelf);
         Assert.Equal("player+bubbles@example.com", view.emailText!.Value);
 
-        view.btn_send!.OnClick.Invoke();
-        view.btn_send.OnClick.Invoke();
+        CanvasTaps.Tap(view.btn_send!);
+        CanvasTaps.Tap(view.btn_send);
         w.Answers(2);
         w.Sdk.Host.RunFrames(2);
 
@@ -203,8 +203,8 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.DoesNotContain(w.Sdk.Logs.Entries, e => e.Message.Contains("player+bubbles", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_new_wallet_is_checked_bound_and_withdrawn_to_with_its_type()
+    /// <summary>An IDR account without a stored wallet: the view asks for one; binding and applying are accepted.</summary>
+    private OvWithdrawView OpenForNewWallet()
     {
         w.LogIn("IDR");
         w.Script("pay", OvWithdrawView.AccountsPath, """{"code":0,"data":[]}""");
@@ -212,28 +212,34 @@ public sealed class WithdrawFlowTests : IDisposable
         w.Script("game", OvWithdrawView.ApplyPath, Accepted);
         Assert.True(Show(Daily()));
         w.Answers(1);
-        var view = TaskWorld.WithdrawView!;
+        return TaskWorld.WithdrawView!;
+    }
 
-        view.btn_dana!.OnClick.Invoke();
+    [Fact]
+    public void A_new_wallet_is_checked_bound_and_withdrawn_to_with_its_type()
+    {
+        var view = OpenForNewWallet();
+
+        CanvasTaps.Tap(view.btn_dana!);
         Assert.Same(view.spr_select, view.img_dana!.Sprite);
         Assert.Same(view.spr_unselect, view.img_ovo!.Sprite);
         view.accountInput!.Value = "8123456789";
         view.nameInput!.Value = "Budi";
-        view.account_btn_ok!.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_ok!);
         Assert.Equal("Invalid Account format", TaskWorld.Toast);
 
         view.accountInput.Value = "08123456789";
         view.nameInput.Value = "Budi Santoso";
-        view.account_btn_ok.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_ok);
         Assert.Equal("Invalid Name format", TaskWorld.Toast);
 
         view.nameInput.Value = " Budi ";
-        view.account_btn_ok.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_ok);
         Assert.True(view.accountSendBg!.ActiveSelf);
         Assert.Equal(("08123456789", "Budi"), (view.accountText!.Value, view.nameText!.Value));
 
-        view.account_btn_send!.OnClick.Invoke();
-        view.account_btn_send.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_send!);
+        CanvasTaps.Tap(view.account_btn_send);
         w.Answers(3);
         w.Sdk.Host.RunFrames(2);
 
@@ -241,6 +247,103 @@ public sealed class WithdrawFlowTests : IDisposable
                       """{"amount":1,"businessCode":"daily_task","id":3,"withdrawType":"DANA"}"""], w.Requests.Skip(1).Select(r => r.BodyText));
         Assert.Equal(1, succeeded);
         Assert.DoesNotContain(w.Sdk.Logs.Entries, e => e.Message.Contains("08123456789", StringComparison.Ordinal) || e.Message.Contains("Budi", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("DANA", "8123456789", "Budi", "Invalid Account format")] // DANA wants the 0
+    [InlineData("OVO", "07123456789", "Budi", "Invalid Account format")]
+    [InlineData("OVO", "08123456789", "Budi Santoso", "Invalid Name format")]
+    [InlineData("DANA", "08123456789", "Al", "Invalid Name format")]
+    public void A_wallet_number_or_name_that_fails_its_check_stops_at_its_toast_and_nothing_is_bound(string wallet, string number, string name, string toast)
+    {
+        var view = OpenForNewWallet();
+
+        CanvasTaps.Tap(wallet == "DANA" ? view.btn_dana! : view.btn_ovo!);
+        view.accountInput!.Value = number;
+        view.nameInput!.Value = name;
+        CanvasTaps.Tap(view.account_btn_ok!);
+        // Where the send button would be, were the confirmation showing.
+        CanvasTaps.Tap(view.account_btn_send!);
+        w.Seconds(2);
+
+        Assert.Equal(toast, TaskWorld.Toast);
+        Assert.True(view.accountInputBg!.ActiveSelf);
+        Assert.False(view.accountSendBg!.ActiveSelf);
+        Assert.Equal(("", ""), (view.accountText!.Value, view.nameText!.Value));
+        Assert.Equal([OvWithdrawView.AccountsPath], w.Requests.Select(r => new Uri(r.Url).AbsolutePath.Replace("/overseas_pay_service", "", StringComparison.Ordinal)));
+        Assert.Equal(0, succeeded);
+    }
+
+    [Theory]
+    [InlineData("e-mail bind")]
+    [InlineData("e-mail apply")]
+    [InlineData("wallet bind")]
+    [InlineData("wallet apply")]
+    public void While_a_bind_or_an_apply_runs_the_ok_buttons_change_nothing(string phase)
+    {
+        var wallet = phase.StartsWith("wallet", StringComparison.Ordinal);
+        var stored = phase.EndsWith("apply", StringComparison.Ordinal);
+        w.LogIn(wallet ? "IDR" : "EUR", email: !wallet && stored ? "ann@example.com" : "");
+        if (wallet)
+        {
+            w.Script("pay", OvWithdrawView.AccountsPath, stored
+                ? """{"code":0,"data":[{"withdrawType":"DANA","exts":{"payeeName":"Budi","payeeAccount":"08123456789"}}]}"""
+                : """{"code":0,"data":[]}""");
+            w.Script("pay", OvWithdrawView.BindPath, """{"code":0,"data":{}}""");
+        }
+        else
+        {
+            w.Script("account", OvWithdrawView.BindEmailPath, """{"code":0,"data":{"email":"ann@example.com"}}""");
+        }
+        w.Script("game", OvWithdrawView.ApplyPath, Accepted);
+        Assert.True(Show(Daily()));
+        if (wallet) w.Answers(1);
+        else w.Sdk.Host.RunFrames(2);
+        var view = TaskWorld.WithdrawView!;
+        var sent = w.Requests.Count;
+
+        if (!stored)
+        {
+            if (wallet)
+            {
+                CanvasTaps.Tap(view.btn_dana!);
+                view.accountInput!.Value = "08123456789";
+                view.nameInput!.Value = "Budi";
+                CanvasTaps.Tap(view.account_btn_ok!);
+            }
+            else
+            {
+                view.emailInput!.Value = "ann@example.com";
+                CanvasTaps.Tap(view.btn_ok!);
+            }
+        }
+        CanvasTaps.Tap(wallet ? view.account_btn_send! : view.btn_send!);
+        Assert.True(view.isLockView);
+
+        // The OK buttons sit on the hidden input panels now; their handlers hold the lock as well.
+        if (wallet)
+        {
+            view.accountInput!.Value = "0811111111";
+            view.nameInput!.Value = "Ani";
+            view.OnAccountOkClick();
+            Assert.Equal(("08123456789", "Budi"), (view.accountText!.Value, view.nameText!.Value));
+            Assert.True(view.accountSendBg!.ActiveSelf);
+        }
+        else
+        {
+            view.emailInput!.Value = "bob@example.com";
+            view.OnEmailOkClick();
+            Assert.Equal("ann@example.com", view.emailText!.Value);
+            Assert.True(view.sendBg!.ActiveSelf);
+        }
+
+        w.Answers(sent + (stored ? 1 : 2));
+        w.Sdk.Host.RunFrames(2);
+        Assert.Equal(1, succeeded);
+        var body = w.Requests[^1].BodyText;
+        Assert.Contains(wallet ? "\"withdrawType\":\"DANA\"" : "\"withdrawType\":\"PayPal\"", body, StringComparison.Ordinal);
+        if (wallet && !stored) Assert.Contains("08123456789", w.Requests[^2].BodyText, StringComparison.Ordinal);
+        if (!wallet && !stored) Assert.Contains("ann@example.com", w.Requests[^2].BodyText, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -255,7 +358,7 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.True(view.accountSendBg!.ActiveSelf);
         Assert.Equal(("08123456789", "Budi"), (view.accountText!.Value, view.nameText!.Value));
         Assert.Same(view.btn_dana!.GetComponent<Bubbles.Engine.UI.Image>()!.Sprite, view.img_select!.Sprite);
-        view.account_btn_back!.OnClick.Invoke();
+        CanvasTaps.Tap(view.account_btn_back!);
         w.Sdk.Host.RunFrames(2);
         Assert.Null(TaskWorld.WithdrawView);
     }
@@ -268,7 +371,7 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.True(Show(Daily()));
         w.Sdk.Host.RunFrames(2);
         var first = TaskWorld.WithdrawView!;
-        first.btn_send!.OnClick.Invoke();
+        CanvasTaps.Tap(first.btn_send!);
         Assert.True(first.isLockView);
 
         // Something else closes it and a new withdrawal view opens before the answer.

@@ -37,6 +37,17 @@ public sealed class WithdrawPatternsTests
             r => Assert.NotEqual(System.Text.RegularExpressions.Regex.InfiniteMatchTimeout, r.MatchTimeout));
     }
 
+    [Fact]
+    public void A_check_that_runs_out_of_time_refuses_the_text()
+    {
+        // Nested repeats against a text that almost fits take far longer than the millisecond allowed.
+        var hostile = new System.Text.RegularExpressions.Regex(@"^(\w+\.?)+@\z", System.Text.RegularExpressions.RegexOptions.None, TimeSpan.FromMilliseconds(1));
+        var text = new string('a', 40) + "!";
+        Assert.Throws<System.Text.RegularExpressions.RegexMatchTimeoutException>(() => hostile.IsMatch(text));
+
+        Assert.False(WithdrawPatterns.Matches(hostile, text));
+    }
+
     [Theory]
     [InlineData("OVO", "081234567", true)]      // 08 and seven digits
     [InlineData("DANA", "081234567", true)]

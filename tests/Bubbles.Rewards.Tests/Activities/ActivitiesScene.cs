@@ -32,11 +32,12 @@ internal sealed class ActivitiesScene : IDisposable
         managerObject.Transform.SetParent(Canvas.Transform, false);
         Ui = managerObject.AddComponent<UIManager>();
         Host.Step();
+        Boxes = ActivityBoxes.BuildAll(Canvas.Transform);
+        foreach (var (type, box) in Boxes) Ui.RegisterBox(type, box.GameObject);
+        // The pop-ups go over the boxes that open them, as in developer mode.
         (Coins, Cash) = RewardPopupBuilder.EnsureRegistered(Canvas.Transform, Ui);
         Coins.Video = Video;
         Cash.Video = Video;
-        Boxes = ActivityBoxes.BuildAll(Canvas.Transform);
-        foreach (var (type, box) in Boxes) Ui.RegisterBox(type, box.GameObject);
         Box<Bubbles.Rewards.SignIn.SignInBox>(BoxType.SignInBox).Video = Video;
         Data.Init();
         Data.SetMoney(cash);
@@ -92,7 +93,7 @@ internal sealed class ActivitiesScene : IDisposable
         var box = type == BoxType.RewardBox ? (RewardPopupBox)Coins : Cash;
         Run(0.6);
         var asked = Video.Requests.Count;
-        box.OnDoubleBtnClick();
+        Tap(box.VideoBtn);
         if (Video.Requests.Count > asked) Watch(watch);
         Run(3);
     }

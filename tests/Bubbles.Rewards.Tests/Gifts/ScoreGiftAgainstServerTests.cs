@@ -10,6 +10,7 @@ using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
+using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Views;
 using Bubbles.Rewards.Gifts;
 

@@ -45,7 +45,7 @@ public sealed class LevelUpBoxTests
         s.Ui.ShowBox(BoxType.LevelUpBox);
         s.Host.RunFrames(phase);
 
-        box.OnGetBtnChick();
+        s.Tap(box, "BgNode/GetBtn");
         var stopped = s.Host.RunUntil(() => box.wheelState == 3, 20);
 
         Assert.True(stopped, $"still in state {box.wheelState}");

@@ -1,6 +1,7 @@
 using Bubbles.Composition;
 using Bubbles.Foundation.Boxes;
 using Bubbles.RewardSdk.Achievement;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.Rewards.Popups;
 using Bubbles.Rewards.Tests.RoundEnd;

@@ -9,11 +9,13 @@ namespace Bubbles.Rewards.Tests.Popups;
 public sealed class NextTierPanelTests
 {
     [Theory]
+#pragma warning disable IDE0055 // the cases line up under their column names
     //          cash   started tiers        shown  label   fill   tips       bounce
     [InlineData(40.0,  new int[0],          1001,  "$100", 0.4f,  "$60.00",  false)]
     [InlineData(150.0, new int[0],          1001,  "$100", 1f,    "$0.00",   true)]
     [InlineData(150.0, new[] { 1001 },      1002,  "$300", 0.5f,  "$150.00", false)]
     [InlineData(150.0, new[] { 1001, 1003 }, 1002, "$300", 0.5f,  "$150.00", false)]
+#pragma warning restore IDE0055
     public void The_panel_shows_the_first_tier_not_started_and_the_way_to_it(
         double cash, int[] started, int shown, string label, float fill, string tips, bool bounce)
     {

@@ -61,12 +61,14 @@ public sealed class RewardPopupTests
     }
 
     [Theory]
+#pragma warning disable IDE0055 // the cases line up under their column names
     //          cash     double signIn video? close label  video label
     [InlineData(100.0,   true,  false, false, null,        "Collect")]
     [InlineData(100.0,   false, false, false, null,        "Collect")]
     [InlineData(100.01,  true,  false, true,  "Collect",   "Collect x3")]
     [InlineData(100.01,  false, false, true,  "No Thanks", "Collect")]
     [InlineData(5000.0,  true,  true,  false, null,        "Collect")]
+#pragma warning restore IDE0055
     public void Labels_and_the_video_offer_follow_the_doubling_the_sign_in_flag_and_a_balance_above_100(
         double cash, bool doubled, bool signIn, bool video, string? closeLabel, string videoLabel)
     {
@@ -88,6 +90,7 @@ public sealed class RewardPopupTests
     }
 
     [Theory]
+#pragma warning disable IDE0055 // the cases line up under their column names
     //          box 9?  num    double choice   credit  success
     [InlineData(true,  2.9f,  true,  "close", 2,     false)]
     [InlineData(true,  2.9f,  true,  "video", 6,     true)]
@@ -97,6 +100,7 @@ public sealed class RewardPopupTests
     [InlineData(false, 0.35f, true,  "video", 1.05,  true)]
     [InlineData(false, 0.35f, false, "video", 0.35,  true)]
     [InlineData(false, 0.35f, false, "close", 0,     false)]
+#pragma warning restore IDE0055
     public void With_a_video_offered_each_choice_pays_its_amount_and_tells_the_caller_how(
         bool coinBox, float num, bool doubled, string choice, double credit, bool success)
     {

@@ -250,6 +250,42 @@ public sealed class CashOutScreenTests : IDisposable
         Assert.Equal((2001, 5, "Amazon", s.Now, 0, 1), (record.id, record.num, record.type, record.sTime, record.video, record.state));
     }
 
+    [Theory]
+    [InlineData(999, false)]
+    [InlineData(1000, true)]
+    public void A_coin_card_is_paid_in_coins_only_so_cash_does_not_make_up_for_missing_coins(int coins, bool accepted)
+    {
+        s.Data.SetMoney(5000);
+        s.Data.SetGoldCoin(coins);
+        s.Open(BoxType.PaypalWithDrawalBox, Tier(2001));
+
+        Confirm();
+        s.Host.RunSeconds(0.4);
+
+        Assert.Equal(accepted ? [] : ["Not enough coins to exchange!"], s.Tips());
+        Assert.Equal((accepted ? 0 : coins, 5000d), (s.Data.GetGoldCoin(), s.Data.GetMoney()));
+        Assert.Equal(accepted ? 1 : 0, s.Data.GetShopGoodsState(2001));
+        Assert.Equal(accepted ? 1 : 0, s.Data.GetShopPaypalRecord().Count);
+        Assert.Equal(!accepted, Form.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_coin_card_cashed_out_from_the_shop_leaves_the_shop_counting_the_coins_left()
+    {
+        s.Data.SetGoldCoin(2_500_000);
+        var cell = Cell(2001);
+        Assert.Equal("2500000", Shop.CoinNumLabel!.Value);
+
+        s.Tap(cell, "CashOutNode/ExchangeBtn");
+        s.Host.RunSeconds(0.4);
+        Confirm();
+        s.Host.RunSeconds(0.4);
+
+        Assert.Equal(2_499_000, s.Data.GetGoldCoin());
+        Assert.Equal(("2499000", "≈ $2.50"), (Shop.CoinNumLabel.Value, Shop.CoinNumLabel2!.Value));
+        Assert.True(cell.ProcessingNode!.ActiveSelf);
+    }
+
     [Fact]
     public void Confirm_with_an_unreadable_record_list_charges_nothing_and_keeps_the_list()
     {
@@ -309,6 +345,99 @@ public sealed class CashOutScreenTests : IDisposable
         if (stage == 2) Assert.Equal("12/30", p.verifyingBarLabel!.Value);
     }
 
+    /// <summary>A tier under way: its record started a second ago with 4 (processing) or 12 (later) videos watched.</summary>
+    private void UnderWay(int id, int stage)
+    {
+        s.Data.SetShopGoodsState(id, stage);
+        if (stage > 0)
+            s.Data.AddShopPaypalRecord(new CashOutRecord { id = id, num = Tier(id).num, sTime = s.Now - 1000, video = stage == 1 ? 4 : 12, state = stage, rWaitPeople = 321, rWaitDay = 2 });
+    }
+
+    /// <summary>The text the player sees under that name (a countdown holder's own text or its "TimeLabel"); null when hidden.</summary>
+    private static string? Shown(Bubbles.Engine.Core.Transform root, string name)
+    {
+        var found = Find(root, name) ?? throw new InvalidOperationException($"no '{name}' under {root.GameObject.Name}");
+        if (!found.GameObject.ActiveInHierarchy) return null;
+        var text = found.GameObject.GetComponent<Text>() ?? found.Find("TimeLabel")?.GameObject.GetComponent<Text>();
+        return text is { GameObject.ActiveInHierarchy: true } ? text.Value : null;
+    }
+
+    /// <summary>Checks "name=text;name=text" against what the player sees.</summary>
+    private static void AssertShown(Bubbles.Engine.Core.Transform root, string expected)
+    {
+        foreach (var pair in expected.Split(';'))
+        {
+            var (name, text) = (pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
+            var shown = Shown(root, name);
+            Assert.True(text == shown, $"{name}: expected '{text}', shown '{shown}'");
+        }
+    }
+
+    private static Bubbles.Engine.Core.Transform? Find(Bubbles.Engine.Core.Transform root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.GameObject.Name == name) return child;
+            if (Find(child, name) is { } deeper) return deeper;
+        }
+        return null;
+    }
+
+    public static TheoryData<int, int, string> CellNumbers => new()
+    {
+        // tier, stage: what the cell shows, name=text, in the stage's group
+        { 1001, 0, "PaypalNumLabel=10" },
+        { 2001, 0, "PaypalNumLabel=5;NeedCoinLabel=1000" },
+        { 1001, 1, "PaypalNumLabel=10;VideoNumLabel=10;DayNumLabel=2;ProgressBarLabel=4/10;VideoTimeLabel=01:23:59:59" },
+        { 2001, 1, "PaypalNumLabel=5;VideoNumLabel=5;DayNumLabel=1;ProgressBarLabel=4/5;VideoTimeLabel=00:23:59:59" },
+        { 1001, 2, "Video2NumLabel=30;Day2NumLabel=3;ProgressBar2Label=12/30;PendingTimeLabel=02:23:59:59" },
+        { 2001, 2, "Video2NumLabel=8;Day2NumLabel=2;ProgressBar2Label=12/8;PendingTimeLabel=01:23:59:59" },
+        { 1002, 3, "PaypalNumLabel=20;WaitPeopleLabel=321;WaitTimeLabel=01:23:59:59" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CellNumbers))]
+    public void A_tier_cell_shows_the_amount_price_days_videos_people_and_time_of_its_stage(int id, int stage, string expected)
+    {
+        UnderWay(id, stage);
+        var cell = Cell(id);
+
+        AssertShown(cell.Transform, expected);
+    }
+
+    public static TheoryData<int, int, string> BoxNumbers => new()
+    {
+        { 1001, 1, "paypalNumLabel=10;processingVideoLabel=10;processingDayLabel=2;processingProgressBarLabel=4/10;processingTimeLabel=01:23:59:59;Time1=01:23:59:59" },
+        { 2001, 1, "paypalNumLabel=5;processingVideoLabel=5;processingDayLabel=1;processingProgressBarLabel=4/5;processingTimeLabel=00:23:59:59;Time1=00:23:59:59" },
+        { 1001, 2, "VideoNumLabel=30;verifyingVideoLabel=30;verifyingDayLabel=3;VerifyingDayLabel=3;verifyingProgressBarLabel=12/30;verifyingTimeLabel=02:23:59:59;Time2=02:23:59:59" },
+        { 1002, 3, "paypalNumLabel=20;WaitPeopleLabel=321;PLabel=321;WaitTimeLabel=01:23:59:59;Time3=01:23:59:59" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoxNumbers))]
+    public void Tapping_a_tier_under_way_opens_its_progress_box_with_the_numbers_of_its_stage(int id, int stage, string expected)
+    {
+        UnderWay(id, stage);
+        var cell = Cell(id);
+
+        s.Tap(cell, "CardSprite");
+        s.Host.RunSeconds(0.4);
+
+        var box = s.Screens.Progress;
+        Assert.True(box.GameObject.ActiveSelf);
+        Assert.Equal(id, box.data!.id);
+        AssertShown(box.Transform, expected);
+    }
+
+    [Fact]
+    public void Tapping_a_tier_not_yet_cashed_out_opens_no_progress_box()
+    {
+        var cell = Cell(1001);
+        s.Tap(cell, "CardSprite");
+        s.Host.RunSeconds(0.4);
+        Assert.False(s.Screens.Progress.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_video_tip_closes_itself_when_the_processing_time_is_up()
     {
@@ -331,16 +460,21 @@ public sealed class CashOutScreenTests : IDisposable
         foreach (var state in new[] { -1, 0, 1, 2, 3 })
             s.Data.AddShopPaypalRecord(new CashOutRecord { id = 1001, num = 10 + state, sTime = t, state = state });
 
-        s.Open(BoxType.PaypalRecordBox);
+        s.Open(BoxType.ShopBox, 1);
+        s.Tap(Shop, "BgNode/PaypalRecordBtn");
+        s.Host.RunSeconds(0.4);
 
+        Assert.True(s.Screens.PaypalRecords.GameObject.ActiveSelf);
         var rows = ShopScene.Rows(s.Screens.PaypalRecords.Content!);
         Assert.Equal(["Fail", "", "Processing", "Verifying", "In Review"], rows.Select(r => Text(r, "StatusLabel")));
         Assert.Equal("paypal $9", Text(rows[0], "BounsLabel"));
         Assert.All(rows, r => Assert.Equal("2024-03-07 09:05:00", Text(r, "TimeLabel")));
 
-        s.Ui.HideBox(BoxType.PaypalRecordBox);
+        s.Tap(s.Screens.PaypalRecords, "BgNode/CloseBtn");
         s.Host.RunSeconds(0.4);
-        s.Open(BoxType.PaypalRecordBox);
+        Assert.False(s.Screens.PaypalRecords.GameObject.ActiveSelf);
+        s.Tap(Shop, "BgNode/PaypalRecordBtn");
+        s.Host.RunSeconds(0.4);
         Assert.Equal(5, ShopScene.Rows(s.Screens.PaypalRecords.Content!).Count);
     }
 

@@ -112,8 +112,8 @@ public sealed class ShopBoxTests : IDisposable
 
         mail.EmailEditBox!.Value = "ann@example.com";
         mail.EmailAgainEditBox!.Value = "ann@example.com";
-        mail.OnRedeemBtnClick();
-        mail.OnRedeemBtnClick();
+        s.Tap(mail, "BgNode/RedeemNode/RedeemBtn");
+        s.Tap(mail, "BgNode/RedeemNode/RedeemBtn");
 
         Assert.Equal(700, s.Data.GetGoldCoin());
         Assert.Equal("700", Shop.CoinNumLabel!.Value);
@@ -172,10 +172,33 @@ public sealed class ShopBoxTests : IDisposable
     public void A_card_record_status_follows_the_whole_days_since_it_was_made(int id, int days, string status)
     {
         s.Data.AddShopCardRecord(new CardExchangeRecord { sTime = s.Now - days * ShopScene.Day - 3_600_000, type = "Amazon", num = 10, id = id });
-        s.Open(BoxType.CardRecordBox);
+        s.Open(BoxType.ShopBox, 2);
+        s.Tap(Shop, "BgNode/CardRecordBtn");
+        s.Host.RunSeconds(0.4);
         var row = Assert.Single(ShopScene.Rows(s.Screens.CardRecords.Content!));
         Assert.Equal(status, row.Transform.Find("StatusLabel")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("Amazon $10", row.Transform.Find("BounsLabel")!.GameObject.GetComponent<Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(BoxType.CardRecordBox)]
+    [InlineData(BoxType.PaypalRecordBox)]
+    public void The_record_buttons_open_their_list_over_the_shop_and_its_close_button_goes_back_to_the_shop(BoxType type)
+    {
+        s.Open(BoxType.ShopBox, 1);
+        var list = type == BoxType.CardRecordBox ? (UIBoxBase)s.Screens.CardRecords : s.Screens.PaypalRecords;
+        s.Tap(Shop, type == BoxType.CardRecordBox ? "BgNode/CardRecordBtn" : "BgNode/PaypalRecordBtn");
+        s.Host.RunSeconds(0.4);
+        Assert.True(s.IsOpen(type));
+
+        s.Tap(list, "BgNode/CloseBtn");
+        s.Host.RunSeconds(0.4);
+        Assert.False(s.IsOpen(type));
+        Assert.True(s.IsOpen(BoxType.ShopBox));
+
+        s.Tap(Shop, "BgNode/CloseBtn");
+        s.Host.RunSeconds(0.4);
+        Assert.False(s.IsOpen(BoxType.ShopBox));
     }
 
     [Theory]

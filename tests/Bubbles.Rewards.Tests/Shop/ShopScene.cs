@@ -70,6 +70,8 @@ internal sealed class ShopScene : GameWorld
         Host.RunSeconds(0.4);
     }
 
+    public bool IsOpen(BoxType type) => Ui.uiBoxTable[type].ActiveSelf;
+
     /// <summary>Taps the named object of a box where it is on screen.</summary>
     public void Tap(Component within, string path)
     {

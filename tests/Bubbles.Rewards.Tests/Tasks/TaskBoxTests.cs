@@ -28,6 +28,7 @@ public sealed class TaskBoxTests : IDisposable
     }
 
     [Theory]
+#pragma warning disable IDE0055 // the cases line up under their column names
     //          task counter text           bar    width  claim
     [InlineData(1, 37,    "37 / 100",     true,  70.3f, false)]
     [InlineData(1, 5,     "5 / 100",      true,  25f,   false)]
@@ -39,6 +40,7 @@ public sealed class TaskBoxTests : IDisposable
     [InlineData(3, 0,     "0 / 1",        false, 0f,    false)]
     [InlineData(3, 2,     "2 / 1",        true,  190f,  true)]
     [InlineData(4, 600,   "600 / 1200",   true,  95f,   false)]
+#pragma warning restore IDE0055
     public void A_row_shows_its_counter_against_the_goal_a_bar_of_25_to_190_and_the_claim_button_once_done(
         int task, int counter, string text, bool bar, float width, bool claim)
     {
@@ -107,10 +109,12 @@ public sealed class TaskBoxTests : IDisposable
         Assert.True(Part(1, "end").ActiveSelf);
         s.Run(2.5);
         // A balance above 100 offers the video; closing instead still pays the one prop.
-        s.Coins.OnSkipBtnClick();
+        s.Tap(s.Coins.CloseBtn);
         s.Run(1);
         Assert.Equal(1, s.Data.GetProp(PropManager.PropBombID));
 
+        // A claimed task's button is gone; a late call of its handler pays nothing either.
+        Assert.False(Part(1, "getBtn").ActiveSelf);
         Box.OnGetTask1();
         s.Run(0.4);
         Assert.False(s.IsOpen(BoxType.RewardBox));
@@ -128,6 +132,8 @@ public sealed class TaskBoxTests : IDisposable
     {
         s.Data.SetUsePropNum(0);
         s.Open(BoxType.TaskBox);
+        // Its claim button is hidden; the handler's own refusal is tried here.
+        Assert.False(Part(3, "getBtn").ActiveSelf);
         Box.OnGetTask3();
         s.Run(0.4);
         Assert.False(s.IsOpen(BoxType.RewardBox));

@@ -87,7 +87,7 @@ public sealed class TurnTableBoxTests : IDisposable
         s.Run(1);
         Assert.True(Box.bTurning);
         s.Tap(Box, "BgNode/SpinBtn");
-        Box.OnCloseBtnClick();
+        s.Tap(Box, "BgNode/CloseBtn");
         s.Run(2);
         Assert.True(s.IsOpen(BoxType.TurnTableBox));
         Assert.False(s.IsOpen(BoxType.RewardPaypalBox));
@@ -134,7 +134,7 @@ public sealed class TurnTableBoxTests : IDisposable
 
         SpinToTheEnd();
         s.Run(2.5);
-        s.Coins.OnSkipBtnClick();
+        s.Tap(s.Coins.CloseBtn);
         s.Run(1);
         Assert.Equal(1, s.Data.GetTurnTableTime());
         Assert.Equal("o...........", Dots());
@@ -214,7 +214,7 @@ public sealed class TurnTableBoxTests : IDisposable
 
         s.Tap(item.GameObject);
         s.Run(2.5);
-        s.Cash.OnSkipBtnClick();
+        s.Tap(s.Cash.CloseBtn);
         s.Run(1);
         Assert.Equal(150, s.Data.GetMoney(), 6);
         Assert.True(item.canGet);

@@ -1,7 +1,6 @@
 using Bubbles.Foundation.Context;
-using Bubbles.RewardSdk.Views.Common;
 
-namespace Bubbles.RewardSdk.Http;
+namespace Bubbles.RewardSdk.Views.Common;
 
 /// <summary>
 /// How services show and close the SDK's loading view around a request: the loading view of the view

@@ -3,7 +3,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.Http;
 
-namespace Bubbles.RewardSdk.Tasks;
+namespace Bubbles.RewardSdk.TaskScreens;
 
 /// <summary>Sends the task events to the host's analytics, logging each with its properties.</summary>
 internal static class TaskEventReporter

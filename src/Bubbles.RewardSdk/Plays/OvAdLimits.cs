@@ -1,4 +1,4 @@
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Plays;
 
 /// <summary>Today's play limits and ad flags of a game.</summary>
 public sealed class OvAdLimits

@@ -1,7 +1,7 @@
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Localisation;
 
-namespace Bubbles.RewardSdk.Wheel;
+namespace Bubbles.RewardSdk.Views.Common;
 
 /// <summary>Fixed labels of the reward screens in the player's country language (Thai with its font), English while the table is not loaded.</summary>
 internal static class CountryLabel

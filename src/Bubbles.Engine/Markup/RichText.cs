@@ -1,7 +1,7 @@
 using System.Text;
 using Bubbles.Engine.Mathematics;
 
-namespace Bubbles.Engine.Text;
+namespace Bubbles.Engine.Markup;
 
 /// <summary>
 /// Colour tags in text: &lt;color=#RRGGBB&gt;, &lt;color=#RRGGBBAA&gt;, &lt;color="#RRGGBB"&gt; (and a few colour

@@ -1,4 +1,4 @@
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Plays;
 
 /// <summary>The result of a start or finish request; any member may be absent.</summary>
 public class PlayResultData

@@ -1,4 +1,4 @@
-namespace Bubbles.RewardSdk.Tasks;
+namespace Bubbles.RewardSdk.TaskScreens;
 
 /// <summary>The analytics events of the task views and the withdrawal view.</summary>
 internal static class OvExtendsEventNames

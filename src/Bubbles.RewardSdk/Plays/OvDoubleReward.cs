@@ -1,4 +1,4 @@
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Plays;
 
 /// <summary>The answer of a double request: the extra award and the new balance.</summary>
 public sealed class OvDoubleReward

@@ -1,6 +1,6 @@
 using Bubbles.Engine.Core;
 
-namespace Bubbles.Engine.UI;
+namespace Bubbles.Engine.Input;
 
 /// <summary>
 /// One thing under the pointer. Results sort topmost first: higher sorting layer, then higher order, then

@@ -1,7 +1,7 @@
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
 
-namespace Bubbles.RewardSdk.Tasks;
+namespace Bubbles.RewardSdk.TaskScreens;
 
 /// <summary>Starts the task screens' requests on the SDK root object, so they finish after the asking view is gone.</summary>
 internal static class TaskHttp

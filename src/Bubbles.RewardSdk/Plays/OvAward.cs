@@ -1,4 +1,4 @@
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Plays;
 
 /// <summary>An award of a play: the won sector or symbol, its currency and amount.</summary>
 public sealed class OvAward

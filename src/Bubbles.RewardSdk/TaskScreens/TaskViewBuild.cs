@@ -10,7 +10,7 @@ using Bubbles.RewardSdk.Views.Common;
 using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 
-namespace Bubbles.RewardSdk.Tasks;
+namespace Bubbles.RewardSdk.TaskScreens;
 
 /// <summary>Pieces shared by the builders of the task, withdrawal and card views.</summary>
 internal static class TaskViewBuild

@@ -1,4 +1,4 @@
-namespace Bubbles.RewardSdk.Scenes;
+namespace Bubbles.RewardSdk.Plays;
 
 /// <summary>The player's balance of one currency after a play.</summary>
 public sealed class OvUserCoin

@@ -1,0 +1,16 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Bubbles.RewardSdk.Http;
+
+namespace Bubbles.RewardSdk.GiftBox;
+
+/// <summary>Compiled JSON metadata of the gift boxes' play results; the records every scene shares come from the SDK's own context.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(BubbleBoxResultData))]
+internal sealed partial class GiftBoxJsonContext : JsonSerializerContext
+{
+    private static JsonSerializerOptions? sdk;
+
+    /// <summary>The SDK's JSON settings over this context, then the shared records (made on first use, after the context's own statics).</summary>
+    public static JsonSerializerOptions Sdk => sdk ??= SdkJson.With(Default);
+}

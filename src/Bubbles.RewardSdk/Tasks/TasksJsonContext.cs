@@ -1,0 +1,17 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Bubbles.RewardSdk.Http;
+
+namespace Bubbles.RewardSdk.Tasks;
+
+/// <summary>Compiled JSON metadata of the invite and daily task screens' answers; the records every scene shares come from the SDK's own context.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(OvInviteInfo))]
+[JsonSerializable(typeof(OvDailyTaskInfo))]
+internal sealed partial class TasksJsonContext : JsonSerializerContext
+{
+    private static JsonSerializerOptions? sdk;
+
+    /// <summary>The SDK's JSON settings over this context, then the shared records (made on first use, after the context's own statics).</summary>
+    public static JsonSerializerOptions Sdk => sdk ??= SdkJson.With(Default);
+}
