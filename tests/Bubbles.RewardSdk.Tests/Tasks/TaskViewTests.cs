@@ -5,6 +5,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Foundation.Localisation;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Withdraw;
