@@ -1,6 +1,7 @@
 using Bubbles.Engine.Core;
 using Bubbles.Play.Scene;
 using Bubbles.Platform.Host;
+using Bubbles.Rewards.Achievement;
 using Bubbles.Rewards.Gifts;
 using Bubbles.RewardSdk.Session;
 

@@ -3,6 +3,7 @@ using Bubbles.Engine.Logging;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Plays;
+using Bubbles.Rewards.Achievement;
 using Bubbles.Rewards.Gifts;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Scenes;

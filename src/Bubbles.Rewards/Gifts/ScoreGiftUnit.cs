@@ -5,6 +5,7 @@ using Bubbles.Engine.UI;
 using Bubbles.Foundation.Data;
 using Bubbles.Foundation.Events;
 using Bubbles.Foundation.Tables;
+using Bubbles.Rewards.Achievement;
 
 namespace Bubbles.Rewards.Gifts;
 

@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Boxes;
+using Bubbles.Rewards.Achievement;
 using Bubbles.Rewards.Gifts;
 
 namespace Bubbles.Rewards.Popups;

@@ -24,7 +24,7 @@ internal static class SignInConfigTable
         SignInRewardConfig? config;
         try
         {
-            config = JsonSerializer.Deserialize(text, RewardTablesJsonContext.Default.SignInRewardConfig);
+            config = JsonSerializer.Deserialize(text, SignInTablesJsonContext.Default.SignInRewardConfig);
         }
         catch (JsonException ex)
         {

@@ -27,7 +27,7 @@ internal static class TurnTableConfigTable
         TurntableTableConfig? config;
         try
         {
-            config = JsonSerializer.Deserialize(text, RewardTablesJsonContext.Default.TurntableTableConfig);
+            config = JsonSerializer.Deserialize(text, TurnTableTablesJsonContext.Default.TurntableTableConfig);
         }
         catch (JsonException ex)
         {

@@ -12,6 +12,7 @@ using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Views;
+using Bubbles.Rewards.Achievement;
 using Bubbles.Rewards.Gifts;
 
 namespace Bubbles.Rewards.Tests.Gifts;

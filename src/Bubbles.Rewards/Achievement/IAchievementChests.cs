@@ -1,4 +1,4 @@
-namespace Bubbles.Rewards.Gifts;
+namespace Bubbles.Rewards.Achievement;
 
 /// <summary>
 /// What the score gift and the chest box ask of the achievement service. Each claim answers with which

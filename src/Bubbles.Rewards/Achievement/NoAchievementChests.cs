@@ -1,4 +1,4 @@
-namespace Bubbles.Rewards.Gifts;
+namespace Bubbles.Rewards.Achievement;
 
 /// <summary>No achievement service in this world: every claim fails at once.</summary>
 internal sealed class NoAchievementChests : IAchievementChests

@@ -1,6 +1,6 @@
 using Bubbles.Foundation.Context;
 
-namespace Bubbles.Rewards.Gifts;
+namespace Bubbles.Rewards.Achievement;
 
 /// <summary>The world's achievement claims; none until the composition root puts the SDK's service here.</summary>
 public static class AchievementChests
