@@ -133,6 +133,7 @@ public static partial class Program
             OnSceneBuilt = args.Contains("--autoplay") ? StartAutoplay : null,
         });
         var scene = game.Scene;
+        world.Timers.After(StartupTrimSeconds, TrimStartupMemory, unscaled: true);
         if (args.Contains("--dev")) DevTools.DevMode.Install(world, scene, args);
         // Developer option: open one SDK scene view a few seconds in, e.g. --open-view PopupBox.
         var view = Array.IndexOf(args, "--open-view");
@@ -154,6 +155,22 @@ public static partial class Program
     }
 
     /// <summary>"--ad-answer loadFail|willShowFail" makes the host stand-in fail every ad that way.</summary>
+    /// <summary>Seconds after the scene is built at which start-up's garbage is handed back (the start-up screen still shows).</summary>
+    private const float StartupTrimSeconds = 2f;
+
+    /// <summary>
+    /// Start-up reads every table, font and picture once and leaves most of it behind; one compacting collection
+    /// while the start-up screen shows gives those pages back to the system (about 4 MB resident) instead of
+    /// keeping them for the whole session. It pauses one frame by a few milliseconds.
+    /// </summary>
+    private static void TrimStartupMemory()
+    {
+        var before = GC.GetTotalPauseDuration();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"start-up memory handed back: heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0} MB, paused {(GC.GetTotalPauseDuration() - before).TotalMilliseconds:0.0} ms"));
+    }
+
     private static HostAdAnswer AdAnswerOption(string[] args)
     {
         var i = Array.IndexOf(args, "--ad-answer");

@@ -94,8 +94,11 @@ internal static class ObjectCloner
         }
     }
 
+    // A native build keeps no constructor it cannot see being called; List<>'s parameterless one is kept here for
+    // every instantiation, and the list's own type exists because the list does.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
     [UnconditionalSuppressMessage("Trimming", "IL2072", Justification =
-        "A List<T> of a scene type is a field of a kept component, so the type exists; the native smoke test clones such lists.")]
+        "The list's type is a List<T>, whose parameterless constructor the DynamicDependency above keeps.")]
     private static object? RemapValue(object value, Type declared, Dictionary<object, object> map)
     {
         if (value is GameObject or Component)
