@@ -1,9 +1,15 @@
 using Bubbles.Foundation.Tables;
+using Bubbles.TestSupport;
 
 namespace Bubbles.Foundation.Tests;
 
-public class CsvTableTests
+public sealed class CsvTableTests : IDisposable
 {
+    // The tables' error lines stay in this test's own log, not in the scope of a test running beside it.
+    private readonly LogCapture logs = new();
+
+    public void Dispose() => logs.Dispose();
+
     [Theory]
     [InlineData("ID,SpriteName,Note\r\n11,bubble_1,a\r\n\r\n12,bubble_2,b\r\n13,bubble_3,c")]   // CRLF, inner blank, no final break
     [InlineData("ID,SpriteName,Note\r\n11,bubble_1,a\r\n12,bubble_2,b\r\n13,bubble_3,c\r\n")]   // final break
