@@ -7,6 +7,7 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.Composition;
 

@@ -1,14 +1,11 @@
 using Bubbles.Foundation.Tables;
-using Bubbles.TestSupport;
 
 namespace Bubbles.Foundation.Tests;
 
-public sealed class CsvTableTests : IDisposable
+public class CsvTableTests
 {
-    // The tables' error lines stay in this test's own log, not in the scope of a test running beside it.
-    private readonly LogCapture logs = new();
-
-    public void Dispose() => logs.Dispose();
+    // These tests make no world: their warnings go to a log of their own, not to a test beside them.
+    private readonly LogCapture ownLog = new();
 
     [Theory]
     [InlineData("ID,SpriteName,Note\r\n11,bubble_1,a\r\n\r\n12,bubble_2,b\r\n13,bubble_3,c")]   // CRLF, inner blank, no final break

@@ -6,6 +6,9 @@ namespace Bubbles.Foundation.Tests;
 
 public class GameFormulaTests
 {
+    // These tests make no world: their warnings go to a log of their own, not to a test beside them.
+    private readonly LogCapture ownLog = new();
+
     [Theory]
     [InlineData(1, 1800)]
     [InlineData(5, 9000)]

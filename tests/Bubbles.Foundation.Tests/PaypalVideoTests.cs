@@ -5,6 +5,9 @@ namespace Bubbles.Foundation.Tests;
 
 public class PaypalVideoTests
 {
+    // These tests make no world: their warnings go to a log of their own, not to a test beside them.
+    private readonly LogCapture ownLog = new();
+
     private const long Day = 86_400_000L;
     private const long Now = 1_800_000_000_000L;
 

@@ -9,6 +9,7 @@ using Bubbles.RewardSdk.LogConsole;
 using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Scratch;
+using Bubbles.RewardSdk.Session.LogRecords;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.SignIn;

@@ -23,7 +23,10 @@ internal sealed class ServerProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-c", $"umask {umask} && exec \"$0\" \"$@\"", dotnet, Path.Combine(AppContext.BaseDirectory, "Bubbles.RewardServer.dll") }.Concat(args))
+        // A runner started in the background may hand Ctrl+C down ignored, and neither a shell nor the runtime
+        // can undo that; perl (part of every Debian base) sets it back to default before the program starts.
+        string[] interruptible = File.Exists("/usr/bin/perl") ? ["/usr/bin/perl", "-e", "$SIG{INT} = 'DEFAULT'; exec @ARGV or die", dotnet] : [dotnet];
+        foreach (var a in new[] { "-c", $"umask {umask} && exec \"$0\" \"$@\"" }.Concat(interruptible).Append(Path.Combine(AppContext.BaseDirectory, "Bubbles.RewardServer.dll")).Concat(args))
             start.ArgumentList.Add(a);
         start.Environment["BUBBLES_HOME"] = home;
         var process = new Process { StartInfo = start };

@@ -29,6 +29,7 @@ public static class DevMode
     public static void Install(World world, GameScene scene, string[] args)
     {
         var context = new DevContext(world, scene);
+        Bubbles.RewardSdk.Gate.SdkGate.AutoPop = new DevAutoPopOff();
         // The box manager registers its own boxes on the first frame; ours come after.
         world.Timers.After(0.05f, () =>
         {

@@ -1,5 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.UI;
+using Bubbles.RewardSdk.Session.LogRecords;
 
 namespace Bubbles.RewardSdk.LogConsole;
 

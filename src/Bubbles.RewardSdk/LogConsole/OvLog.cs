@@ -10,6 +10,7 @@ using Bubbles.Foundation.Context;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Http;
+using Bubbles.RewardSdk.Session.LogRecords;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;
 using EngineLog = Bubbles.Engine.Logging.Log;

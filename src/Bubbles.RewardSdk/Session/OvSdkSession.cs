@@ -30,7 +30,7 @@ public static class OvSdkSession
         public string ProductionServer = DefaultServer;
         public OvLoginInfo? LoginInfo;
         public string? AdHeader;
-        public readonly List<LogConsole.LogEntry> LogList = [];
+        public readonly List<LogRecords.LogEntry> LogList = [];
     }
 
     private static State S => GameContext.Part<State>();
@@ -42,7 +42,7 @@ public static class OvSdkSession
     public static OvLoginInfo? loginInfo { get => IfAny?.LoginInfo; set => S.LoginInfo = value; }
 
     /// <summary>The log console's records, oldest first.</summary>
-    public static List<LogConsole.LogEntry> logList => S.LogList;
+    public static List<LogRecords.LogEntry> logList => S.LogList;
 
     public static readonly IReadOnlyDictionary<SceneType, OvGameCode> gameCodeMap = new Dictionary<SceneType, OvGameCode>
     {

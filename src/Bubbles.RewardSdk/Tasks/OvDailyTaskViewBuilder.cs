@@ -51,13 +51,21 @@ internal static class OvDailyTaskViewBuilder
         view.lineItemContent = line;
         view.lineItem = Step(line);
 
-        view.btn_credit = TextButton("btn_credit", panel, "btn_blue", "My card", new Vector2(0, 160), new Vector2(240, 96), 34);
+        // The list starts right under the steps' withdraw buttons; the card's button shares the list title's row,
+        // so no band stays empty while it is hidden.
+        Fit(Label("TasksTitle", panel, "Today's tasks", 32, new Vector2(-160, 180), new Vector2(320, 50), Ink, TextAnchor.MiddleLeft));
+        view.btn_credit = TextButton("btn_credit", panel, "btn_blue", "My card", new Vector2(200, 180), new Vector2(220, 72), 30);
         view.btn_credit.GameObject.SetActive(false);
-
-        Fit(Label("TasksTitle", panel, "Today's tasks", 32, new Vector2(-160, 86), new Vector2(320, 50), Ink, TextAnchor.MiddleLeft));
-        var (content, _) = TaskViewBuild.List(panel, new Vector2(0, -246), new Vector2(640, 600));
+        var (content, _) = TaskViewBuild.List(panel, new Vector2(0, -152), new Vector2(640, 600));
         view.taskItemContent = content;
         view.taskItem = TaskRow(content);
+
+        // The card ends under the list: it loses the height the list moved up by, from its bottom edge only.
+        const float cut = 96f;
+        card.RectTransform.SizeDelta -= new Vector2(0, cut);
+        card.RectTransform.AnchoredPosition += new Vector2(0, cut / 2);
+        foreach (var child in panel.Children)
+            if (child is RectTransform part) part.AnchoredPosition -= new Vector2(0, cut / 2);
 
         TableText.KeyAll(go.Transform, TaskViewBuild.Words);
         go.SetActive(true);

@@ -296,12 +296,48 @@ public sealed class OvWithdrawView : OvCommonView
         intPutWithdrawType.Color = clear;
         sendWithdrawType.Color = clear;
         var icon = _withdrawInfo?.payIcon;
+        // The e-mail panels keep a band for the channel's icon only while there is one to show.
+        FitIconBand(shown: false);
         if (string.IsNullOrEmpty(icon)) return;
         SDKHttp.LoadImage(intPutWithdrawType, icon, () => SDKHttp.LoadImage(sendWithdrawType, icon, () =>
         {
             if (intPutWithdrawType is { IsAlive: true }) intPutWithdrawType.Color = Color.White;
             if (sendWithdrawType is { IsAlive: true }) sendWithdrawType.Color = Color.White;
+            if (IsAlive) FitIconBand(shown: true);
         }));
+    }
+
+    // The panels' heights and their parts' places as built: every fitting starts from them.
+    private readonly Dictionary<RectTransform, float> _builtHeights = [];
+    private readonly Dictionary<RectTransform, Vector2> _builtPlaces = [];
+
+    /// <summary>
+    /// Closes up (or opens again) the band of the channel icon in both e-mail panels: what is above the icon
+    /// moves down by half the band, what is below moves up by half, and the panel loses the band's height.
+    /// </summary>
+    public void FitIconBand(bool shown)
+    {
+        foreach (var (panel, icon) in new[] { (inputBg, intPutWithdrawType), (sendBg, sendWithdrawType) })
+        {
+            if (panel is not { IsAlive: true } || icon is not { IsAlive: true }) continue;
+            var rt = (RectTransform)panel.Transform;
+            var half = shown ? 0f : icon.RectTransform.SizeDelta.Y / 2;
+            var iconY = BuiltPlace(icon.RectTransform).Y;
+            if (!_builtHeights.TryGetValue(rt, out var height)) _builtHeights[rt] = height = rt.SizeDelta.Y;
+            rt.SizeDelta = rt.SizeDelta with { Y = height - 2 * half };
+            foreach (var child in rt.Children)
+            {
+                if (child is not RectTransform part || ReferenceEquals(part, icon.RectTransform)) continue;
+                var at = BuiltPlace(part);
+                part.AnchoredPosition = at with { Y = at.Y > iconY ? at.Y - half : at.Y + half };
+            }
+        }
+    }
+
+    private Vector2 BuiltPlace(RectTransform part)
+    {
+        if (!_builtPlaces.TryGetValue(part, out var at)) _builtPlaces[part] = at = part.AnchoredPosition;
+        return at;
     }
 
     protected override void Awake()

@@ -72,20 +72,20 @@ public static class RewardPopupBuilder
     /// <summary>The cash pop-up (box 32) with its next-tier panel.</summary>
     public static RewardPaypalBox BuildRewardPaypalBox(Transform canvasRoot)
     {
-        var (box, panel, card) = Panel<RewardPaypalBox>("RewardPaypalBox", canvasRoot, CardSize + new Vector2(0, 120), new Vector2(0, 0));
+        var (box, panel, card) = Panel<RewardPaypalBox>("RewardPaypalBox", canvasRoot, CardSize + new Vector2(0, 160), new Vector2(0, 0));
         var (top, balance) = Balance(panel, "TopPaypalNode", RewardPaypalBox.PaypalIconName, "icon_cash", CashBalanceAt);
         box.TopPaypalNode = top;
         box.BalanceText = balance;
         box.BalanceIsCash = true;
-        Ribbon(card, "CASH REWARD", 390);
-        var prize = Node("PrizeNode", card, new Vector2(0, 190), new Vector2(420, 330));
+        Ribbon(card, "CASH REWARD", 410);
+        var prize = Node("PrizeNode", card, new Vector2(0, 210), new Vector2(420, 330));
         box.PrizeNode = prize.GameObject;
         Rays(prize, new Vector2(0, 20), 380);
         Picture("PrizeImg", prize, "prize_12", new Vector2(0, 30), new Vector2(200, 200));
         box.PaypalNumText = ShadedLabel(prize, "PaypalNumText", "$0.00", 64, new Vector2(0, -120), new Vector2(420, 90), TitleShade, Amount, follow: true);
 
         // The next tier: its card, the balance's progress toward it and what is still missing.
-        var shop = Picture("ShopNode", card, "panel_inner", new Vector2(0, -75), new Vector2(520, 170));
+        var shop = Picture("ShopNode", card, "panel_inner", new Vector2(0, -55), new Vector2(520, 170));
         box.ShopNode = shop.GameObject;
         var tierCard = Node("PCard", shop.RectTransform, new Vector2(-175, 0), new Vector2(130, 130));
         Picture("bg", tierCard, "prize_12", Vector2.Zero, new Vector2(120, 120));
@@ -105,7 +105,8 @@ public static class RewardPopupBuilder
         box.TipsLabel = Label("TipsLabel", shop.RectTransform, "$0.00", 30, new Vector2(160, -50), new Vector2(160, 40), new Color(0.85f, 0.35f, 0.1f));
         shop.GameObject.SetActive(false);
 
-        Buttons(box, card, -250, -360);
+        // The second button keeps a margin above the card's lower edge.
+        Buttons(box, card, -240, -360);
         TableText.KeyAll(panel, CashWords);
         return box;
     }

@@ -378,7 +378,8 @@ public sealed class ShopScreens
 
     private static CoinBox BuildCoinBox(Transform root)
     {
-        var bar = Node("CoinBox", root, new Vector2(0, 560), new Vector2(420, 90));
+        // Under the screens' balance bar (its lower edge is 560 up the canvas), not over it.
+        var bar = Node("CoinBox", root, new Vector2(0, 500), new Vector2(420, 90));
         bar.GameObject.SetActive(false);
         var box = bar.GameObject.AddComponent<CoinBox>();
         var bg = Picture("bg", bar, "bar_balance", Vector2.Zero, new Vector2(420, 90), raycast: true);

@@ -40,6 +40,16 @@ public sealed class MainPageTests : IDisposable
 
     private Transform Child(string name) => Page.Transform.FindDeep(name)!;
 
+    private static (float MinX, float MinY, float MaxX, float MaxY) WorldRect(Transform t)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        ((RectTransform)t).GetWorldCorners(corners);
+        return (corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
+    private static bool Overlap((float MinX, float MinY, float MaxX, float MaxY) a, (float MinX, float MinY, float MaxX, float MaxY) b) =>
+        a.MinX < b.MaxX && b.MinX < a.MaxX && a.MinY < b.MaxY && b.MinY < a.MaxY;
+
     [Fact]
     public void Play_with_the_settings_unfolded_folds_them_hides_the_page_and_starts_a_round()
     {
@@ -205,6 +215,12 @@ public sealed class MainPageTests : IDisposable
 
         f.Tap(mail.Transform.FindDeep("CopyBtn")!);
         Assert.Equal([MailBox.ContactLink], copied);
+        // The tip that says so leaves the contact text and the link readable.
+        f.Host.RunSeconds(0.4);
+        var tip = f.World.Find("UICanvas")!.Transform.Find("TipsBase")!.Children.Last(c => c.GameObject.ActiveSelf);
+        Assert.Equal(MailBox.CopiedTip, tip.GameObject.GetComponentInChildren<Text>()!.Value);
+        foreach (var covered in new[] { "Tips", "LinkBg" })
+            Assert.False(Overlap(WorldRect(tip), WorldRect(mail.Transform.FindDeep(covered)!)), $"the tip covers {covered}");
 
         GameConfig.Instance.isPause = true;
         f.Tap(mail.Transform.FindDeep("CloseBtn")!);

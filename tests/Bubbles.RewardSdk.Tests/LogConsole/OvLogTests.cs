@@ -6,9 +6,10 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.LogConsole;
 using Bubbles.RewardSdk.RootObject;
+using Bubbles.RewardSdk.Session.LogRecords;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;
-using SdkLogType = Bubbles.RewardSdk.LogConsole.LogType;
+using SdkLogType = Bubbles.RewardSdk.Session.LogRecords.LogType;
 
 namespace Bubbles.RewardSdk.Tests.LogConsole;
 

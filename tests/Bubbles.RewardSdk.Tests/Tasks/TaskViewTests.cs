@@ -195,6 +195,29 @@ public sealed class TaskViewTests : IDisposable
     }
 
     [Fact]
+    public void The_daily_task_card_keeps_no_empty_band_between_the_steps_and_the_task_list()
+    {
+        var view = OpenDaily(Daily(0, """[{"gameCode":"Slot","title":"Slot","levels":2,"currentLevel":1,"amount":1,"taked":0}]"""));
+        var card = (RectTransform)view.Transform.FindDeep("Root")!;
+        static (float Top, float Bottom) Edges(Transform t)
+        {
+            var rt = (RectTransform)t;
+            return (rt.AnchoredPosition.Y + rt.SizeDelta.Y / 2, rt.AnchoredPosition.Y - rt.SizeDelta.Y / 2);
+        }
+        var bar = Edges(card.FindDeep("progressBg")!);
+        var title = Edges(card.FindDeep("TasksTitle")!);
+        var list = Edges(card.FindDeep("Scroll View")!);
+        // Between the step line and the list's title only the room of the steps' withdraw buttons (they hang
+        // 76 units below the line) is kept.
+        Assert.InRange(bar.Bottom - title.Top, 0f, 100f);
+        // The card ends just under the list.
+        Assert.InRange(list.Bottom - -card.SizeDelta.Y / 2, 0f, 40f);
+        // The card's button shares the title's row, beside it.
+        var credit = Edges(view.btn_credit!.Transform);
+        Assert.True(credit.Bottom >= title.Bottom - 12 && credit.Top <= title.Top + 12, "the card's button leaves the title's row");
+    }
+
+    [Fact]
     public void Task_rows_show_their_state_and_game_icon()
     {
         var view = OpenDaily(Daily(0, """[{"gameCode":"LuckyWheel","title":"Spin","levels":2,"currentLevel":1,"amount":1,"taked":0},{"gameCode":"Slot","title":"Slot","levels":2,"currentLevel":3,"amount":1,"taked":0},{"gameCode":"Checkin","title":"Sign","levels":1,"currentLevel":1,"amount":0.5,"taked":1},{"gameCode":"Other","title":"?","levels":1,"currentLevel":0,"amount":1,"taked":0}]"""));

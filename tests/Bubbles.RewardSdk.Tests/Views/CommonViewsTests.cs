@@ -100,8 +100,12 @@ public sealed class CommonViewsTests : IDisposable
         }
 
         OvToastView.ShowWithdrawLimit();
+        w.Sdk.Host.Step();
 
-        Assert.Equal(expected, OvToastView.Instance!.contentText!.Value);
+        var text = OvToastView.Instance!.contentText!;
+        Assert.Equal(expected, text.Value);
+        // Each of its two lines stays whole: none breaks again inside the toast.
+        Assert.InRange(text.PreferredWidth, 1, text.RectTransform.Rect.Width);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Bubbles.Engine.Core;
+using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Withdraw;
 using Bubbles.RewardSdk.Tests.Tasks;
@@ -137,6 +139,35 @@ public sealed class WithdrawFlowTests : IDisposable
         Assert.Single(w.Requests);
         Assert.Equal(Limit, TaskWorld.Toast);
         Assert.False(TaskWorld.Loading);
+    }
+
+    [Fact]
+    public void Without_a_channel_icon_the_e_mail_panels_leave_no_band_for_one()
+    {
+        w.LogIn("EUR");
+        Assert.True(Show(Daily()));
+        w.Sdk.Host.RunFrames(3);
+        var view = TaskWorld.WithdrawView!;
+
+        static float Gap(GameObject panel)
+        {
+            var title = (RectTransform)panel.Transform.FindDeep("Title")!;
+            var tip = (RectTransform)panel.Transform.FindDeep("Tip")!;
+            return title.AnchoredPosition.Y - title.SizeDelta.Y / 2 - (tip.AnchoredPosition.Y + tip.SizeDelta.Y / 2);
+        }
+        foreach (var panel in new[] { view.inputBg, view.sendBg })
+        {
+            Assert.InRange(Gap(panel), 0f, 60f);
+            Assert.Equal(510f, ((RectTransform)panel.Transform).SizeDelta.Y);
+        }
+        // An icon that arrives opens its band again, and a second closing lands where the first did.
+        view.FitIconBand(shown: true);
+        Assert.InRange(Gap(view.inputBg), 130f, 150f);
+        Assert.Equal(600f, ((RectTransform)view.inputBg.Transform).SizeDelta.Y);
+        view.FitIconBand(shown: false);
+        view.FitIconBand(shown: false);
+        Assert.InRange(Gap(view.sendBg), 0f, 60f);
+        Assert.Equal(510f, ((RectTransform)view.sendBg.Transform).SizeDelta.Y);
     }
 
     [Fact]

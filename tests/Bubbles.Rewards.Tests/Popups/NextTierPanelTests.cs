@@ -35,6 +35,30 @@ public sealed class NextTierPanelTests
     }
 
     [Fact]
+    public void The_cash_pop_ups_two_buttons_stand_inside_its_card_under_the_panel_without_touching()
+    {
+        using var s = new RewardsScene(150);
+        s.Ui.ShowBox(BoxType.RewardPaypalBox, new RewardRequest { Num = 0.35f, Type = 12, Double = true });
+        s.Run(2.6);
+        var box = s.Cash;
+        Assert.True(box.CloseBtn!.ActiveSelf);
+        static (float Top, float Bottom) Edges(Bubbles.Engine.Core.Transform t)
+        {
+            var rt = (Bubbles.Engine.UI.RectTransform)t;
+            return (rt.AnchoredPosition.Y + rt.SizeDelta.Y / 2, rt.AnchoredPosition.Y - rt.SizeDelta.Y / 2);
+        }
+        var card = Edges(box.BgNode!.Transform);
+        var cardHeight = card.Top - card.Bottom;
+        var shop = Edges(box.ShopNode!.Transform);
+        var video = Edges(box.VideoBtn!.Transform);
+        var close = Edges(box.CloseBtn.Transform);
+        Assert.True(video.Top < shop.Bottom, "the video button runs into the next-tier panel");
+        Assert.True(close.Top < video.Bottom, "the two buttons touch");
+        // The buttons' places are in the card's own units, whose lower edge is half its height down.
+        Assert.True(close.Bottom >= -cardHeight / 2 + 20, $"the second button ({close.Bottom}) sits on the card's edge ({-cardHeight / 2})");
+    }
+
+    [Fact]
     public void With_every_tier_started_the_panel_stays_hidden()
     {
         using var s = new RewardsScene(500);

@@ -54,7 +54,8 @@ internal static class CommonViewTemplates
         var view = canvas.GameObject.AddComponent<OvToastView>();
 
         // Taps go through: the toast only informs.
-        var panel = Picture("Toast", canvas.Transform, "panel_toast", new Vector2(0, -300), new Vector2(620, 120));
+        // Wide enough that a two-line message (the withdrawal limit's) keeps each line whole.
+        var panel = Picture("Toast", canvas.Transform, "panel_toast", new Vector2(0, -300), new Vector2(680, 120));
         var rt = (RectTransform)panel.Transform;
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
@@ -67,7 +68,7 @@ internal static class CommonViewTemplates
         var fitter = panel.GameObject.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
 
-        var text = Label("ContentText", panel.Transform, "", 30, Vector2.Zero, new Vector2(548, 60));
+        var text = Label("ContentText", panel.Transform, "", 30, Vector2.Zero, new Vector2(608, 60));
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
 
         view.toast = rt;

@@ -1,10 +1,10 @@
 using System.Collections;
 using Bubbles.Engine.Core;
 using Bubbles.Platform.Bridge;
+using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.Views;
 
-namespace Bubbles.RewardSdk.Gate;
+namespace Bubbles.RewardSdk.Views;
 
 /// <summary>
 /// Holds the after-login pop-ups until the screen they belong to is up (<paramref name="screenReady"/>,

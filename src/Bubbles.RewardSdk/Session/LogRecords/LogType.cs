@@ -1,4 +1,4 @@
-namespace Bubbles.RewardSdk.LogConsole;
+namespace Bubbles.RewardSdk.Session.LogRecords;
 
 /// <summary>The kind of a captured log message, numbered as the engine's log types are.</summary>
 public enum LogType

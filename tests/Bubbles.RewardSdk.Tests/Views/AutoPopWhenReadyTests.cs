@@ -3,10 +3,11 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Tests.Gate;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
 
-namespace Bubbles.RewardSdk.Tests.Gate;
+namespace Bubbles.RewardSdk.Tests.Views;
 
 /// <summary>The after-login pop-ups wait for their screen and come one at a time, never over another reward view.</summary>
 public sealed class AutoPopWhenReadyTests : IDisposable

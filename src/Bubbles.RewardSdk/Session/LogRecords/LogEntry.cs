@@ -1,4 +1,4 @@
-namespace Bubbles.RewardSdk.LogConsole;
+namespace Bubbles.RewardSdk.Session.LogRecords;
 
 /// <summary>One captured log message; the stack trace is kept only for errors and exceptions.</summary>
 public sealed class LogEntry(string message, string stackTrace, LogType type)
