@@ -6,6 +6,7 @@ using Bubbles.Play.Startup;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Gate;
+using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Views;
 
@@ -20,6 +21,8 @@ public static class SdkGateWiring
     public static void Install()
     {
         LogoBox.Sdk = new GateStartupSdk();
+        // A lapsed session whose renewal fails goes back to the start-up login's retries.
+        SessionRenewal.LoginFailed = LogoBox.LoginLost;
         SdkGate.AutoPop = new AutoPopWhenReady(SdkGate.AutoPop, MainPageShowing);
         GameLinks.Scenes = new GateRewardScenes(GameLinks.Scenes);
         MainPageLinks.CurrencySymbol = static () => OvSdkSession.loginInfo?.accountDto?.symbol ?? "";

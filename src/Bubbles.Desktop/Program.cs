@@ -3,6 +3,7 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
+using Bubbles.Engine.Storage;
 using Bubbles.Engine.Text;
 using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
@@ -30,15 +31,18 @@ public static partial class Program
     {
         var marks = _marks = args.Contains("--startup-marks") ? new StartupMarks() : null;
         marks?.Mark("main");
+        // The culture and the log's scope first: the work started below writes to them.
+        EngineCulture.UseInvariant();
+        Log.AddSink(new ConsoleLogSink());
+        // Before anything is read or written there: a second copy must leave the first one's files alone.
+        using var folderLock = TakeDataFolder();
+        if (folderLock is null) return FolderInUseExitCode;
         // Without a display the window layer would only warn and the process die at its first drawing call.
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine(noDisplay);
             return 3;
         }
-        // The culture and the log's scope first: the work started below writes to them.
-        EngineCulture.UseInvariant();
-        Log.AddSink(new ConsoleLogSink());
         using var fileLog = TryFileLog();
         // First uses that cost tens of milliseconds each (JSON, sockets) start at once, side by side and beside
         // the opening window; the scene's build waits for what it needs.
@@ -97,6 +101,40 @@ public static partial class Program
             StopGame();
         }
         return 0;
+    }
+
+    /// <summary>The exit code of a start refused because another copy of the game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 4;
+
+    /// <summary>
+    /// The data folder's lock, or null when another copy of the game holds it (said on the console and in a
+    /// window). A folder that cannot be locked at all is reported and the game goes on.
+    /// </summary>
+    private static IDisposable? TakeDataFolder()
+    {
+        var folder = AppFolders.DataDirectory;
+        switch (DataFolderLock.TryTake(folder, out var taken, out var problem))
+        {
+            case DataFolderLock.Outcome.Taken:
+                return taken;
+            case DataFolderLock.Outcome.HeldByAnother:
+                Log.Error($"Another copy of the game is running with the data folder {folder}; this one does not start, and the other's files are left as they are.");
+                FolderInUseNotice.Show(["Bubbles is already running.", "", "Another copy of the game uses this data folder:", Shorten(folder), "Close it, then start again."]);
+                return null;
+            default:
+                Log.Warning($"The data folder {folder} cannot be locked ({problem}); a second copy of the game would not be kept out.");
+                return new DataFolderUnlocked();
+        }
+    }
+
+    private static string Shorten(string path) => path.Length <= 44 ? path : "..." + path[^41..];
+
+    /// <summary>Stands for the lock of a folder that could not be locked.</summary>
+    private sealed class DataFolderUnlocked : IDisposable
+    {
+        public void Dispose()
+        {
+        }
     }
 
     /// <summary>The options that open a demo scene instead of the game.</summary>

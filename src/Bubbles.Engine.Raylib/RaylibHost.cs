@@ -1,5 +1,6 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Engine.Storage;
 using RL = Raylib_cs.Raylib;
 
 namespace Bubbles.Engine.Raylib;
@@ -175,6 +176,7 @@ public sealed class RaylibHost
         try
         {
             if (!File.Exists(file)) return [];
+            OwnerOnlyFiles.NarrowFile(file);
             _firstPicturesNoted = File.ReadLines(file).Take(FirstPicturesKept + 1).ToList();
             // Only names of pictures that exist: whatever else the file holds is ignored (and written over).
             return _firstPicturesNoted.Take(FirstPicturesKept)
@@ -197,8 +199,9 @@ public sealed class RaylibHost
         if (kept.SequenceEqual(_firstPicturesNoted, StringComparer.Ordinal)) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            File.WriteAllLines(file, kept);
+            OwnerOnlyFiles.EnsureFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            // Whole or not at all: a full disk leaves the last start's list, not half of this one.
+            OwnerOnlyFiles.WriteAtomically(file, System.Text.Encoding.UTF8.GetBytes(string.Concat(kept.Select(k => k + "\n"))));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

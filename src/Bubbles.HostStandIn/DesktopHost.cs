@@ -24,8 +24,12 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
     private readonly World _world;
     private readonly DesktopHostOptions _options;
     private readonly HostServerClient _server;
-    private string _authorization = "";
-    private string? _deviceId;
+    private readonly object _renewGate = new();
+    private volatile string _authorization = "";
+    private volatile string? _deviceId;
+    private Task<string?>? _renewal;
+    private string? _renewalOf;
+    private string? _lostWith;
 
     public DesktopHost(World world, DesktopHostOptions options, HostServerClient? server = null)
     {
@@ -253,7 +257,14 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
     private void Coin(string id, string path, string body, string? member)
     {
         var authorization = _authorization;
-        Task.Run(() => _server.CoinAsync(path, body, authorization, member)).ContinueWith(t =>
+        Task.Run(async () =>
+        {
+            var answer = await _server.CoinAsync(path, body, authorization, member).ConfigureAwait(false);
+            if (!answer.SessionRefused) return answer;
+            // A lapsed session: one login for every ledger call it refused, then this call once more.
+            var renewed = await RenewAsync(authorization).ConfigureAwait(false);
+            return renewed is null ? answer : await _server.CoinAsync(path, body, renewed, member).ConfigureAwait(false);
+        }).ContinueWith(t =>
         {
             var answer = t.IsCompletedSuccessfully ? t.Result : HostServerAnswer.Failure("request failed");
             _world.Dispatcher.Post(() =>
@@ -262,6 +273,42 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
                 Answer(id, answer.Ok ? "1|" + NoBars(answer.Json) : "0");
             });
         }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// A session other than <paramref name="rejected"/>: the one a login made meanwhile, or a new login's, shared by
+    /// every call refused with the same session; null when the login fails. Runs off the main thread.
+    /// </summary>
+    private Task<string?> RenewAsync(string rejected)
+    {
+        lock (_renewGate)
+        {
+            if (_authorization.Length > 0 && _authorization != rejected) return Task.FromResult<string?>(_authorization);
+            if (_renewal is { } pending && _renewalOf == rejected) return pending;
+            // A login for this session failed already: the game's own login retries, and a success comes here.
+            if (_deviceId is not { } deviceId || _lostWith == rejected) return Task.FromResult<string?>(null);
+            Log.Warning("host coin ledger: the session was refused (401); logging in again");
+            _renewalOf = rejected;
+            return _renewal = RenewWithAsync(deviceId);
+        }
+    }
+
+    private async Task<string?> RenewWithAsync(string deviceId)
+    {
+        var (answer, token) = await _server.LoginAsync(deviceId).ConfigureAwait(false);
+        lock (_renewGate)
+        {
+            _renewal = null;
+            if (!answer.Ok)
+            {
+                _lostWith = _renewalOf;
+                Log.Warning($"host login failed: {answer.Error}");
+                return null;
+            }
+            _authorization = token;
+        }
+        Log.Info("host login succeeded");
+        return token;
     }
 
     private void Score(string methodName, object?[] args)
@@ -291,15 +338,15 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
     private string DeviceId()
     {
         if (_deviceId is not null) return _deviceId;
-        if (_options.DeviceIdFile is { } file) return _deviceId = DeviceIdentity.Load(file, _world.Preferences);
+        if (_options.DeviceIdFile is { } file) return _deviceId = DeviceIdentity.Load(file, _world.Preferences, _options.ReadDeviceIdFile);
         // Without a device file (tests, hosts without a data folder) the id lives in the preferences.
         var prefs = _world.Preferences;
         var stored = prefs.GetString(DeviceIdKey, "");
-        if (DeviceIdentity.IsValid(stored)) return stored;
+        if (DeviceIdentity.IsValid(stored)) return _deviceId = stored;
         var fresh = DeviceIdentity.New();
         prefs.SetString(DeviceIdKey, fresh);
         prefs.Save();
-        return fresh;
+        return _deviceId = fresh;
     }
 
     /// <summary>The process UI culture ("en-US"); a culture without a name reads as English.</summary>

@@ -23,6 +23,9 @@ public sealed class DesktopHostOptions
     /// </summary>
     public string? DeviceIdFile { get; init; }
 
+    /// <summary>Reads a copy of the device id; tests that run as root make one unreadable here.</summary>
+    internal Func<string, byte[]> ReadDeviceIdFile { get; init; } = File.ReadAllBytes;
+
     /// <summary>
     /// The server's start when it is still under way (it starts beside the window): requests wait for it, and
     /// fail as unanswered when it fails. Null when the server is already listening or there is none.

@@ -8,4 +8,7 @@ public readonly record struct HostServerAnswer(bool Ok, string Json, string Erro
     public static HostServerAnswer Success(string json) => new(true, json, "");
 
     public static HostServerAnswer Failure(string error) => new(false, "", error);
+
+    /// <summary>The server no longer takes the session (HTTP 401 or the envelope's code 401): a login renews it.</summary>
+    public bool SessionRefused { get; init; }
 }

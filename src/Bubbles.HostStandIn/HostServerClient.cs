@@ -103,7 +103,8 @@ public sealed class HostServerClient : IDisposable
             return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: {why}"), default);
         }
         // Whatever the body says, an answer outside 2xx is not the server's result.
-        if (status is < 200 or > 299) return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: HTTP {status}"), default);
+        if (status is < 200 or > 299)
+            return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: HTTP {status}") with { SessionRefused = status == 401 }, default);
         try
         {
             using var doc = JsonDocument.Parse(text.TrimStart('\uFEFF'));
@@ -113,7 +114,7 @@ public sealed class HostServerClient : IDisposable
             if (code.GetInt32() != 0)
             {
                 var msg = root.TryGetProperty("msg", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString() : "";
-                return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: code {code.GetInt32()} {msg}"), default);
+                return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: code {code.GetInt32()} {msg}") with { SessionRefused = code.GetInt32() == 401 }, default);
             }
             var data = root.TryGetProperty("data", out var d) ? d.Clone() : default;
             return (HostServerAnswer.Success(""), data);

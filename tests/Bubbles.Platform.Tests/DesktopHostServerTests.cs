@@ -98,6 +98,8 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
         Assert.Equal("0", Ask(cb => editor.GetUserCoinInfo("NOPE", cb)));
     }
 
+    private const string OlderInstallId = "desk-0123456789abcdef01234567";
+
     [Fact]
     public void A_preferences_reset_keeps_the_account_because_the_device_id_lives_in_its_own_file()
     {
@@ -106,7 +108,7 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
         {
             var file = Path.Combine(folder, "device-id");
             // An id an older version kept in the preferences is carried over, so its account stays too.
-            f.Preferences.SetString(DesktopHost.DeviceIdKey, "desk-older-install");
+            f.Preferences.SetString(DesktopHost.DeviceIdKey, OlderInstallId);
             long UserId()
             {
                 f.Desktop!.Dispose();
@@ -122,14 +124,14 @@ public sealed class DesktopHostServerTests : IClassFixture<RewardServerFixture>,
                 host.Dispose();
                 using var info = JsonDocument.Parse(login[1]);
                 var account = info.RootElement.GetProperty("accountDto");
-                Assert.Equal("desk-older-install", account.GetProperty("deviceId").GetString());
+                Assert.Equal(OlderInstallId, account.GetProperty("deviceId").GetString());
                 return account.GetProperty("userId").GetInt64();
             }
 
             var before = UserId();
             f.Preferences.DeleteAll();
             Assert.Equal(before, UserId());
-            Assert.Equal("desk-older-install", File.ReadAllText(file).Trim());
+            Assert.Equal(OlderInstallId, File.ReadAllText(file).Trim());
             if (!OperatingSystem.IsWindows())
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
         }

@@ -38,18 +38,20 @@ internal sealed class LocalRewardServer : IAsyncDisposable
         return server;
     }
 
-    private async Task LogInAsync(string deviceId)
+    private async Task LogInAsync(string deviceId) => (Authorization, LoginInfoJson) = await LogInAsync(Handle, deviceId);
+
+    /// <summary>A login of the device on the server's session endpoint, as a host makes it: its authorization and login info.</summary>
+    public static async Task<(string Authorization, string LoginInfoJson)> LogInAsync(RewardServerHandle handle, string deviceId)
     {
         using var http = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, Handle.SessionUrl);
-        request.Headers.Add("X-Host-Key", Handle.HostKey);
+        using var request = new HttpRequestMessage(HttpMethod.Post, handle.SessionUrl);
+        request.Headers.Add("X-Host-Key", handle.HostKey);
         request.Content = new StringContent(JsonSerializer.Serialize(new { deviceId }), Encoding.UTF8);
         request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         using var response = await http.SendAsync(request);
         using var doc = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
         var data = doc.RootElement.GetProperty("data");
-        Authorization = data.GetProperty("authorization").GetString()!;
-        LoginInfoJson = data.GetProperty("loginInfo").GetRawText();
+        return (data.GetProperty("authorization").GetString()!, data.GetProperty("loginInfo").GetRawText());
     }
 
     /// <summary>One play of a reward game straight on the game service (start, then finish), as the device would.</summary>

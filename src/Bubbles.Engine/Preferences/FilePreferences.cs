@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Bubbles.Engine.Logging;
+using Bubbles.Engine.Storage;
 
 namespace Bubbles.Engine.Preferences;
 
@@ -89,21 +90,34 @@ public sealed class FilePreferences : MemoryPreferences
 
     private void Write()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        OwnerOnlyFiles.EnsureFolder(Path.GetDirectoryName(FilePath)!);
         var temp = FilePath + ".tmp";
         var bytes = Serialize(Values);
-        using (var stream = OpenTemp(temp))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush();
-            if (stream is FileStream fs) fs.Flush(flushToDisk: true);
+            using (var stream = OpenTemp(temp))
+            {
+                stream.Write(bytes);
+                stream.Flush();
+                if (stream is FileStream fs) fs.Flush(flushToDisk: true);
+            }
+            if (_fileIsDamaged) _files.Move(temp, FilePath, overwrite: true);
+            else _files.Commit(temp, FilePath, BackupPath);
         }
-        if (_fileIsDamaged) _files.Move(temp, FilePath, overwrite: true);
-        else _files.Commit(temp, FilePath, BackupPath);
+        catch
+        {
+            // A half-written copy only takes room on a disk that is full already.
+            try { File.Delete(temp); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     private void Load()
     {
+        // Files an older version left open to others are narrowed before anything is read from them.
+        OwnerOnlyFiles.NarrowFile(FilePath);
+        OwnerOnlyFiles.NarrowFile(BackupPath);
         string problem;
         if (Directory.Exists(FilePath))
         {

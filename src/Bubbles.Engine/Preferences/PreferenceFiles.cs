@@ -1,3 +1,5 @@
+using Bubbles.Engine.Storage;
+
 namespace Bubbles.Engine.Preferences;
 
 /// <summary>
@@ -8,19 +10,11 @@ internal class PreferenceFiles
 {
     public static readonly PreferenceFiles Real = new();
 
-    /// <summary>New files hold personal data: readable and writable by their owner only.</summary>
-    internal const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     public virtual byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
     public virtual void Move(string from, string to, bool overwrite = false) => File.Move(from, to, overwrite);
 
-    public virtual Stream OpenTemp(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
-        return new FileStream(path, options);
-    }
+    public virtual Stream OpenTemp(string path) => OwnerOnlyFiles.Open(path);
 
     /// <summary>Puts the written temporary file in place; the file it replaces becomes the backup.</summary>
     public virtual void Commit(string temp, string path, string backup)
@@ -29,7 +23,7 @@ internal class PreferenceFiles
         {
             File.Replace(temp, path, backup, ignoreMetadataErrors: true);
             // A backup written by an older version may still be readable by others.
-            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(backup, OwnerOnly);
+            OwnerOnlyFiles.NarrowFile(backup);
         }
         else File.Move(temp, path);
     }

@@ -64,6 +64,9 @@ public sealed class LogoBox : Component
 
         // The login attempt whose failure (answered or timed out) still counts.
         public int Attempt;
+
+        // The screen whose retries carry the login.
+        public LogoBox? Screen;
     }
 
     private static Login L => GameContext.Part<Login>();
@@ -106,8 +109,23 @@ public sealed class LogoBox : Component
         _scoreSync = OnScoreSync;
     }
 
+    /// <summary>
+    /// The reward session was lost and logging in again failed: the start-up login's retries take over, with
+    /// their pauses, until a login succeeds (nothing when the screen never started, or a login is under way).
+    /// </summary>
+    public static void LoginLost()
+    {
+        var login = L;
+        // Only a login that had succeeded: the first one, or a retry, still under way keeps its own course.
+        if (login.Screen is not { SdkReady: true } screen || !bInit) return;
+        screen.SdkReady = false;
+        login.Attempt++;
+        screen.OnSdkInitFailed();
+    }
+
     protected override void Start()
     {
+        L.Screen = this;
         PlayerData.Instance.Init();
         TotalTime = 3f;
         MaxPersent = 0.5f;

@@ -90,6 +90,28 @@ public static class SdkGate
         });
     }
 
+    /// <summary>
+    /// Logs in again for a session the reward services no longer take: on success the new login info and
+    /// authorization replace the stored ones (nothing pops up); <paramref name="done"/> hears whether it worked.
+    /// </summary>
+    public static void RenewSession(Action<bool> done)
+    {
+        SDKBridge.Instance.LoginAgain(answer =>
+        {
+            var fields = answer.Split('|');
+            if (fields[0] != "1" && fields[0] != "0") return;
+            if (fields[0] == "1" && fields.Length > 2 && fields[2].Length > 0 && TryReadLoginInfo(fields, out var info, out var error))
+            {
+                OvSdkSession.loginInfo = info;
+                OvSdkSession.AdHeader = fields[2];
+                done(true);
+                return;
+            }
+            if (fields[0] == "1") Log.Error("<color=#FF0000>SDK login answer unreadable</color>: " + (fields.Length > 2 ? "no readable login info" : "no authorization"));
+            done(false);
+        });
+    }
+
     /// <summary>Whether the server switched the scene on (its switch is exactly 1); false before login.</summary>
     public static bool IsSceneOpen(SceneType type)
     {

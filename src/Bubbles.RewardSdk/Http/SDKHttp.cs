@@ -82,9 +82,9 @@ internal static class SDKHttp
             Invoke(fail, "login info is null");
             yield break;
         }
-        var task = SendAsync(HttpMethod.Post, url, body, OvSdkSession.AdHeader, PostTimeout, repeatKey);
-        yield return new WaitForTask(task);
-        var outcome = task.Result;
+        var exchange = new Exchange();
+        yield return Send(HttpMethod.Post, url, body, PostTimeout, repeatKey, exchange);
+        var outcome = exchange.Outcome;
         var shown = url.Contains(CreditCardInfoPath, StringComparison.Ordinal) ? "" : SdkLogText.ForLog(outcome.Text);
         // A request that went through is detail for the log file; a failed one shows on the console too.
         LogRequest(outcome.Ok, string.Format(System.Globalization.CultureInfo.InvariantCulture,
@@ -106,9 +106,9 @@ internal static class SDKHttp
             yield break;
         }
         var full = query is null ? url : url + "?" + BuildQuery(query);
-        var task = SendAsync(HttpMethod.Get, full, null, OvSdkSession.AdHeader, GetTimeout);
-        yield return new WaitForTask(task);
-        var outcome = task.Result;
+        var exchange = new Exchange();
+        yield return Send(HttpMethod.Get, full, null, GetTimeout, null, exchange);
+        var outcome = exchange.Outcome;
         var text = outcome.Ok ? NullMembers.ToEmptyText(outcome.Text) : outcome.Text;
         LogRequest(outcome.Ok, string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "<color=#00FF00>Get</color> {0} ,返回结果={1},结果码={2}", full, SdkLogText.ForLog(text), outcome.ResponseCode));
@@ -209,6 +209,30 @@ internal static class SDKHttp
     {
         var outcome = await ExchangeAsync(HttpMethod.Get, url, null, null, PictureTimeout, binary: true).ConfigureAwait(false);
         return outcome.Ok ? (outcome.Bytes, "") : (null, outcome.Text);
+    }
+
+    private sealed class Exchange
+    {
+        public HttpOutcome Outcome;
+    }
+
+    /// <summary>
+    /// One request with the session's authorization. A lapsed session (401) is renewed by one login shared by every
+    /// request it refused, and the request is sent once more, a paying one with its same key.
+    /// </summary>
+    private static IEnumerator Send(HttpMethod method, string url, string? body, TimeSpan timeout, string? repeatKey, Exchange exchange)
+    {
+        var sentWith = OvSdkSession.AdHeader;
+        var task = SendAsync(method, url, body, sentWith, timeout, repeatKey);
+        yield return new WaitForTask(task);
+        exchange.Outcome = task.Result;
+        if (!SessionRenewal.IsRefused(exchange.Outcome)) yield break;
+        var renewal = SessionRenewal.Renew(sentWith);
+        yield return new WaitForTask(renewal);
+        if (!renewal.Result || OvSdkSession.AdHeader is not { } renewed) yield break;
+        task = SendAsync(method, url, body, renewed, timeout, repeatKey);
+        yield return new WaitForTask(task);
+        exchange.Outcome = task.Result;
     }
 
     private static async Task<HttpOutcome> SendAsync(HttpMethod method, string url, string? body, string? authorization, TimeSpan timeout, string? repeatKey = null)
