@@ -38,7 +38,7 @@ public sealed class OvEnvelopeTests
     [InlineData("""{"code": 0}""", false)]
     public void Data_of_the_wrong_shape_is_a_failure_not_an_exception(string text, bool ok)
     {
-        var got = OvEnvelope.TryGetData<OvCoinInfo>(text, out var info, out var failure);
+        var got = OvEnvelope.TryGetData<OvCoinInfo>(text, out var info, out var failure, CoinsJsonContext.Sdk);
 
         Assert.Equal(ok, got);
         if (ok) Assert.Equal(2.5, info!.coin);

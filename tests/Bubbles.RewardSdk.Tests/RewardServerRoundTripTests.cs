@@ -61,7 +61,7 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
         Assert.Equal(1, finished.ads!.currentLevel);
 
         var info = PostMember<OvCoinInfo>(OvSdkSession.CoinServiceUrl + "/api/user/coin/getUserCoinInfo",
-            $$$"""{"data": {"sysCode": "{{{award.sysCode}}}"}}""", "userCoin");
+            $$$"""{"data": {"sysCode": "{{{award.sysCode}}}"}}""", "userCoin", CoinsJsonContext.Sdk);
         Assert.Equal(award.sysCode, info.sysCode);
         Assert.Equal(finished.userCoin!.coin, info.coin);
         Assert.Equal(award.amount, info.coin, 6);
@@ -82,7 +82,7 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
     [Fact]
     public void The_coin_list_reads_as_coin_configurations()
     {
-        var list = PostMember<OvCoinConfig[]>(OvSdkSession.CoinServiceUrl + "/api/coin/config/getCoinConfigList", "", "configList");
+        var list = PostMember<OvCoinConfig[]>(OvSdkSession.CoinServiceUrl + "/api/coin/config/getCoinConfigList", "", "configList", CoinsJsonContext.Sdk);
 
         Assert.Equal(["A", "B"], list.Select(c => c.sysCode));
         Assert.Equal(1, list[0].withdrawAble);
@@ -121,12 +121,12 @@ public sealed class RewardServerRoundTripTests : IAsyncLifetime
     }
 
     /// <summary>One member of the answer's data, read as the SDK reads its records (amounts checked).</summary>
-    private T PostMember<T>(string url, string body, string member) where T : class
+    private T PostMember<T>(string url, string body, string member, JsonSerializerOptions? json = null) where T : class
     {
         var text = PostRaw(url, body);
         Assert.True(OvEnvelope.TryGetData(text, out var data, out var failure), failure);
         Assert.True(data.TryGetProperty(member, out var element), "no " + member + " in " + text);
-        Assert.True(SdkJson.TryRead<T>(element, out var value, out var error), error);
+        Assert.True(SdkJson.TryRead<T>(element, out var value, out var error, json), error);
         return value;
     }
 

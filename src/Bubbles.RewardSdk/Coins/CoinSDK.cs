@@ -55,7 +55,7 @@ internal static class CoinSDK
             fail?.Invoke();
             return;
         }
-        if (!SdkJson.TryParse<T>(payload, out var value, out var error))
+        if (!SdkJson.TryParse<T>(payload, out var value, out var error, CoinsJsonContext.Sdk))
         {
             Log.Error($"<color=#FF0000>{operation}</color>: the ledger's answer is not readable ({error})");
             fail?.Invoke();

@@ -1,23 +1,17 @@
 using System.Text.Json.Serialization;
-using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Plays;
-using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 
 namespace Bubbles.RewardSdk.Http;
 
 /// <summary>
-/// Compiled JSON metadata of the records the whole SDK shares with the server and the host (login, coins, the
-/// plays' common result and doubling, event properties). Each feature lists its own records in a context of its
+/// Compiled JSON metadata of the records the whole SDK shares with the server and the host (login, the plays'
+/// common result and doubling, event properties). Each feature lists its own records in a context of its
 /// own, chained before this one (<see cref="SdkJson.With"/>). There is no reflection fallback: a record read or
 /// written must be in the chain, or the call fails (in tests as in the native build).
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, AllowTrailingCommas = true)]
 [JsonSerializable(typeof(OvLoginInfo))]
-[JsonSerializable(typeof(OvCoinConfig[]))]
-[JsonSerializable(typeof(OvCoinConfig))]
-[JsonSerializable(typeof(OvCoinInfo))]
-[JsonSerializable(typeof(OvScoreChange))]
 [JsonSerializable(typeof(PlayResultData))]
 [JsonSerializable(typeof(OvDoubleReward))]
 [JsonSerializable(typeof(string))]
