@@ -1,5 +1,6 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Foundation.Context;
+using Bubbles.Foundation.Tables;
 
 namespace Bubbles.Play.MainPage;
 
@@ -13,7 +14,7 @@ public static class MainPageLinks
     private sealed class State
     {
         public Func<string> CurrencySymbol = static () => "";
-        public Func<double, string> FormatAmount = AmountText.Format;
+        public Func<double, string> FormatAmount = AmountFormat.Short;
         public Action<string, Action<string>> OpenWithdrawPage = NoWithdrawPage;
         public Action RefreshBalances = static () => { };
         public Action ShowAgreement = static () => { };

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 using System.Numerics;
 using Bubbles.Engine.Core;
@@ -6,6 +7,7 @@ using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Widgets;
 using Bubbles.RewardSdk.Views.Common;
+using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.RewardSdk.TaskScreens;
@@ -41,6 +43,23 @@ internal static class TaskViewBuild
         label.GameObject.AddComponent<ShrinkToFit>();
         return button;
     }
+
+    /// <summary>The task screens' own words and their keys in the language table.</summary>
+    public static readonly FrozenDictionary<string, string> Words = new Dictionary<string, string>
+    {
+        ["Daily tasks"] = "DailyTask",
+        ["Days left:"] = "DaysLeft",
+        ["My card"] = "MyCard",
+        ["Today's tasks"] = "TodaysTasks",
+        ["Withdraw"] = "Withdraw",
+        ["Finish today's tasks and withdraw cash"] = "DailyTaskTip",
+        ["Go"] = "Go",
+        ["Invite friends"] = "InviteFriends",
+        ["Invite now"] = "InviteNow",
+        ["Invited friends"] = "InvitedFriends",
+        ["Friend's user id"] = "FriendUserId",
+        ["OK"] = "OK",
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static Button CloseButton(Transform parent, Vector2 position) => SdkCloseButton.Build(parent, position, new Vector2(80, 80));
 

@@ -4,6 +4,7 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views;
+using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 using static Bubbles.RewardSdk.TaskScreens.TaskViewBuild;
 
@@ -66,6 +67,7 @@ internal static class OvDailyTaskViewBuilder
         foreach (var child in panel.Children)
             if (child is RectTransform part) part.AnchoredPosition -= new Vector2(0, cut / 2);
 
+        TableText.KeyAll(go.Transform, TaskViewBuild.Words);
         go.SetActive(true);
         return go;
     }
@@ -122,6 +124,7 @@ internal static class OvDailyTaskViewBuilder
         Title(card.RectTransform, "Daily tasks", 20);
         Fit(Label("Tip", card.RectTransform, "Finish today's tasks and withdraw cash", 28, new Vector2(0, -50), new Vector2(520, 48), Ink, bold: false));
         view.btn = TextButton("btn", card.RectTransform, "btn_green", "Go", new Vector2(0, -160), new Vector2(260, 104), 42);
+        TableText.KeyAll(go.Transform, TaskViewBuild.Words);
         go.SetActive(true);
         return go;
     }

@@ -5,6 +5,7 @@ using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views;
+using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 using static Bubbles.RewardSdk.TaskScreens.TaskViewBuild;
 
@@ -65,6 +66,7 @@ internal static class OvInviteTaskViewBuilder
         view.InviteItem = FriendRow(content);
 
         BuildUserIdPopup(top, view);
+        TableText.KeyAll(go.Transform, TaskViewBuild.Words);
         go.SetActive(true);
         return go;
     }

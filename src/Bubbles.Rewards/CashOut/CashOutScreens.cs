@@ -5,6 +5,7 @@ using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Effects;
+using Bubbles.Foundation.Localisation;
 using Bubbles.Foundation.Tables;
 using Bubbles.Rewards.Gifts;
 
@@ -16,8 +17,10 @@ internal static class CashOutScreens
     public const string NotEnoughMoney = "Not enough money to cash out!";
     public const string NotEnoughCoins = "Not enough coins to exchange!";
 
-    /// <summary>Shown when a record list on disk cannot be read, so nothing is charged.</summary>
+    /// <summary>Shown when a record list on disk cannot be read, so nothing is charged (in the player's language).</summary>
     public const string RecordsUnreadable = "Records cannot be read; nothing was charged";
+
+    public static string RecordsUnreadableText => TableText.Of("RecordsUnreadable", RecordsUnreadable);
 
     /// <summary>
     /// Whether a box may open with <paramref name="param"/>: only with a <typeparamref name="T"/>. Any other

@@ -67,7 +67,7 @@ public sealed class PaypalWithDrawalBox : UIBoxBase
         if (!player.AddShopPaypalRecord(CashOutRules.NewRecord(tier, Now(World), World.Random)))
         {
             Log.Error($"cash-out of tier {tier.id} refused: \"ShopPaypalRecord\" cannot be read");
-            Tip(RecordsUnreadable);
+            Tip(RecordsUnreadableText);
             return;
         }
         confirmed = true;

@@ -1,9 +1,11 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Widgets;
+using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 using static Bubbles.Rewards.BoxLayout;
 
@@ -105,8 +107,17 @@ public static class RewardPopupBuilder
 
         // The second button keeps a margin above the card's lower edge.
         Buttons(box, card, -240, -360);
+        TableText.KeyAll(panel, CashWords);
         return box;
     }
+
+    /// <summary>The cash pop-up's own words and their keys in the language table.</summary>
+    internal static readonly FrozenDictionary<string, string> CashWords = new Dictionary<string, string>
+    {
+        ["CASH REWARD"] = "CashReward",
+        ["Next cash out"] = "NextCashOut",
+        ["still needed:"] = "StillNeeded",
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The achievement chest reward (box 38), the one box of this family the game's scene registers.</summary>
     public static ARewardBox BuildARewardBox(Transform canvasRoot)

@@ -76,6 +76,35 @@ public sealed class RoundEndBoxes
         return box;
     }
 
+    /// <summary>
+    /// The timed mode's game-over box (box 4), laid out like the level-end box. The game's scene registers it
+    /// nowhere, as nothing starts the timed mode; developer mode does.
+    /// </summary>
+    public static GameEndBox BuildGameEnd(Transform root)
+    {
+        var (box, card) = Panel<GameEndBox>("GameEndBox", root, new Vector2(600, 700));
+        UiBuild.Ribbon(card, "GAME OVER", 335, new Vector2(540, 130), 52, new Vector2(440, 80), raycast: true, localise: t => TableText.On(t, "GameOver"));
+        Picture("Clock", card, "icon_timemode", new Vector2(0, 200), new Vector2(120, 120));
+        Picture("Scores", card, "panel_inner", new Vector2(0, 45), new Vector2(500, 170));
+        TableText.On(Label("ScoreTitle", card, "Score", 36, new Vector2(-110, 82), new Vector2(240, 56), Ink, TextAnchor.MiddleLeft), "Score");
+        box.scoreTx = Label("scoreTx", card, "", 42, new Vector2(120, 82), new Vector2(220, 60), Ink, TextAnchor.MiddleRight);
+        TableText.On(Label("BestTitle", card, "Best", 36, new Vector2(-110, 10), new Vector2(240, 56), Ink, TextAnchor.MiddleLeft), "BestScore");
+        box.hightScoreTx = Label("hightScoreTx", card, "", 42, new Vector2(120, 10), new Vector2(220, 60), new Color(0.85f, 0.35f, 0.1f), TextAnchor.MiddleRight);
+        foreach (var title in new[] { "ScoreTitle", "BestTitle" }) card.Find(title)!.GameObject.AddComponent<ShrinkToFit>();
+
+        TextButton(card, "PlayAgainBtn", "btn_green", "AGAIN", new Vector2(0, -120), new Vector2(400, 116), box.OnPlayAgainBtnClick);
+        var home = TextButton(card, "HomeBtn", "btn_blue", null, new Vector2(-170, -255), new Vector2(150, 104), box.OnHomeBtnClick);
+        Picture("icon", home.Transform, "icon_home", new Vector2(0, 4), new Vector2(76, 76));
+        var sound = Node("SoundBtn", card, new Vector2(0, -255), new Vector2(110, 110));
+        var area = sound.GameObject.AddComponent<Image>();
+        area.Color = new Color(1, 1, 1, 0);
+        AddButton(sound.GameObject, box.OnSoundBtnClick, press: true);
+        box.SoundImage = Picture("SoundImage", sound, "sound_on", Vector2.Zero, new Vector2(104, 104));
+        ShadedButton(card, "AboutBtn", "btn_blue", "About", new Vector2(170, -255), new Vector2(150, 104), box.OnAboutClick, 34,
+            new Vector2(30, 30), localise: t => TableText.On(t, "About"));
+        return box;
+    }
+
     private static ReviveBox BuildRevive(Transform root)
     {
         var (box, card) = Panel<ReviveBox>("ReviveBox", root, new Vector2(600, 760));

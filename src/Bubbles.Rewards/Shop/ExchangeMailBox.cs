@@ -64,7 +64,7 @@ public sealed class ExchangeMailBox : UIBoxBase
         if (!player.AddShopCardRecord(record))
         {
             Log.Error($"gift card {goods.id} not redeemed: \"ShopCardRecord\" cannot be read");
-            Tip(RecordsUnreadable);
+            Tip(RecordsUnreadableText);
             return;
         }
         player.UpdateGoldCoin(-goods.needCoin);

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
@@ -8,6 +9,7 @@ using Bubbles.Foundation.Widgets;
 using Bubbles.Rewards.CashOut;
 using Bubbles.Rewards.Gifts;
 using Bubbles.Rewards.RoundEnd;
+using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Rewards.Shop;
@@ -59,8 +61,56 @@ public sealed class ShopScreens
         screens.CardRecords = BuildRecords<CardRecordBox>(root, "CardRecordBox", "CARD LOG", (b, item, content) => { b.Item = item; b.Content = content; }, b => b.OnCloseBtnClick);
         screens.WithDrawal = BuildWithDrawal(root);
         screens.ExchangeMail = BuildExchangeMail(root);
+        foreach (var (_, panel) in screens.Panels()) TableText.KeyAll(panel.Transform, Words);
         return screens;
     }
+
+    /// <summary>The shop's own words and their keys in the language table.</summary>
+    internal static readonly FrozenDictionary<string, string> Words = new Dictionary<string, string>
+    {
+        ["SHOP"] = "Shop",
+        ["CASH"] = "TabCash",
+        ["GIFT CARDS"] = "TabGiftCards",
+        ["RECORDS"] = "Records",
+        ["CARD LOG"] = "CardLog",
+        ["Cash out to your account"] = "CashOutToAccount",
+        ["Cards for coins"] = "CardsForCoins",
+        ["Gift cards"] = "GiftCards",
+        ["Ready to redeem"] = "ReadyToRedeem",
+        ["Then watch videos to speed it up"] = "WatchToSpeedUp",
+        ["CASH OUT"] = "CashOut",
+        ["Processing"] = "StageProcessing",
+        ["Verifying"] = "StageVerifying",
+        ["In review"] = "StageInReview",
+        ["Videos to watch"] = "VideosToWatch",
+        ["Days to watch them"] = "DaysToWatchThem",
+        ["Time left"] = "TimeLeft",
+        ["Videos in all"] = "VideosInAll",
+        ["People ahead of you"] = "PeopleAhead",
+        ["Your cash-out is checked in turn"] = "CheckedInTurn",
+        ["Next review in"] = "NextReviewIn",
+        ["PROGRESS"] = "Progress",
+        ["Cash-out received"] = "CashOutReceived",
+        ["Videos done"] = "VideosDone",
+        ["Verified"] = "Verified",
+        ["Keep watching"] = "KeepWatching",
+        ["Watch the videos in time, or the count starts again"] = "WatchInTime",
+        ["Videos that finish it"] = "VideosToFinish",
+        ["Days before a new period"] = "DaysBeforeNewPeriod",
+        ["are waiting before you"] = "WaitingBeforeYou",
+        ["OK"] = "OK",
+        ["WATCH VIDEOS"] = "WatchVideos",
+        ["Days to watch the videos"] = "DaysToWatchVideos",
+        ["Your e-mail address, twice"] = "EmailTwice",
+        ["e-mail address"] = "EmailAddress",
+        ["the same address again"] = "SameAddressAgain",
+        ["CONFIRM"] = "ConfirmCaps",
+        ["REDEEM"] = "Redeem",
+        ["Redeemed!\nFollow its status in the card log."] = "Redeemed",
+        ["Time"] = "Time",
+        ["Amount"] = "Amount",
+        ["Status"] = "Status",
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     // ---- Shop ----
 

@@ -1,5 +1,8 @@
+using Bubbles.Engine.Core;
 using Bubbles.Engine.Resources;
+using Bubbles.Engine.UI;
 using Bubbles.Foundation.Localisation;
+using Bubbles.TestSupport;
 
 namespace Bubbles.Foundation.Tests.Localisation;
 
@@ -43,6 +46,27 @@ public sealed class ShippedCountryTablesTests
             }
         }
         Assert.All(Columns, c => Assert.Contains("7", c(rows.Single(r => r.Key == "Checkin7days"))));
+    }
+
+    [Fact]
+    public void Every_text_of_the_table_is_drawn_from_the_shipped_fonts()
+    {
+        using var world = new GameWorld();
+        var canvas = Canvas.CreateRoot("UICanvas");
+        var label = GameObject.Create<RectTransform>("Label", canvas.Transform).AddComponent<Text>();
+        ((RectTransform)label.Transform).SizeDelta = new System.Numerics.Vector2(4000, 400);
+        var missing = new List<string>();
+        foreach (var row in Languages.dataArray)
+        {
+            foreach (var text in Columns.Select(c => c(row)))
+            {
+                label.Value = text;
+                world.Step();
+                missing.AddRange(label.Glyphs.Where(g => !char.IsWhiteSpace((char)g.Codepoint) && !g.Face.HasGlyph(g.Codepoint))
+                    .Select(g => $"{row.Key}: '{char.ConvertFromUtf32(g.Codepoint)}' in \"{text}\""));
+            }
+        }
+        Assert.Empty(missing);
     }
 
     [Fact]

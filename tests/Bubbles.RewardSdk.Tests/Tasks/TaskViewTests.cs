@@ -2,8 +2,10 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.Foundation.Localisation;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Tasks;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Withdraw;
@@ -69,6 +71,29 @@ public sealed class TaskViewTests : IDisposable
         w.Sdk.Host.RunFrames(2);
         Assert.False(SDKViewManager.Instance.IsShowing(OvExtendsSceneType.DailyTask));
         Assert.Equal(2, sounds.Count);
+    }
+
+    public static TheoryData<LanguageType> Languages() =>
+        [LanguageType.English, LanguageType.Indonesian, LanguageType.Brazilian, LanguageType.Thai,
+         LanguageType.Malaysian, LanguageType.Filipino, LanguageType.Vietnamese];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_task_views_show_their_own_words_in_the_players_language(LanguageType language)
+    {
+        LanguageManager.Instance.SetLanguage(language);
+        var invite = OpenInvite(Invite(5, 7, 1));
+        Assert.Empty(LocalisedLabels.EnglishLeft(invite.Transform, TaskViewBuild.Words));
+        var translated = LocalisedLabels.Translated(invite.Transform, TaskViewBuild.Words);
+        invite.ShowUserId("900001");
+        Assert.Empty(LocalisedLabels.EnglishLeft(invite.Transform, TaskViewBuild.Words));
+        invite.CloseView();
+        w.Sdk.Host.RunFrames(2);
+
+        var daily = OpenDaily(Daily(3, """[]"""));
+        Assert.Empty(LocalisedLabels.EnglishLeft(daily.Transform, TaskViewBuild.Words));
+        translated += LocalisedLabels.Translated(daily.Transform, TaskViewBuild.Words);
+        Assert.True(translated >= 8, $"{translated} labels in the table's words");
     }
 
     [Fact]

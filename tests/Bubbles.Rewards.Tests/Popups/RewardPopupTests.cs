@@ -219,6 +219,37 @@ public sealed class RewardPopupTests
         Assert.Equal(40, s.Data.GetGoldCoin());
     }
 
+    [Theory]
+    [InlineData(true, "collect")]
+    [InlineData(true, "closed from outside")]
+    [InlineData(false, "collect")]
+    [InlineData(false, "closed from outside")]
+    public void A_box_reopened_after_a_video_prize_forgets_the_video(bool coinBox, string ending)
+    {
+        using var s = new RewardsScene(150);
+        RewardPopupBox box = coinBox ? s.Coins : s.Cash;
+        var first = new Outcome();
+        s.Ui.ShowBox(box.Kind, Request(1, coinBox ? 6 : 12, doubled: true, first));
+        s.Run(2.1);
+        s.Tap(box.VideoBtn);
+        s.Video.Requests[0].Reward!(true);
+        s.Run(2);
+        Assert.Equal((1, 0), (first.Success, first.Fail));
+
+        // A sign-in prize: one "Collect" button, no video; neither ending clears the flag by itself.
+        var second = new Outcome();
+        s.Ui.ShowBox(box.Kind, Request(1, coinBox ? 6 : 12, doubled: true, second, signIn: true));
+        s.Run(0.6);
+        Assert.False(box.bVideo);
+        if (ending == "collect") s.Tap(box.VideoBtn);
+        else s.Ui.HideBox(box.Kind);
+        s.Run(2);
+
+        Assert.False(box.GameObject.ActiveSelf);
+        Assert.Equal((0, 1), (second.Success, second.Fail));
+        Assert.Single(s.Video.Requests);
+    }
+
     [Fact]
     public void An_argument_that_is_not_a_request_is_reported_and_the_box_closes_without_credit()
     {
