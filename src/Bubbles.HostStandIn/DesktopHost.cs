@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -254,16 +255,20 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
 
     private void Send(string id, string payload) => HostMessenger.Send(_world, SdkObject, SdkCallBack, id + "|" + payload);
 
-    private void Coin(string id, string path, string body, string? member)
+    private void Coin(string id, string path, string body, string? member, bool change = false)
     {
         var authorization = _authorization;
+        // A change of the ledger keeps one key through its repeats, so the server applies it once.
+        var key = change ? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)) : null;
         Task.Run(async () =>
         {
-            var answer = await _server.CoinAsync(path, body, authorization, member).ConfigureAwait(false);
+            var answer = await _server.CoinAsync(path, body, authorization, member, key).ConfigureAwait(false);
+            // A lost answer of a change: asked once more, the server answers what it applied, or applies it now.
+            if (answer.Lost && key is not null) answer = await _server.CoinAsync(path, body, authorization, member, key).ConfigureAwait(false);
             if (!answer.SessionRefused) return answer;
             // A lapsed session: one login for every ledger call it refused, then this call once more.
             var renewed = await RenewAsync(authorization).ConfigureAwait(false);
-            return renewed is null ? answer : await _server.CoinAsync(path, body, renewed, member).ConfigureAwait(false);
+            return renewed is null ? answer : await _server.CoinAsync(path, body, renewed, member, key).ConfigureAwait(false);
         }).ContinueWith(t =>
         {
             var answer = t.IsCompletedSuccessfully ? t.Result : HostServerAnswer.Failure("request failed");
@@ -331,7 +336,7 @@ public sealed partial class DesktopHost : IHostHelper, IDisposable
                 ["amount"] = amount,
             },
         }.ToJsonString();
-        Coin(id, methodName == "addUserScore" ? "/api/user/coin/addUserScore" : "/api/user/coin/subUserScore", body, null);
+        Coin(id, methodName == "addUserScore" ? "/api/user/coin/addUserScore" : "/api/user/coin/subUserScore", body, null, change: true);
     }
 
     /// <summary>The device's id: from its own file when the options name one, read once per host.</summary>

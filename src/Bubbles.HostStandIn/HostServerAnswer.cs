@@ -11,4 +11,7 @@ public readonly record struct HostServerAnswer(bool Ok, string Json, string Erro
 
     /// <summary>The server no longer takes the session (HTTP 401 or the envelope's code 401): a login renews it.</summary>
     public bool SessionRefused { get; init; }
+
+    /// <summary>No answer came (a time-out, a broken connection): the server may or may not have applied the call.</summary>
+    public bool Lost { get; init; }
 }

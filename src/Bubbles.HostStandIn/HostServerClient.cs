@@ -14,6 +14,7 @@ namespace Bubbles.HostStandIn;
 public sealed class HostServerClient : IDisposable
 {
     public const string HostKeyHeader = "X-Host-Key";
+    public const string IdempotencyKeyHeader = "Idempotency-Key";
 
     private readonly HttpClient _http;
     private readonly DesktopHostOptions _options;
@@ -51,7 +52,8 @@ public sealed class HostServerClient : IDisposable
     /// POSTs a coin-service request with the player's session and the host's key, and gives back the JSON text of the answer's data, or of one of its
     /// members when <paramref name="member"/> is given.
     /// </summary>
-    public async Task<HostServerAnswer> CoinAsync(string path, string bodyJson, string authorization, string? member)
+    /// <remarks>A ledger change passes its <paramref name="idempotencyKey"/>, so its repeat after a lost answer is applied once.</remarks>
+    public async Task<HostServerAnswer> CoinAsync(string path, string bodyJson, string authorization, string? member, string? idempotencyKey = null)
     {
         if (!HasCoinService) return HostServerAnswer.Failure("no reward server");
         if (string.IsNullOrEmpty(authorization)) return HostServerAnswer.Failure("not logged in");
@@ -60,6 +62,7 @@ public sealed class HostServerClient : IDisposable
         request.Headers.TryAddWithoutValidation("Authorization", authorization);
         // The ledger is the host's: its key lets changes of withdrawable currency through.
         if (!string.IsNullOrEmpty(_options.HostKey)) request.Headers.TryAddWithoutValidation(HostKeyHeader, _options.HostKey);
+        if (idempotencyKey is not null) request.Headers.TryAddWithoutValidation(IdempotencyKeyHeader, idempotencyKey);
         var (answer, data) = await SendAsync(request);
         if (!answer.Ok) return answer;
         if (data.ValueKind == JsonValueKind.Undefined) return HostServerAnswer.Failure("answer without data");
@@ -100,7 +103,7 @@ public sealed class HostServerClient : IDisposable
         catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException or OperationCanceledException)
         {
             var why = ex is HttpRequestException ? ex.Message : "timed out";
-            return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: {why}"), default);
+            return (HostServerAnswer.Failure($"{request.RequestUri?.AbsolutePath}: {why}") with { Lost = true }, default);
         }
         // Whatever the body says, an answer outside 2xx is not the server's result.
         if (status is < 200 or > 299)

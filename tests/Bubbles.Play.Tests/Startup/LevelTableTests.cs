@@ -9,6 +9,9 @@ public sealed class LevelTableTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "bubbles-leveltable-" + Guid.NewGuid().ToString("N"));
 
+    // These tests make no world: their warnings go to a log of their own, not to a test beside them.
+    private readonly LogCapture ownLog = new();
+
     public LevelTableTests() => Directory.CreateDirectory(Path.Combine(dir, "json"));
 
     public void Dispose() => Directory.Delete(dir, recursive: true);

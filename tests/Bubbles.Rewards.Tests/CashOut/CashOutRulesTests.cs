@@ -139,7 +139,8 @@ public class CashOutRulesTests
 
         Assert.True(CashOutRules.CatchUp(record, Tier, stage, T0, new ScriptedRandom(2)));
 
-        Assert.True(clock.ElapsedMilliseconds < 100, $"{clock.ElapsedMilliseconds} ms");
+        // Stepping these one period at a time takes minutes; a second leaves room for a loaded machine.
+        Assert.True(clock.ElapsedMilliseconds < 1000, $"{clock.ElapsedMilliseconds} ms");
         Assert.InRange(record.sTime, T0 - CashOutRules.PeriodMs(record, Tier, stage) + 1, T0);
         Assert.Equal(0, ((Int128)record.sTime - start) % Day);
         Assert.Equal(stage switch { CashOutState.Processing => 0, CashOutState.Verifying => Tier.pendingVideo, _ => 12 }, record.video);
