@@ -78,11 +78,13 @@ public sealed class WindowFitTests
             using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
             await game.WaitForExitAsync(limit.Token);
             var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            Assert.Equal(3, game.ExitCode);
+            Assert.Equal(Bubbles.Desktop.Program.NoDisplayExitCode, game.ExitCode);
             var line = Assert.Single(lines);
             Assert.StartsWith("No display found", line, StringComparison.Ordinal);
             Assert.Contains("xvfb-run -a", line, StringComparison.Ordinal);
             Assert.Equal("", output);
+            // Nothing was written to the data folder.
+            Assert.Empty(home.EnumerateFileSystemInfos());
         }
         finally
         {
