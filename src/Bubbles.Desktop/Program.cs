@@ -33,17 +33,16 @@ public static partial class Program
         marks?.Mark("main");
         // The culture and the log's scope first: the work started below writes to them.
         EngineCulture.UseInvariant();
-        // Without a display the window layer would only warn and the process die at its first drawing call;
-        // the check comes before anything touches the data folder.
+        Log.AddSink(new ConsoleLogSink());
+        // Before anything is read or written there: a second copy must leave the first one's files alone.
+        using var folderLock = TakeDataFolder();
+        if (folderLock is null) return FolderInUseExitCode;
+        // Without a display the window layer would only warn and the process die at its first drawing call.
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine(noDisplay);
             return NoDisplayExitCode;
         }
-        Log.AddSink(new ConsoleLogSink());
-        // Before anything is read or written there: a second copy must leave the first one's files alone.
-        using var folderLock = TakeDataFolder();
-        if (folderLock is null) return FolderInUseExitCode;
         using var fileLog = TryFileLog();
         // First uses that cost tens of milliseconds each (JSON, sockets) start at once, side by side and beside
         // the opening window; the scene's build waits for what it needs.

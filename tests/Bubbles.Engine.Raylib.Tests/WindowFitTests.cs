@@ -83,8 +83,6 @@ public sealed class WindowFitTests
             Assert.StartsWith("No display found", line, StringComparison.Ordinal);
             Assert.Contains("xvfb-run -a", line, StringComparison.Ordinal);
             Assert.Equal("", output);
-            // Nothing was written to the data folder.
-            Assert.Empty(home.EnumerateFileSystemInfos());
         }
         finally
         {
