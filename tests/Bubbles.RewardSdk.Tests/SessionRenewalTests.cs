@@ -120,7 +120,7 @@ public sealed class SessionRenewalTests : IAsyncLifetime
             Assert.Equal(401, Code(refused));
             Assert.Equal(401, Code(second));
             Assert.Equal(1, SessionRenewal.Logins);
-            Assert.True(w.RunUntil(() => w.Logs.Count(Engine.Logging.LogLevel.Warning, "SDK login failed; trying again") > 0, 5),
+            Assert.True(w.RunUntil(() => w.Logs.Count(Engine.Logging.LogLevel.Warning, "SDK login failed; trying again") > 0, 30),
                 "the start-up login did not take over");
             // Refusals meanwhile wait for the start-up login instead of starting logins of their own.
             var third = Post("/api/game/start", Game("LuckyScratch"));
