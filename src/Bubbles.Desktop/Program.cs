@@ -41,7 +41,7 @@ public static partial class Program
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine(noDisplay);
-            return 3;
+            return NoDisplayExitCode;
         }
         using var fileLog = TryFileLog();
         // First uses that cost tens of milliseconds each (JSON, sockets) start at once, side by side and beside
@@ -102,6 +102,9 @@ public static partial class Program
         }
         return 0;
     }
+
+    /// <summary>The exit code of a start without a display (the one line on standard error says how to run under Xvfb).</summary>
+    public const int NoDisplayExitCode = 3;
 
     /// <summary>The exit code of a start refused because another copy of the game holds the data folder.</summary>
     public const int FolderInUseExitCode = 4;

@@ -53,4 +53,40 @@ public sealed class WindowFitTests
         Assert.Contains("xvfb-run -a", found);
         Assert.DoesNotContain('\n', found);
     }
+
+    [Fact]
+    public async Task The_game_started_without_a_display_says_so_in_one_line_and_exits_with_code_3()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var home = Directory.CreateTempSubdirectory("bubbles-nodisplay-");
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            start.ArgumentList.Add(typeof(Bubbles.Desktop.Program).Assembly.Location);
+            start.ArgumentList.Add("--frames");
+            start.ArgumentList.Add("2");
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment["BUBBLES_HOME"] = home.FullName;
+            using var game = System.Diagnostics.Process.Start(start)!;
+            var errors = game.StandardError.ReadToEndAsync();
+            var output = await game.StandardOutput.ReadToEndAsync();
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            await game.WaitForExitAsync(limit.Token);
+            var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(Bubbles.Desktop.Program.NoDisplayExitCode, game.ExitCode);
+            var line = Assert.Single(lines);
+            Assert.StartsWith("No display found", line, StringComparison.Ordinal);
+            Assert.Contains("xvfb-run -a", line, StringComparison.Ordinal);
+            Assert.Equal("", output);
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+    }
 }

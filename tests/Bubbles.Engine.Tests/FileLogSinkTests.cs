@@ -31,6 +31,35 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void Debug_lines_go_to_the_file_only_and_an_error_line_has_no_stack_anywhere()
+    {
+        var path = Path.Combine(dir, "game.log");
+        var console = new StringWriter();
+        var consoleSink = new ConsoleLogSink { Output = console };
+        using (var fileSink = new FileLogSink(path))
+        {
+            foreach (var entry in new[]
+            {
+                new LogEntry(LogLevel.Debug, "host: vibrate", "", DateTimeOffset.Now),
+                new LogEntry(LogLevel.Info, "host login succeeded", "", DateTimeOffset.Now),
+                new LogEntry(LogLevel.Error, "no this type", "", DateTimeOffset.Now),
+            })
+            {
+                consoleSink.Write(entry);
+                fileSink.Write(entry);
+            }
+        }
+        var shown = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, shown.Length);
+        Assert.EndsWith("info  host login succeeded", shown[0].TrimEnd('\r'), StringComparison.Ordinal);
+        Assert.EndsWith("error no this type", shown[1].TrimEnd('\r'), StringComparison.Ordinal);
+        var kept = File.ReadAllLines(path);
+        Assert.Equal(3, kept.Length);
+        Assert.EndsWith("Debug host: vibrate", kept[0], StringComparison.Ordinal);
+        Assert.EndsWith("Error no this type", kept[2], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_logs_of_the_last_runs_are_kept_newest_first_and_older_ones_go()
     {
         var path = Path.Combine(dir, "game.log");

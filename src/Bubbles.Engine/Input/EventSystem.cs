@@ -184,12 +184,15 @@ public sealed class EventSystem
             {
                 case FeedKind.Pointer:
                     var canvas = _screen.ScreenToReference(item.Vector);
-                    if (canvas != mouse.Data.CanvasPosition || !mouse.Seen) Move(mouse, canvas);
+                    // A press or release looks again at what is under the pointer even when it rests: the screen
+                    // may have changed under it (a confirmation whose button stands where the last one was).
+                    if (canvas != mouse.Data.CanvasPosition || !mouse.Seen || item.Pressed != mouse.Pressed) Move(mouse, canvas);
                     mouse.Seen = true;
                     if (item.Pressed && !mouse.Pressed) Press(mouse);
                     else if (!item.Pressed && mouse.Pressed) Release(mouse);
                     break;
                 case FeedKind.Scroll:
+                    if (mouse.Seen) Move(mouse, mouse.Data.CanvasPosition);
                     ScrollAt(mouse, item.Vector);
                     break;
                 case FeedKind.Text:

@@ -7,6 +7,9 @@ public sealed class ConsoleLogSink : ILogSink
 {
     public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
 
+    /// <summary>Where the lines go; standard error unless told otherwise.</summary>
+    public TextWriter? Output { get; init; }
+
     public void Write(LogEntry entry)
     {
         if (entry.Level < MinimumLevel) return;
@@ -18,7 +21,8 @@ public sealed class ConsoleLogSink : ILogSink
             LogLevel.Exception => "exc  ",
             _ => "info ",
         };
-        Console.Error.WriteLine($"{entry.Time:HH:mm:ss.fff} {tag} {RichText.Strip(entry.Message)}");
-        if (entry.Level == LogLevel.Exception) Console.Error.WriteLine(entry.StackTrace);
+        var output = Output ?? Console.Error;
+        output.WriteLine($"{entry.Time:HH:mm:ss.fff} {tag} {RichText.Strip(entry.Message)}");
+        if (entry.Level == LogLevel.Exception) output.WriteLine(entry.StackTrace);
     }
 }

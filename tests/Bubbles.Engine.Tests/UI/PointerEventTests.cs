@@ -107,6 +107,32 @@ public sealed class PointerEventTests
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void A_button_that_appears_under_a_resting_mouse_takes_the_next_press()
+    {
+        using var ui = new UiWorld();
+        ui.Ui.Screen.Resize(540, 960);
+        var ok = UiWorld.Box(ui.Root, "Ok", new Vector2(200, 100), new Vector2(0, 300)).GameObject.AddComponent<Button>();
+        var send = UiWorld.Box(ui.Root, "Send", new Vector2(200, 100), new Vector2(0, 300)).GameObject.AddComponent<Button>();
+        send.GameObject.SetActive(false);
+        var sent = 0;
+        // Like a form's OK that swaps in its confirmation, whose Send stands at the same place.
+        ok.OnClick.AddListener(() =>
+        {
+            ok.GameObject.SetActive(false);
+            send.GameObject.SetActive(true);
+        });
+        send.OnClick.AddListener(() => sent++);
+        var screen = ui.Ui.Screen.ReferenceToScreen(new Vector2(0, 300));
+        foreach (var pressed in new[] { true, false, true, false })
+        {
+            // The mouse never moves: one sample a frame, as the window gives them.
+            ui.Events.FeedPointer(screen, pressed);
+            ui.Host.Step();
+        }
+        Assert.Equal(1, sent);
+    }
+
     private sealed class Recorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
     {
         public List<string> Log = [];
