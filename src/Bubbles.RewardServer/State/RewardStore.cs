@@ -18,6 +18,9 @@ internal sealed class RewardStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly Db _db;
     private readonly object _gate = new();
+    private readonly Action<string> _log;
+    private readonly string _path;
+    private bool _unwritable; // under _gate: the last change could not be written (a full disk)
 
     /// <param name="tokenLifetimeMs">The lifetime given to tokens an older version issued without their expiry.</param>
     /// <param name="log">Hears of a state file that was moved aside.</param>
@@ -25,6 +28,8 @@ internal sealed class RewardStore : IDisposable
     {
         OwnerOnly.Folder(directory);
         var path = Path.Combine(directory, FileName);
+        _log = log;
+        _path = path;
         if (Directory.Exists(path))
             throw new InvalidDataException($"the state file {path} is a folder, not a file; move it away, or {FreshStartHint} to move it aside and begin afresh");
         var existed = File.Exists(path);
@@ -86,6 +91,8 @@ internal sealed class RewardStore : IDisposable
     }
 
     private const int SqliteError = 1;
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
     private const int SqlitePermission = 3;
     private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
@@ -146,9 +153,23 @@ internal sealed class RewardStore : IDisposable
             _db.Transaction = tx;
             try
             {
+                var before = _unwritable ? TotalChanges() : 0;
                 var result = work(_db);
                 tx.Commit();
+                _db.Transaction = null;
+                if (_unwritable && TotalChanges() != before)
+                {
+                    _unwritable = false;
+                    _log($"state: {_path} is written again");
+                }
                 return result;
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is SqliteFull or SqliteIoError)
+            {
+                // Said once, not for every request that fails the same way meanwhile.
+                if (!_unwritable) _log($"state: {_path} cannot be written ({e.Message.TrimEnd('.')}); requests that change it fail until there is room");
+                _unwritable = true;
+                throw;
             }
             finally
             {
@@ -156,6 +177,8 @@ internal sealed class RewardStore : IDisposable
             }
         }
     }
+
+    private long TotalChanges() => _db.Scalar<long>("SELECT total_changes()");
 
     /// <summary>
     /// Deletes the state file of a folder (and its journal files); a folder in its place is moved aside, whole,
