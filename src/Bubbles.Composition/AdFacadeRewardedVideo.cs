@@ -1,7 +1,7 @@
 using Bubbles.Engine.Logging;
 using Bubbles.Platform.Host;
-using Bubbles.Play.Props;
 using Bubbles.Platform.Hx;
+using Bubbles.Play.Props;
 
 namespace Bubbles.Composition;
 

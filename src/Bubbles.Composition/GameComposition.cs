@@ -1,6 +1,6 @@
 using Bubbles.Engine.Core;
-using Bubbles.Play.Scene;
 using Bubbles.Platform.Host;
+using Bubbles.Play.Scene;
 using Bubbles.Rewards.Achievement;
 using Bubbles.Rewards.Gifts;
 using Bubbles.RewardSdk.Session;

@@ -1,8 +1,8 @@
 using Bubbles.Foundation.Localisation;
-using Bubbles.Play.Links;
-using Bubbles.Play.MainPage;
 using Bubbles.Platform.Bridge;
 using Bubbles.Platform.Hx;
+using Bubbles.Play.Links;
+using Bubbles.Play.MainPage;
 using Bubbles.RewardSdk.RootObject;
 
 namespace Bubbles.Composition;

@@ -1,11 +1,11 @@
 using System.Collections;
 using Bubbles.Engine.Logging;
 using Bubbles.Platform.Bridge;
-using Bubbles.RewardSdk.Achievement;
-using Bubbles.RewardSdk.Plays;
 using Bubbles.Rewards.Achievement;
 using Bubbles.Rewards.Gifts;
+using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Coins;
+using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;

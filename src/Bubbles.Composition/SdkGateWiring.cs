@@ -1,9 +1,9 @@
 using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Data;
+using Bubbles.Platform.Bridge;
 using Bubbles.Play.Links;
 using Bubbles.Play.MainPage;
 using Bubbles.Play.Startup;
-using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.Http;

@@ -1,6 +1,6 @@
 using Bubbles.Foundation.Video;
-using Bubbles.Play.Props;
 using Bubbles.Platform.Bridge;
+using Bubbles.Play.Props;
 
 namespace Bubbles.Composition;
 

@@ -1,13 +1,13 @@
 using System.Globalization;
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Raylib;
 using Bubbles.Engine.Storage;
 using Bubbles.Engine.Text;
-using Bubbles.Composition;
-using Bubbles.Platform.Bridge;
 using Bubbles.HostStandIn;
+using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardServer;
 

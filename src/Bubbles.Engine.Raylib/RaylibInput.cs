@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bubbles.Engine.Input;
-using RL = Raylib_cs.Raylib;
 using K = Raylib_cs.KeyboardKey;
+using RL = Raylib_cs.Raylib;
 
 namespace Bubbles.Engine.Raylib;
 

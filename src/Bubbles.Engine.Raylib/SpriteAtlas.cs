@@ -1,6 +1,6 @@
 using System.Numerics;
-using Rlgl = Raylib_cs.Rlgl;
 using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 using RTexture = Raylib_cs.Texture2D;
 
 namespace Bubbles.Engine.Raylib;

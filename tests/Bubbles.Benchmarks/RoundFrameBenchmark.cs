@@ -1,12 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Bubbles.Composition;
 using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Rendering;
-using Bubbles.Composition;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Play.Board;
 using Bubbles.Play.Round;

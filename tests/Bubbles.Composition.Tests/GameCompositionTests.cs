@@ -1,11 +1,11 @@
 using Bubbles.Composition;
+using Bubbles.HostStandIn;
+using Bubbles.Platform.Bridge;
+using Bubbles.Platform.Host;
 using Bubbles.Play.Links;
 using Bubbles.Play.Scene;
 using Bubbles.Play.Startup;
-using Bubbles.Platform.Bridge;
-using Bubbles.Platform.Host;
 using Bubbles.RewardSdk.Session;
-using Bubbles.HostStandIn;
 
 namespace Bubbles.Composition.Tests;
 

@@ -2,9 +2,9 @@ using Bubbles.Engine.Audio;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Foundation.Data;
+using Bubbles.HostStandIn;
 using Bubbles.Platform.Host;
 using Bubbles.Platform.Hx;
-using Bubbles.HostStandIn;
 
 namespace Bubbles.Platform.Tests;
 

@@ -1,8 +1,8 @@
 using Bubbles.Engine.Core;
+using Bubbles.HostStandIn;
 using Bubbles.Platform.Bridge;
 using Bubbles.Platform.Host;
 using Bubbles.Platform.Hx;
-using Bubbles.HostStandIn;
 
 namespace Bubbles.Platform.Tests;
 

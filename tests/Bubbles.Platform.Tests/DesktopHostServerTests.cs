@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using Bubbles.Engine.Logging;
+using Bubbles.HostStandIn;
 using Bubbles.Platform.Bridge;
 using Bubbles.Platform.Host;
 using Bubbles.RewardSdk.Session;
-using Bubbles.HostStandIn;
 
 namespace Bubbles.Platform.Tests;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using Bubbles.Engine.Audio;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.HostStandIn;
 using Bubbles.Platform.Bridge;
 using Bubbles.Platform.Host;
-using Bubbles.HostStandIn;
 
 namespace Bubbles.Platform.Tests;
 

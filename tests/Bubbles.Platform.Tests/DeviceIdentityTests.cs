@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.Json;
 using Bubbles.Engine.Logging;
-using Bubbles.Platform.Bridge;
 using Bubbles.HostStandIn;
+using Bubbles.Platform.Bridge;
 
 namespace Bubbles.Platform.Tests;
 

@@ -1,9 +1,9 @@
 using System.Net;
 using System.Text;
 using Bubbles.Engine.Logging;
+using Bubbles.HostStandIn;
 using Bubbles.Platform.Bridge;
 using Bubbles.Platform.Host;
-using Bubbles.HostStandIn;
 
 namespace Bubbles.Platform.Tests;
 

@@ -1,13 +1,13 @@
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Preferences;
-using Bubbles.Composition;
-using Bubbles.Play.Links;
-using Bubbles.Play.MainPage;
+using Bubbles.HostStandIn;
 using Bubbles.Platform.Bridge;
 using Bubbles.Platform.Host;
+using Bubbles.Play.Links;
+using Bubbles.Play.MainPage;
 using Bubbles.RewardSdk.RootObject;
-using Bubbles.HostStandIn;
 
 namespace Bubbles.Platform.Tests;
 

@@ -1,20 +1,20 @@
 using System.Numerics;
+using Bubbles.Composition;
 using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
-using Bubbles.Composition;
+using Bubbles.Engine.UI;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Data;
+using Bubbles.Foundation.Localisation;
 using Bubbles.Play.Board;
 using Bubbles.Play.Hud;
 using Bubbles.Play.Links;
 using Bubbles.Play.Round;
 using Bubbles.Play.Scene;
-using Bubbles.Foundation.Localisation;
-using Bubbles.Engine.UI;
 
 namespace Bubbles.Play.Tests;
 

@@ -1,5 +1,5 @@
-using Bubbles.Engine.Logging;
 using Bubbles.Composition;
+using Bubbles.Engine.Logging;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Config;

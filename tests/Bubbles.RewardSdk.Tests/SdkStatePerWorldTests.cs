@@ -9,15 +9,15 @@ using Bubbles.RewardSdk.LogConsole;
 using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Scratch;
-using Bubbles.RewardSdk.Session.LogRecords;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Session.LogRecords;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.SignIn;
 using Bubbles.RewardSdk.Tasks;
-using Bubbles.RewardSdk.Views;
-using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Tests.Gate;
 using Bubbles.RewardSdk.Tests.GiftBox;
+using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.Tests;

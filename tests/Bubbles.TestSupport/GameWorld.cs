@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Bubbles.Composition;
 using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
@@ -8,7 +9,6 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Resources;
 using Bubbles.Engine.UI;
-using Bubbles.Composition;
 using Bubbles.HostStandIn;
 using Bubbles.RewardServer;
 

@@ -1,20 +1,20 @@
 using System.Numerics;
+using Bubbles.Composition;
 using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
-using Bubbles.Composition;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Data;
+using Bubbles.HostStandIn;
+using Bubbles.Platform.Host;
 using Bubbles.Play.Board;
 using Bubbles.Play.Links;
 using Bubbles.Play.Round;
 using Bubbles.Play.Scene;
-using Bubbles.Platform.Host;
 using Bubbles.Rewards.RoundEnd;
-using Bubbles.HostStandIn;
 
 namespace Bubbles.TestSupport;
 

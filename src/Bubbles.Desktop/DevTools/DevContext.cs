@@ -1,5 +1,5 @@
-using Bubbles.Engine.Core;
 using Bubbles.Composition;
+using Bubbles.Engine.Core;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Play.Scene;
 

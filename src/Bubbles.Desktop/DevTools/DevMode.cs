@@ -1,9 +1,9 @@
 using System.Numerics;
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
-using Bubbles.Composition;
 using Bubbles.Play.Scene;
 
 namespace Bubbles.Desktop.DevTools;

@@ -1,5 +1,5 @@
-using Bubbles.Engine.Core;
 using System.Numerics;
+using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;

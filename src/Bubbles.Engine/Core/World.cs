@@ -6,8 +6,8 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.Resources;
 using Bubbles.Engine.Routines;
-using Bubbles.Engine.Timing;
 using Bubbles.Engine.Threading;
+using Bubbles.Engine.Timing;
 using Bubbles.Engine.Tweening;
 
 namespace Bubbles.Engine.Core;

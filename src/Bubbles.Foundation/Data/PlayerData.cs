@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Foundation.Singletons;
 using Bubbles.Foundation.Tables;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Bubbles.Foundation.Data;
 

@@ -1,6 +1,6 @@
 using Bubbles.Foundation.Context;
-using Bubbles.Platform.Hx.Extend;
 using Bubbles.Platform.Host;
+using Bubbles.Platform.Hx.Extend;
 
 namespace Bubbles.Platform.Hx;
 

@@ -7,8 +7,8 @@ using Bubbles.Foundation.Widgets;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Tasks;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 

@@ -1,9 +1,9 @@
+using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Sound;
-using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 

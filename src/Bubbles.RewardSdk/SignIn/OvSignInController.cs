@@ -1,5 +1,5 @@
-using System.Text.Json;
 using System.Globalization;
+using System.Text.Json;
 using Bubbles.Engine.Logging;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;

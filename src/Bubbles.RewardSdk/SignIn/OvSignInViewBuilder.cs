@@ -7,8 +7,8 @@ using Bubbles.Engine.Tweening;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Widgets;
 using Bubbles.RewardSdk.Gate;
-using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Views;
+using Bubbles.RewardSdk.Views.Common;
 using static Bubbles.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.RewardSdk.SignIn;

@@ -1,13 +1,13 @@
-using System.Collections.Frozen;
 using System.Collections;
+using System.Collections.Frozen;
 using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Routines;
 using Bubbles.Engine.UI;
+using Bubbles.Foundation.Localisation;
 using Bubbles.Foundation.Widgets;
 using Bubbles.RewardSdk.Views.Common;
-using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.RewardSdk.TaskScreens;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
+using Bubbles.Foundation.Localisation;
 using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views;
-using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 using static Bubbles.RewardSdk.TaskScreens.TaskViewBuild;
 

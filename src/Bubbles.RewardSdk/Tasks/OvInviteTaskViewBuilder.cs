@@ -3,9 +3,9 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.UI;
+using Bubbles.Foundation.Localisation;
 using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Views;
-using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 using static Bubbles.RewardSdk.TaskScreens.TaskViewBuild;
 

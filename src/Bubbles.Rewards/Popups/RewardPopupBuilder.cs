@@ -4,8 +4,8 @@ using Bubbles.Engine.Core;
 using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Boxes;
-using Bubbles.Foundation.Widgets;
 using Bubbles.Foundation.Localisation;
+using Bubbles.Foundation.Widgets;
 using static Bubbles.Foundation.Widgets.UiBuild;
 using static Bubbles.Rewards.BoxLayout;
 

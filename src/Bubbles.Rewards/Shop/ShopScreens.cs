@@ -5,11 +5,11 @@ using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Audio;
 using Bubbles.Foundation.Boxes;
+using Bubbles.Foundation.Localisation;
 using Bubbles.Foundation.Widgets;
 using Bubbles.Rewards.CashOut;
 using Bubbles.Rewards.Gifts;
 using Bubbles.Rewards.RoundEnd;
-using Bubbles.Foundation.Localisation;
 using static Bubbles.Foundation.Widgets.UiBuild;
 
 namespace Bubbles.Rewards.Shop;

@@ -2,11 +2,11 @@ using System.Buffers.Binary;
 using System.Numerics;
 using Bubbles.Engine.Animation;
 using Bubbles.Engine.Core;
+using Bubbles.Engine.Mathematics;
 using Bubbles.Engine.Particles;
 using Bubbles.Engine.Rendering;
 using Bubbles.Engine.Resources;
 using Bubbles.Engine.UI;
-using Bubbles.Engine.Mathematics;
 
 namespace Bubbles.Engine.Tests.Animation;
 

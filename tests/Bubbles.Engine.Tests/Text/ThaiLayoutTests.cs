@@ -1,5 +1,5 @@
-using Bubbles.Engine.Text;
 using Bubbles.Engine.Tests.UI;
+using Bubbles.Engine.Text;
 
 namespace Bubbles.Engine.Tests.Text;
 

@@ -1,8 +1,8 @@
-using Bubbles.Engine.Core;
 using Bubbles.Composition;
+using Bubbles.Engine.Core;
 using Bubbles.Foundation.Video;
-using Bubbles.Play.Props;
 using Bubbles.Platform.Bridge;
+using Bubbles.Play.Props;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
+using Bubbles.Engine.UI;
 using Bubbles.Foundation.Audio;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Data;
@@ -8,8 +10,6 @@ using Bubbles.Play.MainPage;
 using Bubbles.Play.Props;
 using Bubbles.Play.Round;
 using Bubbles.Play.Tests.Startup;
-using Bubbles.Engine.UI;
-using Bubbles.Engine.Core;
 
 namespace Bubbles.Play.Tests.MainPage;
 

@@ -1,5 +1,5 @@
-using Bubbles.Engine.Logging;
 using Bubbles.Composition;
+using Bubbles.Engine.Logging;
 using Bubbles.Foundation.Events;
 using Bubbles.Play.Props;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bubbles.Composition;
 using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
@@ -6,7 +7,6 @@ using Bubbles.Engine.Input;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.UI;
-using Bubbles.Composition;
 using Bubbles.Foundation.Data;
 using Bubbles.Play.Board;
 using Bubbles.Play.Links;

@@ -1,9 +1,9 @@
+using Bubbles.Composition;
 using Bubbles.Engine.Chance;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
-using Bubbles.Composition;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Play.Links;
 

@@ -1,7 +1,7 @@
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Preferences;
-using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.RootObject;

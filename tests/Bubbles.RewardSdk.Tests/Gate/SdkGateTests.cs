@@ -1,10 +1,10 @@
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
-using Bubbles.Composition;
-using Bubbles.Play.Links;
 using Bubbles.Platform.Bridge;
+using Bubbles.Play.Links;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.RootObject;

@@ -1,8 +1,8 @@
 using Bubbles.Composition;
 using Bubbles.Foundation.Data;
+using Bubbles.Platform.Bridge;
 using Bubbles.Play.MainPage;
 using Bubbles.Play.Round;
-using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Coins;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.RootObject;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.UI;
-using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.GiftBox;
@@ -11,8 +11,8 @@ using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tests.GiftBox;
 

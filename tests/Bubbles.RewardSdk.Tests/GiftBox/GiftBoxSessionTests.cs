@@ -1,10 +1,10 @@
 using System.Net;
 using System.Numerics;
 using System.Text;
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Input;
 using Bubbles.Engine.UI;
-using Bubbles.Composition;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.GiftBox;
@@ -13,8 +13,8 @@ using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tests.GiftBox;
 

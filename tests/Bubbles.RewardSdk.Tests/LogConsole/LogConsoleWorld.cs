@@ -4,8 +4,8 @@ using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.LogConsole;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.TestPanel;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tests.LogConsole;
 

@@ -6,8 +6,8 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.LogConsole;
 using Bubbles.RewardSdk.RootObject;
-using Bubbles.RewardSdk.Session.LogRecords;
 using Bubbles.RewardSdk.Session;
+using Bubbles.RewardSdk.Session.LogRecords;
 using Bubbles.RewardSdk.Views;
 using SdkLogType = Bubbles.RewardSdk.Session.LogRecords.LogType;
 

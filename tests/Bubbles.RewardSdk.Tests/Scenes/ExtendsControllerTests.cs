@@ -1,7 +1,7 @@
 using System.Net;
 using System.Text;
-using Bubbles.Engine.Logging;
 using Bubbles.Composition;
+using Bubbles.Engine.Logging;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Http;
@@ -10,8 +10,8 @@ using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.SignIn;
 using Bubbles.RewardSdk.Tasks;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Tasks;
+using Bubbles.RewardSdk.Views;
 using Bubbles.TestSupport.Views;
 
 namespace Bubbles.RewardSdk.Tests.Scenes;

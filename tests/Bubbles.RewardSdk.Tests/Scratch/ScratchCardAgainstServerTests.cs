@@ -1,5 +1,5 @@
-using Bubbles.Engine.Core;
 using Bubbles.Composition;
+using Bubbles.Engine.Core;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Http;
@@ -8,8 +8,8 @@ using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tests.Scratch;
 

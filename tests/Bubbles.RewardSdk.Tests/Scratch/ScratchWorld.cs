@@ -5,8 +5,8 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Gate;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tests.Scratch;
 

@@ -6,9 +6,9 @@ using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Scratch;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
+using Bubbles.RewardSdk.Tests.Scenes;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
-using Bubbles.RewardSdk.Tests.Scenes;
 
 namespace Bubbles.RewardSdk.Tests.Settlement;
 

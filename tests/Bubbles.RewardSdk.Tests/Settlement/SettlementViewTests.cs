@@ -9,8 +9,8 @@ using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 using Bubbles.TestSupport.Views;
 
 namespace Bubbles.RewardSdk.Tests.Settlement;

@@ -6,8 +6,8 @@ using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Wheel;
 
 namespace Bubbles.RewardSdk.Tests.Settlement;

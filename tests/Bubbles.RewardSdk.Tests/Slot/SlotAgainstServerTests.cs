@@ -1,15 +1,15 @@
 using System.Globalization;
 using Bubbles.Composition;
-using Bubbles.Play.Links;
 using Bubbles.Platform.Bridge;
+using Bubbles.Play.Links;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Slot;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tests.Slot;
 

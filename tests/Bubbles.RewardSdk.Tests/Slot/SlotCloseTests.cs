@@ -1,6 +1,6 @@
 using Bubbles.Composition;
-using Bubbles.Play.Links;
 using Bubbles.Platform.Bridge;
+using Bubbles.Play.Links;
 using Bubbles.RewardSdk.GiftBox;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.Plays;
@@ -9,8 +9,8 @@ using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Slot;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tests.Slot;
 

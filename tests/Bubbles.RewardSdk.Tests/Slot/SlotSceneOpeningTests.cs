@@ -1,15 +1,15 @@
 using System.Net;
 using System.Text;
 using Bubbles.Composition;
-using Bubbles.Play.Links;
 using Bubbles.Platform.Bridge;
+using Bubbles.Play.Links;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Slot;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 using Bubbles.TestSupport.Views;
 
 namespace Bubbles.RewardSdk.Tests.Slot;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Net;
 using System.Text;
-using Bubbles.Engine.Logging;
 using Bubbles.Composition;
+using Bubbles.Engine.Logging;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
 using Bubbles.RewardSdk.Http;
@@ -12,10 +12,9 @@ using Bubbles.RewardSdk.Scenes;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
 using Bubbles.RewardSdk.Slot;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 using Bubbles.TestSupport.Views;
-
 using RecordingListener = Bubbles.RewardSdk.Tests.Scenes.RecordingListener;
 
 namespace Bubbles.RewardSdk.Tests.Slot;

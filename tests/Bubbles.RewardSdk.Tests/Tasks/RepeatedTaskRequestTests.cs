@@ -5,8 +5,8 @@ using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Tasks;
+using Bubbles.RewardSdk.TaskScreens;
 using Bubbles.RewardSdk.Withdraw;
 
 namespace Bubbles.RewardSdk.Tests.Tasks;

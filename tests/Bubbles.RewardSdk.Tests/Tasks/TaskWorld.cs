@@ -1,7 +1,7 @@
 using System.Net;
 using System.Text;
-using Bubbles.Engine.Logging;
 using Bubbles.Composition;
+using Bubbles.Engine.Logging;
 using Bubbles.Foundation.Localisation;
 using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Config;
@@ -10,10 +10,10 @@ using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Tasks;
+using Bubbles.RewardSdk.Tests.Scenes;
 using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Withdraw;
-using Bubbles.RewardSdk.Tests.Scenes;
 
 namespace Bubbles.RewardSdk.Tests.Tasks;
 

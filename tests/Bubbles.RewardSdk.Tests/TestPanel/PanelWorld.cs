@@ -1,14 +1,14 @@
 using System.Diagnostics;
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Hosting;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.Preferences;
 using Bubbles.Engine.UI;
-using Bubbles.Composition;
 using Bubbles.Foundation.Localisation;
+using Bubbles.Platform.Bridge;
 using Bubbles.Play.Links;
 using Bubbles.Play.MainPage;
-using Bubbles.Platform.Bridge;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;

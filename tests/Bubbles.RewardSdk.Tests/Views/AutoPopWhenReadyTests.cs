@@ -4,8 +4,8 @@ using Bubbles.RewardSdk.Gate;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Tests.Gate;
-using Bubbles.RewardSdk.Views;
 using Bubbles.RewardSdk.Tests.Scenes;
+using Bubbles.RewardSdk.Views;
 
 namespace Bubbles.RewardSdk.Tests.Views;
 

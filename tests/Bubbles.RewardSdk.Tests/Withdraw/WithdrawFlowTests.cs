@@ -1,8 +1,8 @@
 using Bubbles.Engine.Core;
 using Bubbles.Engine.UI;
 using Bubbles.RewardSdk.Session;
-using Bubbles.RewardSdk.Withdraw;
 using Bubbles.RewardSdk.Tests.Tasks;
+using Bubbles.RewardSdk.Withdraw;
 
 namespace Bubbles.RewardSdk.Tests.Withdraw;
 

@@ -1,19 +1,19 @@
 using System.Numerics;
+using Bubbles.Composition;
 using Bubbles.Engine.Core;
 using Bubbles.Engine.Logging;
 using Bubbles.Engine.UI;
-using Bubbles.Composition;
 using Bubbles.Foundation.Data;
 using Bubbles.Foundation.Events;
 using Bubbles.Platform.Bridge;
+using Bubbles.Rewards.Achievement;
+using Bubbles.Rewards.Gifts;
 using Bubbles.RewardSdk.Http;
 using Bubbles.RewardSdk.RootObject;
 using Bubbles.RewardSdk.Session;
 using Bubbles.RewardSdk.Settlement;
-using Bubbles.RewardSdk.Views.Common;
 using Bubbles.RewardSdk.Views;
-using Bubbles.Rewards.Achievement;
-using Bubbles.Rewards.Gifts;
+using Bubbles.RewardSdk.Views.Common;
 
 namespace Bubbles.Rewards.Tests.Gifts;
 

@@ -1,10 +1,10 @@
 using Bubbles.Composition;
 using Bubbles.Foundation.Boxes;
+using Bubbles.Rewards.Popups;
+using Bubbles.Rewards.Tests.RoundEnd;
 using Bubbles.RewardSdk.Achievement;
 using Bubbles.RewardSdk.Plays;
 using Bubbles.RewardSdk.Scenes;
-using Bubbles.Rewards.Popups;
-using Bubbles.Rewards.Tests.RoundEnd;
 
 namespace Bubbles.Rewards.Tests.Popups;
 

@@ -1,6 +1,6 @@
 using Bubbles.Engine.Core;
-using Bubbles.Platform.Host;
 using Bubbles.HostStandIn;
+using Bubbles.Platform.Host;
 
 namespace Bubbles.Rewards.Tests.RoundEnd;
 

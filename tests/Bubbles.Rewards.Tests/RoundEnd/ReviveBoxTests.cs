@@ -1,7 +1,7 @@
 using Bubbles.Engine.UI;
 using Bubbles.Foundation.Boxes;
-using Bubbles.Play.Round;
 using Bubbles.Play.Props;
+using Bubbles.Play.Round;
 using Bubbles.Rewards.RoundEnd;
 
 namespace Bubbles.Rewards.Tests.RoundEnd;

@@ -3,8 +3,8 @@ using Bubbles.Engine.UI;
 using Bubbles.Foundation.Boxes;
 using Bubbles.Foundation.Events;
 using Bubbles.Foundation.Widgets;
-using Bubbles.Rewards.TurnTable;
 using Bubbles.Rewards.Tests.Activities;
+using Bubbles.Rewards.TurnTable;
 
 namespace Bubbles.Rewards.Tests.TurnTable;
 
